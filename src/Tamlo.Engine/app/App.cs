@@ -1,0 +1,64 @@
+namespace Tamlo.Engine;
+
+/// <summary>
+/// One running client. It holds all state and reads no clock of its own, so a process can run many side by side and a
+/// test decides how fast their time passes.
+/// </summary>
+public sealed partial class App : IDisposable
+{
+    public App(Platform platform)
+    {
+        Platform = platform;
+        mainThread = new(this);
+        Clock = new(platform.StartedAt);
+        Random = new(platform.RandomSeed);
+        Log = new(platform.WriteLog);
+        Settings = new(Path.Combine(platform.DataFolder, "settings.json"), Log);
+        Schedule = new(this);
+        Scenes = new(this);
+    }
+
+    public Platform Platform { get; }
+    public IWindow Window => Platform.Window;
+    public Clock Clock { get; }
+    public Random Random { get; }
+    public Log Log { get; }
+    public SavedSettings Settings { get; }
+    public SceneSet Scenes { get; }
+    public InputHub Input { get; } = new();
+    public Stage Stage { get; } = new();
+
+    /// <summary>Set by <see cref="Quit"/>; whoever steps the app stops when it sees it.</summary>
+    public bool WantsToQuit { get; private set; }
+
+    internal Schedule Schedule { get; }
+    internal Timeline Timeline { get; } = new();
+    internal Dictionary<Type, object> Slots { get; } = [];
+
+    public void Quit() => WantsToQuit = true;
+
+    /// <summary>Runs one frame, the given time after the last.</summary>
+    public void Step(float seconds)
+    {
+        using var _ = Enter();
+        Clock.Advance(seconds);
+        Input.Dispatch();
+        mainThread.RunPosted();
+        Schedule.StartNewcomers();
+        while (Clock.TakePhysicsStep())
+        {
+            Schedule.Run(Phase.PhysicsStep);
+        }
+        Schedule.Run(Phase.Frame);
+        Timeline.Advance(this);
+        Schedule.Run(Phase.LateFrame);
+        Schedule.DestroyDoomed();
+    }
+
+    public void Dispose()
+    {
+        using var _ = Enter();
+        Scenes.UnloadAll();
+        closing.Cancel();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Tamlo.Engine;
+
+/// <summary>All that an app is handed from outside. The launcher fills it from the machine, a test from stand-ins.</summary>
+public sealed record Platform
+{
+    public required IWindow Window { get; init; }
+
+    /// <summary>Where settings, caches and the user's files are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>The local date and time at the first frame.</summary>
+    public required DateTimeOffset StartedAt { get; init; }
+
+    public required int RandomSeed { get; init; }
+
+    public required Action<LogLevel, string> WriteLog { get; init; }
+
+    /// <summary>Scheme, host and port of the web service, without a trailing slash.</summary>
+    public string ServiceAddress { get; init; } = "";
+
+    /// <summary>The user's usual place for a program's data.</summary>
+    public static string DefaultDataFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Tamlo"
+        );
+}

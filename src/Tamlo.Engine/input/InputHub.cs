@@ -1,0 +1,79 @@
+namespace Tamlo.Engine;
+
+/// <summary>Hands the user's input to the UI first, and what the UI leaves to the named actions.</summary>
+public sealed class InputHub
+{
+    private readonly Queue<InputEvent> queued = new();
+    private readonly HashSet<Key> held = [];
+    private readonly List<InputAction> actions = [];
+
+    /// <summary>Sees every event before the actions do, and answers true to keep it from them. Releases always pass.</summary>
+    public Func<InputEvent, bool>? Intercept { get; set; }
+
+    public Vector2 PointerPosition { get; private set; }
+
+    public IReadOnlyList<InputAction> Actions => actions;
+
+    /// <summary>Queues an event for the next frame. None is lost, however quick the click.</summary>
+    public void Push(InputEvent input) => queued.Enqueue(input);
+
+    /// <summary>Whether a key is physically down, whoever it is meant for. For modifiers; all else uses actions.</summary>
+    public bool IsHeld(Key key) => held.Contains(key);
+
+    public InputAction? Find(string map, string name) => actions.Find(each => each.Map == map && each.Name == name);
+
+    /// <summary>The action of that map and name, made if it is new.</summary>
+    public InputAction Action(string map, string name)
+    {
+        if (Find(map, name) is not { } action)
+            actions.Add(action = new(map, name));
+        return action;
+    }
+
+    public void SetMapEnabled(string map, bool enabled)
+    {
+        foreach (var action in actions.FindAll(each => each.Map == map))
+            action.Enabled = enabled;
+    }
+
+    internal void Dispatch()
+    {
+        for (var i = 0; i < actions.Count; i++)
+            actions[i].BeginFrame();
+
+        while (queued.TryDequeue(out var input))
+        {
+            Track(input);
+            var isTaken = Intercept?.Invoke(input) == true;
+            if (isTaken && input is not (KeyEvent { IsDown: false } or PointerButtonEvent { IsDown: false } or FocusLostEvent))
+                continue;
+            for (var i = 0; i < actions.Count; i++)
+                actions[i].Handle(input);
+        }
+
+        for (var i = 0; i < actions.Count; i++)
+            actions[i].Evaluate();
+    }
+
+    private void Track(InputEvent input)
+    {
+        switch (input)
+        {
+            case KeyEvent key:
+                Hold(key.Key, key.IsDown);
+                break;
+            case PointerButtonEvent button:
+                Hold(button.Button, button.IsDown);
+                PointerPosition = button.Position;
+                break;
+            case PointerMoveEvent move:
+                PointerPosition = move.Position;
+                break;
+            case FocusLostEvent:
+                held.Clear();
+                break;
+        }
+    }
+
+    private void Hold(Key key, bool isDown) => _ = isDown ? held.Add(key) : held.Remove(key);
+}
