@@ -34,7 +34,8 @@ public static partial class Build
     public static SceneObject Inactive(this SceneObject target) => target.Where(each => each.Active = false);
 
     /// <summary>Puts the whole tree on a layer.</summary>
-    public static SceneObject OnLayer(this SceneObject target, Layer layer) => target.Throughout(each => each.Layer = layer);
+    public static SceneObject OnLayer(this SceneObject target, Layer layer) =>
+        target.Throughout(each => each.Layer = layer);
 
     /// <summary>Promises that nothing in the tree will move.</summary>
     public static SceneObject Static(this SceneObject target) => target.Throughout(each => each.IsStatic = true);

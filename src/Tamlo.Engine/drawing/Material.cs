@@ -49,5 +49,6 @@ public sealed record TextureMap
     /// <summary>In radians, as glTF turns them.</summary>
     public float Rotation { get; init; }
 
-    public static implicit operator TextureMap?(Texture? texture) => texture is null ? null : new() { Texture = texture };
+    public static implicit operator TextureMap?(Texture? texture) =>
+        texture is null ? null : new() { Texture = texture };
 }

@@ -25,7 +25,12 @@ public class Texture : Asset
     public TextureWrap WrapV { get; set; }
 
     public static Texture Blank(int width, int height) =>
-        new() { Width = width, Height = height, Pixels = new byte[width * height * 4] };
+        new()
+        {
+            Width = width,
+            Height = height,
+            Pixels = new byte[width * height * 4],
+        };
 
     public Color PixelAt(int x, int y)
     {

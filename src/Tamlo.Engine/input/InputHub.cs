@@ -45,7 +45,10 @@ public sealed class InputHub
         {
             Track(input);
             var isTaken = Intercept?.Invoke(input) == true;
-            if (isTaken && input is not (KeyEvent { IsDown: false } or PointerButtonEvent { IsDown: false } or FocusLostEvent))
+            if (
+                isTaken
+                && input is not (KeyEvent { IsDown: false } or PointerButtonEvent { IsDown: false } or FocusLostEvent)
+            )
                 continue;
             for (var i = 0; i < actions.Count; i++)
                 actions[i].Handle(input);

@@ -15,7 +15,8 @@ public record struct Color(float R, float G, float B, float A = 1)
     /// <summary>The colour in linear light, in which lighting and vertex colours are reckoned.</summary>
     public readonly Vector4 Linear => new(ToLinear(R), ToLinear(G), ToLinear(B), A);
 
-    public static Color FromLinear(Vector4 linear) => new(ToSrgb(linear.X), ToSrgb(linear.Y), ToSrgb(linear.Z), linear.W);
+    public static Color FromLinear(Vector4 linear) =>
+        new(ToSrgb(linear.X), ToSrgb(linear.Y), ToSrgb(linear.Z), linear.W);
 
     public static Color FromBytes(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 

@@ -16,10 +16,20 @@ public record struct Rect(float X, float Y, float Width, float Height)
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
 
     public readonly Rect Intersect(Rect other) =>
-        FromEdges(Math.Max(X, other.X), Math.Max(Y, other.Y), Math.Min(Right, other.Right), Math.Min(Bottom, other.Bottom));
+        FromEdges(
+            Math.Max(X, other.X),
+            Math.Max(Y, other.Y),
+            Math.Min(Right, other.Right),
+            Math.Min(Bottom, other.Bottom)
+        );
 
     public readonly Rect Union(Rect other) =>
         IsEmpty ? other
         : other.IsEmpty ? this
-        : FromEdges(Math.Min(X, other.X), Math.Min(Y, other.Y), Math.Max(Right, other.Right), Math.Max(Bottom, other.Bottom));
+        : FromEdges(
+            Math.Min(X, other.X),
+            Math.Min(Y, other.Y),
+            Math.Max(Right, other.Right),
+            Math.Max(Bottom, other.Bottom)
+        );
 }

@@ -41,7 +41,10 @@ public sealed partial class SceneObject
     public Quaternion Rotation
     {
         get => Refreshed().worldRotation;
-        set => LocalRotation = Quaternion.Normalize(Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value);
+        set =>
+            LocalRotation = Quaternion.Normalize(
+                Parent is null ? value : Quaternion.Conjugate(Parent.Rotation) * value
+            );
     }
 
     public Vector3 Euler
@@ -76,7 +79,8 @@ public sealed partial class SceneObject
                 return scale;
             return new(Along(Axis.Right), Along(Axis.Up), Along(Axis.Forward));
 
-            float Along(Vector3 axis) => LocalRotation.Apply(axis) is var turned ? Vector3.Dot(turned * turned, scale) : 0;
+            float Along(Vector3 axis) =>
+                LocalRotation.Apply(axis) is var turned ? Vector3.Dot(turned * turned, scale) : 0;
         }
     }
 

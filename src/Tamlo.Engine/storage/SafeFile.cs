@@ -22,7 +22,13 @@ public static class SafeFile
             this.path = path;
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             // Unbuffered, so that disposing never has anything left to write and cannot fail on a full disk.
-            Stream = new($"{path}.{Guid.NewGuid():N}.part", FileMode.CreateNew, FileAccess.ReadWrite, FileShare.None, 0);
+            Stream = new(
+                $"{path}.{Guid.NewGuid():N}.part",
+                FileMode.CreateNew,
+                FileAccess.ReadWrite,
+                FileShare.None,
+                0
+            );
         }
 
         public FileStream Stream { get; }

@@ -26,5 +26,7 @@ public partial class Rig
     public Rig Wheel(float notches) => Send(new WheelEvent(new(0, notches)));
 
     private InputEvent Change(Key key, bool isDown) =>
-        key >= Key.MouseLeft ? new PointerButtonEvent(key, isDown, App.Input.PointerPosition) : new KeyEvent(key, isDown);
+        key >= Key.MouseLeft
+            ? new PointerButtonEvent(key, isDown, App.Input.PointerPosition)
+            : new KeyEvent(key, isDown);
 }

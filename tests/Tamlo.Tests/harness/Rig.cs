@@ -76,7 +76,11 @@ public partial class Rig : IDisposable
     public void Pass(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 
     /// <summary>Steps until something holds, and fails if that takes more than some seconds of the app's time.</summary>
-    public void Until(Func<bool> condition, float within = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(
+        Func<bool> condition,
+        float within = 30,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         for (var end = App.Clock.Time + within; !Do(condition); Step())
             if (App.Clock.Time > end)
