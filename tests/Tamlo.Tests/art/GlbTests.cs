@@ -24,7 +24,7 @@ public class GlbTests
 
         var model = ReadStrictly(Glb.Write(new GlbNode("Lamp", lamp) { Children = { sign } }));
 
-        Assert.Equal(AlphaMode.BLEND, model.LogicalMaterials[0].Alpha);
+        Assert.Equal(SharpGLTF.Schema2.AlphaMode.BLEND, model.LogicalMaterials[0].Alpha);
         Assert.True(model.LogicalMaterials[1].Unlit);
         Assert.Equal(OnePixel, model.LogicalImages.Single().Content.Content.ToArray());
         var panel = model.LogicalNodes.Single(node => node.Name == "Écran").Mesh.Primitives[0];
