@@ -1,0 +1,130 @@
+namespace Tamlo.Art;
+
+internal sealed partial class Tailor
+{
+    private const float Knee = 0.48f;
+
+    /// <summary>Trousers whose waistband is at the given height.</summary>
+    private void Trousers(float waistband)
+    {
+        var seat = torso.Ring(0.85f);
+        figure.Tube(bottom, seat, torso.Ring(Torso.Hem), torso.Ring(waistband));
+        Knot[] legOpening = [new(new(0, 0.785f, -0.005f), Bone.Hips), .. seat[..(Torso.Sides / 2 + 1)]];
+        figure.BothSides(() =>
+        {
+            var turnUp = LegRing(0.135f, 0.049f);
+            figure.Hang(
+                bottom,
+                legOpening,
+                LegRing(0.75f, 0.081f),
+                LegRing(Knee + 0.07f, 0.065f),
+                LegRing(Knee, 0.061f),
+                LegRing(Knee - 0.07f, 0.059f),
+                turnUp
+            );
+            figure.Hang(bottom * 1.35f, turnUp, LegRing(0.1f, 0.05f), Shade(LegRing(0.1f, 0), 0.3f));
+        });
+    }
+
+    /// <summary>A skirt over tights. Its two halves go with the thighs, so that it sits down with them.</summary>
+    private void Skirt()
+    {
+        Knot[] Flare(float y, float slack, float follow) =>
+            [
+                .. Profile
+                    .Around(Torso.Sides)
+                    .Select(
+                        (angle, i) =>
+                        {
+                            var at = torso.Around(angle, y, slack).Position;
+                            Bond bond =
+                                i % (Torso.Sides / 2) == 0 && follow == 1
+                                    ? new Bond(Bone.LeftUpperLeg, Bone.RightUpperLeg, 0.5f)
+                                    : new(Bone.Hips, at.X < 0 ? Bone.LeftUpperLeg : Bone.RightUpperLeg, follow);
+                            return new Knot(at, bond).Shaded(i % 2 == 0 ? 1 : 1 - 0.25f * follow);
+                        }
+                    ),
+            ];
+
+        var hem = Flare(0.58f, 0.022f, 1);
+        figure.Hang(
+            bottom,
+            torso.Ring(0.975f, 0.003f),
+            torso.Ring(Torso.Hem, 0.004f),
+            Flare(0.83f, 0.008f, 0.6f),
+            Flare(0.74f, 0.012f, 1),
+            hem
+        );
+        figure.Hang(
+            bottom * 0.3f,
+            Array.ConvertAll(hem, knot => knot.Moved(new(0, 0.001f, 0))),
+            Array.ConvertAll(hem, knot => knot with { Position = new(0, 0.66f, 0) })
+        );
+        figure.BothSides(() =>
+            figure.Hang(
+                bottom * 0.45f,
+                LegRing(0.68f, 0.068f),
+                LegRing(Knee + 0.06f, 0.057f),
+                LegRing(Knee, 0.053f),
+                LegRing(Knee - 0.06f, 0.052f),
+                LegRing(0.33f, 0.055f),
+                LegRing(0.15f, 0.035f),
+                LegRing(0.08f, 0.034f)
+            )
+        );
+    }
+
+    private Knot[] LegRing(float y, float radius)
+    {
+        Bond bond =
+            y > 0.7f
+                ? new(Bone.Hips, Bone.RightUpperLeg, 0.95f)
+                : new(Bone.RightUpperLeg, Bone.RightLowerLeg, Profile.Ease(Knee + 0.09f, Knee - 0.09f, y));
+        radius *= float.Lerp(torso.Girth, 1, Profile.Ease(0.4f, 0.8f, y));
+        var centre = Skeleton.Position(Bone.RightLowerLeg) with { Y = y };
+        return Figure.Ring(centre, Vector3.UnitY, Vector3.UnitZ, new(radius, radius * 1.1f), LimbSides, bond, -90);
+    }
+
+    private void Shoe()
+    {
+        (float X, float Z)[] outline =
+        [
+            (0, 0.185f),
+            (0.034f, 0.168f),
+            (0.052f, 0.11f),
+            (0.046f, 0.02f),
+            (0.038f, -0.05f),
+            (0, -0.072f),
+            (-0.038f, -0.05f),
+            (-0.044f, 0.02f),
+            (-0.05f, 0.11f),
+            (-0.036f, 0.168f),
+        ];
+        var ankle = Skeleton.Position(Bone.RightFoot) with { Y = 0 };
+        float size = float.Lerp(1, torso.Girth, 0.7f);
+        Knot[] Level(float y, float width, float toe) =>
+            [
+                .. outline.Select(at => new Knot(
+                    ankle + new Vector3(at.X * width * size, y, at.Z * size * (at.Z > 0 ? toe : width)),
+                    Bone.RightFoot
+                )),
+            ];
+
+        var upper = Dye.Of(look.ShoeColour);
+        figure.Tube(White * 0.5f, Level(0.001f, 0, 0), Level(0.001f, 1, 1));
+        figure.Tube(White, Level(0, 1, 1), Level(0.024f, 1.02f, 1.01f));
+        figure.Tube(
+            upper,
+            Level(0.022f, 1, 0.99f),
+            Level(0.055f, 0.93f, 0.9f),
+            Level(0.078f, 0.8f, 0.52f),
+            Level(0.118f, 0.66f, 0.24f)
+        );
+        foreach (var (y, z) in new[] { (0.075f, 0.108f), (0.087f, 0.087f) })
+        {
+            Knot Lace(float x, float drop) => new(ankle + new Vector3(x, y - drop, z * size), Bone.RightFoot);
+            Knot[] lace = [Lace(-0.022f, 0.002f), Lace(0, 0), Lace(0.022f, 0.002f)];
+            figure.Patch(White, lace, Array.ConvertAll(lace, knot => knot.Moved(new(0, 0.005f, -0.008f))));
+        }
+    }
+}

@@ -1,0 +1,119 @@
+namespace Tamlo.Art;
+
+// An eye is three layers on the skin: the white, the iris that slides over it, and the lids that frame both.
+internal sealed partial class Face
+{
+    private const float EyeX = 0.047f;
+    private const float EyeY = -0.008f;
+    private const int LidSides = 14;
+
+    // The eye bone lies deep in the head and carries only this share of the iris, which so stays between its layers.
+    private const float IrisShare = 0.2f;
+
+    public static Vector3 EyePivot => Skull.Centre + new Vector3(EyeX - 0.026f, EyeY, 0.02f);
+
+    private void Eye(EyeMien eye)
+    {
+        var hair = Dye.Of(look.HairColour);
+        var rest = LidEdge(new(Wide: 1), smile: 0, browInnerUp: 0);
+        Knot[] white =
+        [
+            .. rest.Select(at =>
+                (OnEye(at * 1.08f, 0.0008f) with { Normal = Vector3.UnitZ }).Shaded(at.Y > 0.008f ? 0.75f : 1)
+            ),
+        ];
+        figure.Tube(
+            Dye.Of(0xFFFFFF),
+            white,
+            Array.ConvertAll(white, _ => OnEye(Vector2.Zero, 0.001f) with { Normal = Vector3.UnitZ })
+        );
+        Iris(Vector3.Lerp(Dye.Of(0x5A3A22), hair.X > 0.25f ? Dye.Of(0x3C86A8) : hair, hair.X > 0.25f ? 1 : 0.2f));
+        Lids(eye);
+        Brow(Vector3.Lerp(hair, Dye.Of(0x2A1C16), 0.45f), eye);
+    }
+
+    private void Iris(Vector3 colour)
+    {
+        Knot[] Circle(Vector2 centre, float radius, float lift, int sides = 12) =>
+            [
+                .. Profile
+                    .Around(sides)
+                    .Select(a =>
+                        OnEye(centre + new Vector2(Turn.Cos(a), Turn.Sin(a)) * radius, lift) with
+                        {
+                            Bond = new(Bone.Head, Bone.RightEye, IrisShare),
+                        }
+                    ),
+            ];
+
+        var centre = new Vector2(-0.0015f, 0.001f);
+        var pupil = Circle(centre, 0.0075f, 0.003f);
+        figure.Tube(
+            colour,
+            [.. Circle(centre, 0.0142f, 0.0028f).Select(knot => knot.Shaded(0.45f))],
+            [.. pupil.Select(knot => knot.Shaded(1.7f))]
+        );
+        figure.Tube(Dye.Of(0x100C0C), pupil, Circle(centre, 0, 0.003f));
+        var glint = centre + new Vector2(0.0045f, 0.0055f);
+        figure.Tube(Vector3.One, Circle(glint, 0.0034f, 0.0036f, 6), Circle(glint, 0, 0.0036f, 6));
+    }
+
+    private void Lids(EyeMien eye)
+    {
+        var edge = LidEdge(eye, mien.Smile, mien.BrowInnerUp);
+        Vector2[] round = [.. Profile.Around(LidSides).Select(a => new Vector2(Turn.Cos(a), Turn.Sin(a)))];
+        Knot[] Loop(Func<int, Vector2> at, float lift) => [.. round.Select((_, i) => Flushed(OnEye(at(i), lift)))];
+        float Lash(int i) =>
+            round[i].Y < -0.1f ? 0.0005f
+            : female ? 0.0034f + 0.0028f * Math.Max(0, round[i].X)
+            : 0.0026f;
+
+        var lashes = Loop(i => edge[i] + round[i] * Lash(i), 0.0048f);
+        figure.Tube(
+            skin,
+            Loop(i => round[i] * new Vector2(0.038f, 0.036f), -0.002f),
+            Loop(i => round[i] * new Vector2(0.031f, 0.028f), 0.004f),
+            lashes
+        );
+        figure.Tube(Dye.Of(0x2A1A16), lashes, Loop(i => edge[i], 0.0046f));
+    }
+
+    /// <summary>The opening between the lids, from the outer corner over the top.</summary>
+    private static Vector2[] LidEdge(EyeMien eye, float smile, float browInnerUp) =>
+        [
+            .. Profile
+                .Around(LidSides)
+                .Select(a =>
+                {
+                    var (across, up) = (Turn.Cos(a), Turn.Sin(a));
+                    float open =
+                        up > 0
+                            ? up * (0.0165f + 0.006f * eye.Wide - 0.006f * browInnerUp * across)
+                            : up * (0.0155f + 0.003f * eye.Wide - 0.008f * smile);
+                    float shut = -0.008f * Math.Abs(up) + 0.0001f * up;
+                    return new Vector2(0.0235f * across, float.Lerp(open, shut, eye.Blink) + 0.001f * across);
+                }),
+        ];
+
+    private void Brow(Vector3 colour, EyeMien eye)
+    {
+        Knot[] Edge(float side, float lift) =>
+            [
+                .. Profile
+                    .Steps(0, 1, 5)
+                    .Select(t =>
+                    {
+                        float arch = 0.006f * float.SinPi(t * 0.9f + 0.05f) - 0.002f * t;
+                        float raise = mien.BrowInnerUp * float.Lerp(0.018f, -0.006f, MathF.Sqrt(t)) + 0.005f * eye.Wide;
+                        float half =
+                            (female ? 0.003f : 0.0046f)
+                            * Profile.Through(t, (0, 0.75f), (0.2f, 1.1f), (0.7f, 0.9f), (1, 0.3f));
+                        return OnEye(new(float.Lerp(-0.026f, 0.029f, t), 0.034f + arch + raise + side * half), lift);
+                    }),
+            ];
+
+        figure.Patch(colour, Edge(-1, 0.006f), Edge(1, 0.005f));
+    }
+
+    private Knot OnEye(Vector2 at, float lift) => skull.Front(EyeX + at.X, EyeY + at.Y, lift);
+}
