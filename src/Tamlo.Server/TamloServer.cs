@@ -1,0 +1,82 @@
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.Extensions.Hosting;
+
+namespace Tamlo.Server;
+
+/// <summary>The services of one data folder, running inside this process from construction to disposal.</summary>
+public sealed class TamloServer : IDisposable
+{
+    private readonly ServerOptions options;
+    private readonly Database database;
+    private readonly PasswordGate gate;
+    private readonly RoomTickets tickets;
+    private readonly WebApplication web;
+
+    /// <exception cref="Refusal">The options don't go together.</exception>
+    /// <exception cref="IOException">The port is taken, or the data folder can't be written.</exception>
+    public TamloServer(ServerOptions options)
+    {
+        this.options = options;
+        var listening = new Listening(options);
+        if (options is { Demo: true, DemoPassword: null } && !listening.IsPrivate)
+            throw new Refusal("Set TAMLO_DEMO_PASSWORD to serve the demo to other machines.");
+
+        var passwords = new Passwords(options.PasswordIterations);
+        var wellKnown = listening.IsPrivate || options.DemoPassword == Demo.DefaultPassword;
+        database = new Database(options.DataFolder);
+        gate = new PasswordGate(passwords, barred: wellKnown ? null : Demo.DefaultPassword);
+        tickets = new RoomTickets(database, options);
+        web = WebHosting.Create(options.Urls);
+        try
+        {
+            if (options.Demo)
+                Demo.Install(database, passwords, options);
+            MapRoutes(listening, passwords);
+            OffThisThread(() => web.StartAsync());
+            Urls = [.. web.Urls];
+            Url = Listening.FromThisMachine(Urls[0]);
+            RoomEndPoint = Listening.EndPointOf(Urls[0]);
+            tickets.Port = RoomEndPoint.Port;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>What it listens on, with the ports that it got.</summary>
+    public IReadOnlyList<string> Urls { get; }
+
+    /// <summary>Its address for a client on this machine, without a trailing slash.</summary>
+    public string Url { get; }
+
+    /// <summary>Where tickets send their holders: the web service's address and port number, over UDP.</summary>
+    public IPEndPoint RoomEndPoint { get; }
+
+    public IRoomAuthority RoomAuthority => tickets;
+
+    public void Dispose()
+    {
+        OffThisThread(() => web.StopAsync());
+        ((IHost)web).Dispose();
+        gate.Dispose();
+        database.Dispose();
+    }
+
+    private void MapRoutes(Listening listening, Passwords passwords)
+    {
+        web.Use(ErrorReplies.Guard);
+        web.UseRouting();
+
+        var tokens = new Tokens(options.Clock);
+        var api = new Api(web, database, tokens, listening);
+        VersionRoute.Map(api);
+        new AccountRoutes(database, tokens, gate).Map(api);
+        tickets.Map(api);
+    }
+
+    /// <summary>The caller may be a frame loop, whose awaits would wait for the very thread that is blocked here.</summary>
+    private static void OffThisThread(Func<Task> work) => Task.Run(work).GetAwaiter().GetResult();
+}
