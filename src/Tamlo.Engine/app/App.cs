@@ -16,6 +16,8 @@ public sealed partial class App : IDisposable
         Settings = new(Path.Combine(platform.DataFolder, "settings.json"), Log);
         Schedule = new(this);
         Scenes = new(this);
+        Http = new(this);
+        Bundles = new(this);
     }
 
     public Platform Platform { get; }
@@ -25,6 +27,8 @@ public sealed partial class App : IDisposable
     public Log Log { get; }
     public SavedSettings Settings { get; }
     public SceneSet Scenes { get; }
+    public Http Http { get; }
+    public Bundles Bundles { get; }
     public InputHub Input { get; } = new();
     public Stage Stage { get; } = new();
 
@@ -60,5 +64,6 @@ public sealed partial class App : IDisposable
         using var _ = Enter();
         Scenes.UnloadAll();
         closing.Cancel();
+        Http.Dispose();
     }
 }

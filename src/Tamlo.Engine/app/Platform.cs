@@ -18,6 +18,12 @@ public sealed record Platform
     /// <summary>Scheme, host and port of the web service, without a trailing slash.</summary>
     public string ServiceAddress { get; init; } = "";
 
+    public Func<HttpMessageHandler> MakeHttpHandler { get; init; } =
+        () => new SocketsHttpHandler { UseCookies = false, ConnectTimeout = TimeSpan.FromSeconds(15) };
+
+    /// <summary>The folder of the catalog that comes with the client, which holds the first scene.</summary>
+    public string? ShippedContent { get; init; }
+
     /// <summary>The user's usual place for a program's data.</summary>
     public static string DefaultDataFolder =>
         Path.Combine(

@@ -14,6 +14,9 @@ public abstract class SignalBase
 
     internal IEnumerable<Binding> Bindings => entries.Select(entry => entry.Binding).OfType<Binding>();
 
+    internal IEnumerable<Delegate> Listeners =>
+        entries.Where(entry => entry.Binding is null).Select(entry => entry.Handler);
+
     public void Bind(Action method) => Bind(new Binding(method));
 
     public void Bind<TConstant>(Action<TConstant> method, TConstant constant) =>

@@ -1,0 +1,11 @@
+namespace Tamlo.Content;
+
+/// <summary>Every scene and template there is, by the catalog that offers it.</summary>
+public static class Catalogs
+{
+    /// <summary>What comes with the client.</summary>
+    public static IEnumerable<Packable> Shipped => [];
+
+    /// <summary>What the client downloads from the web service.</summary>
+    public static IEnumerable<Packable> Served => [];
+}
