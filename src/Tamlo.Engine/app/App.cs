@@ -37,6 +37,7 @@ public sealed partial class App : IDisposable
 
     internal Schedule Schedule { get; }
     internal Timeline Timeline { get; } = new();
+    internal List<Animator> Animators { get; } = [];
     internal Dictionary<Type, object> Slots { get; } = [];
 
     public void Quit() => WantsToQuit = true;
@@ -55,6 +56,7 @@ public sealed partial class App : IDisposable
         }
         Schedule.Run(Phase.Frame);
         Timeline.Advance(this);
+        Animator.AdvanceAll(Animators);
         Schedule.Run(Phase.LateFrame);
         Schedule.DestroyDoomed();
     }
