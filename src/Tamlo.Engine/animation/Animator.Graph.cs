@@ -37,7 +37,9 @@ public sealed partial class Animator
                 isHeld = true;
                 continue;
             }
-            var state = StateNamed(transition.To) ?? throw new InvalidOperationException($"{Graph} has no state '{transition.To}'.");
+            var state =
+                StateNamed(transition.To)
+                ?? throw new InvalidOperationException($"{Graph} has no state '{transition.To}'.");
             Enter(state, transition.Fade);
             return;
         }

@@ -66,11 +66,21 @@ public sealed record MotionTrack
         var t = (time - Times[key]) / span;
         if (Between != Between.Cubic)
             return Mix(Moves, Values[key], Values[key + 1], t);
-        var (from, leaving, arriving, to) = (Values[3 * key + 1], Values[3 * key + 2], Values[3 * key + 3], Values[3 * key + 4]);
+        var (from, leaving, arriving, to) = (
+            Values[3 * key + 1],
+            Values[3 * key + 2],
+            Values[3 * key + 3],
+            Values[3 * key + 4]
+        );
         return Vector4.Lerp(from, to, t * t * (3 - 2 * t)) + span * t * (1 - t) * ((1 - t) * leaving - t * arriving);
     }
 
-    private static MotionTrack Of<T>(string target, Moves moves, (float Time, T Value)[] keys, Func<T, Vector4> widen) =>
+    private static MotionTrack Of<T>(
+        string target,
+        Moves moves,
+        (float Time, T Value)[] keys,
+        Func<T, Vector4> widen
+    ) =>
         new()
         {
             Target = target,

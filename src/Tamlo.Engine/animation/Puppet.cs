@@ -68,7 +68,9 @@ internal sealed class Puppet
     private static IEnumerable<Place> PlacesOf(MotionTrack track, SceneObject target) =>
         track.Moves != Moves.Shape
             ? [new(target, track.Moves)]
-            : from part in target.Children.Where(child => child.Name.StartsWith(target.Name + MotionTrack.PartMark)).Prepend(target)
+            : from part in target
+                .Children.Where(child => child.Name.StartsWith(target.Name + MotionTrack.PartMark))
+                .Prepend(target)
             from renderer in part.All<MeshRenderer>()
             let shape = Array.FindIndex(renderer.Mesh?.BlendShapes ?? [], each => each.Name == track.Shape)
             where shape >= 0 && shape < renderer.ShapeWeights.Length

@@ -40,7 +40,12 @@ internal static class Gltf
         float[]? Weights = null
     );
 
-    public sealed record Mesh(Primitive[] Primitives, string? Name = null, float[]? Weights = null, JsonElement Extras = default);
+    public sealed record Mesh(
+        Primitive[] Primitives,
+        string? Name = null,
+        float[]? Weights = null,
+        JsonElement Extras = default
+    );
 
     public sealed record Primitive(
         Dictionary<string, int> Attributes,
@@ -115,7 +120,12 @@ internal static class Gltf
 
     public sealed record Glass(float TransmissionFactor = 0);
 
-    public sealed record Transform(float[]? Offset = null, float[]? Scale = null, float Rotation = 0, int? TexCoord = null);
+    public sealed record Transform(
+        float[]? Offset = null,
+        float[]? Scale = null,
+        float Rotation = 0,
+        int? TexCoord = null
+    );
 
     public sealed record Accessor(
         Number ComponentType,

@@ -36,7 +36,9 @@ internal sealed partial class GltfFile
             throw TooLarge();
         Require(accessor.Count > 0 && accessor.Count <= length, "an accessor's count is impossible");
         Spend((long)accessor.Count * width * sizeof(float));
-        var numbers = accessor.BufferView is { } view ? Unpack(accessor, view, width) : new float[accessor.Count * width];
+        var numbers = accessor.BufferView is { } view
+            ? Unpack(accessor, view, width)
+            : new float[accessor.Count * width];
         if (accessor.Sparse is { } sparse)
             Patch(numbers, accessor, sparse, width);
         return numbers;
@@ -45,9 +47,22 @@ internal sealed partial class GltfFile
     private void Patch(float[] numbers, Gltf.Accessor accessor, Gltf.Sparse sparse, int width)
     {
         Require(sparse.Count > 0 && sparse.Count <= accessor.Count, "a sparse accessor's count is impossible");
-        var indices = new Gltf.Accessor(sparse.Indices.ComponentType, sparse.Count, "SCALAR", ByteOffset: sparse.Indices.ByteOffset);
+        var indices = new Gltf.Accessor(
+            sparse.Indices.ComponentType,
+            sparse.Count,
+            "SCALAR",
+            ByteOffset: sparse.Indices.ByteOffset
+        );
         var places = Unpack(indices, sparse.Indices.BufferView, 1);
-        var values = Unpack(accessor with { Count = sparse.Count, ByteOffset = sparse.Values.ByteOffset }, sparse.Values.BufferView, width);
+        var values = Unpack(
+            accessor with
+            {
+                Count = sparse.Count,
+                ByteOffset = sparse.Values.ByteOffset,
+            },
+            sparse.Values.BufferView,
+            width
+        );
         for (var i = 0; i < places.Length; i++)
         {
             Require(places[i] >= 0 && places[i] < accessor.Count, "a sparse accessor points beyond its end");

@@ -55,7 +55,8 @@ internal sealed partial class GltfFile
             ? found
             : throw Damaged($"it has no {what} {index}");
 
-    public static float Finite(float number) => float.IsFinite(number) ? number : throw Damaged("a number is not finite");
+    public static float Finite(float number) =>
+        float.IsFinite(number) ? number : throw Damaged("a number is not finite");
 
     /// <summary>The numbers given, which must be as many as the usual ones, or else those.</summary>
     public static float[] Numbers(float[]? given, params float[] usual)
@@ -71,7 +72,8 @@ internal sealed partial class GltfFile
             throw TooLarge();
     }
 
-    public ReadOnlySpan<byte> BytesOf(Gltf.Image image) => image.Uri is { } uri ? Embedded(uri) : View(image.BufferView);
+    public ReadOnlySpan<byte> BytesOf(Gltf.Image image) =>
+        image.Uri is { } uri ? Embedded(uri) : View(image.BufferView);
 
     private ReadOnlySpan<byte> View(int index)
     {
@@ -100,7 +102,12 @@ internal sealed partial class GltfFile
 
     /// <summary>A material's refinements and the file's lights can be left out and the model is still itself.</summary>
     private static bool CanRead(string? extension) =>
-        extension is null or "KHR_mesh_quantization" or "KHR_texture_transform" or "KHR_lights_punctual" or "EXT_texture_webp"
+        extension
+            is null
+                or "KHR_mesh_quantization"
+                or "KHR_texture_transform"
+                or "KHR_lights_punctual"
+                or "EXT_texture_webp"
         || extension.StartsWith("KHR_materials_");
 
     private static Gltf.Document Parse(ReadOnlySpan<byte> json)
@@ -109,7 +116,9 @@ internal sealed partial class GltfFile
             throw TooLarge();
         try
         {
-            return JsonSerializer.Deserialize<Gltf.Document>(json.TrimEnd((byte)0), Json) is { Asset.Version: ['2', ..] } document
+            return
+                JsonSerializer.Deserialize<Gltf.Document>(json.TrimEnd((byte)0), Json)
+                    is { Asset.Version: ['2', ..] } document
                 ? document
                 : throw Damaged("its description is not glTF 2");
         }

@@ -40,12 +40,22 @@ internal sealed partial class GltfImporter
             var weights = ValuesOf<float>(curve, each => new(each, 0, 0, 0));
             for (var shape = 0; shape < shapes.Length; shape++)
             {
-                var own = Enumerable.Range(0, weights.Length / shapes.Length).Select(key => weights[key * shapes.Length + shape]);
-                yield return Track(Moves.Shape, [.. own]) with { Shape = shapes[shape].Name };
+                var own = Enumerable
+                    .Range(0, weights.Length / shapes.Length)
+                    .Select(key => weights[key * shapes.Length + shape]);
+                yield return Track(Moves.Shape, [.. own]) with
+                {
+                    Shape = shapes[shape].Name,
+                };
             }
         }
 
-        MotionTrack Track(Moves moves, Vector4[] values) => TrackOf(curve, values) with { Target = target.Name, Moves = moves };
+        MotionTrack Track(Moves moves, Vector4[] values) =>
+            TrackOf(curve, values) with
+            {
+                Target = target.Name,
+                Moves = moves,
+            };
     }
 
     private MotionTrack TrackOf(Gltf.Curve curve, Vector4[] values)

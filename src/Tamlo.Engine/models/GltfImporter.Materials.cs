@@ -21,7 +21,9 @@ internal sealed partial class GltfImporter
 
     private Material ImportMaterial(Gltf.Material source)
     {
-        var surface = source.Extensions?.SpecularGloss is { } old ? Approximated(old) : source.PbrMetallicRoughness ?? new();
+        var surface = source.Extensions?.SpecularGloss is { } old
+            ? Approximated(old)
+            : source.PbrMetallicRoughness ?? new();
         var material = new Material
         {
             Name = source.Name,
@@ -78,7 +80,10 @@ internal sealed partial class GltfImporter
         var transform = use.Extensions?.Transform ?? new();
         return new()
         {
-            Texture = TextureOf(image, texture.Sampler is { } sampler ? At(document.Samplers, sampler, "sampler") : new()),
+            Texture = TextureOf(
+                image,
+                texture.Sampler is { } sampler ? At(document.Samplers, sampler, "sampler") : new()
+            ),
             UsesSecondUvs = (transform.TexCoord ?? use.TexCoord) > 0,
             Offset = new(Numbers(transform.Offset, 0, 0)),
             Scale = new(Numbers(transform.Scale, 1, 1)),

@@ -18,7 +18,10 @@ internal sealed partial class GltfImporter
         List<MeshPart> parts = [];
         foreach (var primitive in source.Primitives)
         {
-            if (primitive is not { Mode: >= Gltf.Mode.Triangles and <= Gltf.Mode.Fan } || !primitive.Attributes.ContainsKey("POSITION"))
+            if (
+                primitive is not { Mode: >= Gltf.Mode.Triangles and <= Gltf.Mode.Fan }
+                || !primitive.Attributes.ContainsKey("POSITION")
+            )
                 continue;
             var mesh = Keep(ImportMesh(primitive, shapeNames));
             mesh.Name = source.Name ?? "";
@@ -40,16 +43,24 @@ internal sealed partial class GltfImporter
         return new()
         {
             Positions = positions,
-            Indices = isFlat ? [.. Enumerable.Range(0, used.Length)] : Array.ConvertAll(corners, corner => Array.BinarySearch(used, corner)),
-            Normals = isFlat ? FlatNormals(positions) : Array.ConvertAll(PickMirrored(attributes, "NORMAL", used), Direction),
+            Indices = isFlat
+                ? [.. Enumerable.Range(0, used.Length)]
+                : Array.ConvertAll(corners, corner => Array.BinarySearch(used, corner)),
+            Normals = isFlat
+                ? FlatNormals(positions)
+                : Array.ConvertAll(PickMirrored(attributes, "NORMAL", used), Direction),
             Uvs = Pick<Vector2>(attributes, "TEXCOORD_0", used),
             SecondUvs = Pick<Vector2>(attributes, "TEXCOORD_1", used),
-            Colors = attributes.TryGetValue("COLOR_0", out var colors) && file.WidthOf(colors) == 3
-                ? Array.ConvertAll(Pick<Vector3>(attributes, "COLOR_0", used), color => new Vector4(color, 1))
-                : Pick<Vector4>(attributes, "COLOR_0", used),
+            Colors =
+                attributes.TryGetValue("COLOR_0", out var colors) && file.WidthOf(colors) == 3
+                    ? Array.ConvertAll(Pick<Vector3>(attributes, "COLOR_0", used), color => new Vector4(color, 1))
+                    : Pick<Vector4>(attributes, "COLOR_0", used),
             BoneIndices = Pick<Vector4>(attributes, "JOINTS_0", used),
             BoneWeights = Pick<Vector4>(attributes, "WEIGHTS_0", used),
-            BlendShapes = [.. shapeNames.Zip(primitive.Targets ?? [], (name, target) => ImportShape(name, target ?? [], used))],
+            BlendShapes =
+            [
+                .. shapeNames.Zip(primitive.Targets ?? [], (name, target) => ImportShape(name, target ?? [], used)),
+            ],
         };
     }
 
@@ -82,7 +93,8 @@ internal sealed partial class GltfImporter
         file.Spend((long)vertices.Length * Unsafe.SizeOf<T>());
         var picked = new T[vertices.Length];
         for (var i = 0; i < picked.Length; i++)
-            picked[i] = (uint)vertices[i] < all.Length ? all[vertices[i]] : throw Damaged("a triangle uses a missing vertex");
+            picked[i] =
+                (uint)vertices[i] < all.Length ? all[vertices[i]] : throw Damaged("a triangle uses a missing vertex");
         return picked;
     }
 
@@ -105,7 +117,9 @@ internal sealed partial class GltfImporter
     {
         var normals = new Vector3[corners.Length];
         for (var i = 0; i < corners.Length; i += 3)
-            normals.AsSpan(i, 3).Fill(Direction(Vector3.Cross(corners[i + 1] - corners[i], corners[i + 2] - corners[i])));
+            normals
+                .AsSpan(i, 3)
+                .Fill(Direction(Vector3.Cross(corners[i + 1] - corners[i], corners[i + 2] - corners[i])));
         return normals;
     }
 
@@ -117,7 +131,11 @@ internal sealed partial class GltfImporter
         for (var i = 0; i < mesh.BoneWeights.Length; i++)
         {
             var weights = Vector4.Clamp(mesh.BoneWeights[i], Vector4.Zero, Vector4.One);
-            var bones = Vector4.ConditionalSelect(Vector4.Equals(weights, Vector4.Zero), Vector4.Zero, mesh.BoneIndices[i]);
+            var bones = Vector4.ConditionalSelect(
+                Vector4.Equals(weights, Vector4.Zero),
+                Vector4.Zero,
+                mesh.BoneIndices[i]
+            );
             mesh.BoneWeights[i] = Vector4.Sum(weights) is > 0 and var sum ? weights / sum : Vector4.UnitX;
             mesh.BoneIndices[i] = bones;
             for (var j = 0; j < 4; j++)
@@ -130,7 +148,11 @@ internal sealed partial class GltfImporter
     private static string[] ShapeNamesOf(Gltf.Mesh mesh)
     {
         string?[] given = [];
-        if (mesh.Extras.ValueKind == JsonValueKind.Object && mesh.Extras.TryGetProperty("targetNames", out var list) && list.ValueKind == JsonValueKind.Array)
+        if (
+            mesh.Extras.ValueKind == JsonValueKind.Object
+            && mesh.Extras.TryGetProperty("targetNames", out var list)
+            && list.ValueKind == JsonValueKind.Array
+        )
             given = [.. list.EnumerateArray().Select(name => name.GetRawText().Trim('"'))];
         var unique = new UniqueNames();
         var count = mesh.Primitives.FirstOrDefault()?.Targets?.Length ?? 0;

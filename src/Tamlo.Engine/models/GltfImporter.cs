@@ -55,7 +55,11 @@ internal sealed partial class GltfImporter(GltfFile file)
     private static (Vector3 Position, Vector4 Rotation, Vector3 Scale) PoseOf(Gltf.Node node)
     {
         if (node.Matrix is null)
-            return (new(Numbers(node.Translation, 0, 0, 0)), new(Numbers(node.Rotation, 0, 0, 0, 1)), new(Numbers(node.Scale, 1, 1, 1)));
+            return (
+                new(Numbers(node.Translation, 0, 0, 0)),
+                new(Numbers(node.Rotation, 0, 0, 0, 1)),
+                new(Numbers(node.Scale, 1, 1, 1))
+            );
 
         // A skewed matrix cannot be taken apart exactly; its axes come closest.
         var matrix = MemoryMarshal.Cast<float, Matrix4x4>(Numbers(node.Matrix, new float[16]))[0];
@@ -96,7 +100,10 @@ internal sealed partial class GltfImporter(GltfFile file)
         if (skins.TryGetValue(index, out var known))
             return known;
         var skin = At(document.Skins, index, "skin");
-        var bones = Array.ConvertAll(skin.Joints, joint => objects.GetValueOrDefault(joint) ?? throw Damaged("a bone is not in its scene"));
+        var bones = Array.ConvertAll(
+            skin.Joints,
+            joint => objects.GetValueOrDefault(joint) ?? throw Damaged("a bone is not in its scene")
+        );
         var inverses = skin.InverseBindMatrices is { } matrices ? file.Read<Matrix4x4>(matrices) : [];
         var bindPoses = new Matrix4x4[bones.Length];
         for (var i = 0; i < bones.Length; i++)

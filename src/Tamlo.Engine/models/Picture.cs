@@ -47,7 +47,10 @@ public static class Picture
         if (scale >= 1)
             return large;
         var small = Texture.Blank(Scaled(large.Width), Scaled(large.Height));
-        fixed (byte* from = large.Pixels, to = small.Pixels)
+        fixed (
+            byte* from = large.Pixels,
+                to = small.Pixels
+        )
         {
             using var source = new SKPixmap(InfoOf(large), (nint)from);
             using var target = new SKPixmap(InfoOf(small), (nint)to);
