@@ -55,10 +55,14 @@ public sealed partial class Shape(IEnumerable<ShapeVertex> vertices, IEnumerable
         FromCorners(
             Triangles.SelectMany(face =>
             {
-                var tint = tintAt((face.A.Position + face.B.Position + face.C.Position) / 3);
+                var tint = tintAt(CentreOf(face));
                 return new[] { face.A, face.B, face.C }.Select(vertex => vertex with { Tint = tint });
             })
         );
+
+    /// <summary>Darkens or lightens each vertex by where it is, keeping its paint.</summary>
+    public Shape Shade(Func<Vector3, float> factorAt) =>
+        Map(vertex => vertex with { Tint = vertex.Tint.Shade(factorAt(vertex.Position)) });
 
     public Shape Map(Func<ShapeVertex, ShapeVertex> change) => new(Vertices.Select(change), Indices);
 
@@ -72,6 +76,31 @@ public sealed partial class Shape(IEnumerable<ShapeVertex> vertices, IEnumerable
     /// <summary>Drops the triangles that look straight along a direction, such as a back against a wall.</summary>
     public Shape WithoutFaces(Vector3 looking) =>
         FromTriangles(Triangles.Where(face => Vector3.Dot(NormalOf(face), looking) < 0.999f));
+
+    /// <summary>Drops the triangles whose centres lie somewhere.</summary>
+    public Shape Without(Func<Vector3, bool> isGone) => FromTriangles(Triangles.Where(face => !isGone(CentreOf(face))));
+
+    /// <summary>Cuts each triangle in four, so that it can be bent.</summary>
+    public Shape Subdivided() =>
+        FromCorners(
+            Triangles.SelectMany(face =>
+            {
+                var (a, b, c) = face;
+                var (ab, bc, ca) = (Between(a, b), Between(b, c), Between(c, a));
+                return new[] { a, ab, ca, ab, b, bc, ca, bc, c, ab, bc, ca };
+            })
+        );
+
+    private static ShapeVertex Between(ShapeVertex a, ShapeVertex b) =>
+        new(
+            (a.Position + b.Position) / 2,
+            Vector3.Normalize(a.Normal + b.Normal),
+            a.Tint.Mix(b.Tint, 0.5f),
+            (a.Uv + b.Uv) / 2
+        );
+
+    private static Vector3 CentreOf((ShapeVertex A, ShapeVertex B, ShapeVertex C) face) =>
+        (face.A.Position + face.B.Position + face.C.Position) / 3;
 
     private static Shape FromTriangles(IEnumerable<(ShapeVertex A, ShapeVertex B, ShapeVertex C)> faces) =>
         FromCorners(faces.SelectMany(face => new[] { face.A, face.B, face.C }));
