@@ -1,0 +1,44 @@
+namespace Tamlo.Content;
+
+public static partial class Build
+{
+    /// <summary>A fair sky and a warm sun that shines towards a heading from some height, both in degrees.</summary>
+    public static SceneObject Daylight(float heading = 40, float height = 45, SkyLook? sky = null) =>
+        SunAndSky("Daylight", sky ?? new(), Color.Html("#FFF0D8"), 1).Turned(height, heading, 0);
+
+    public static SceneObject Moonlight(float heading = 40, float height = 45) =>
+        SunAndSky("Moonlight", SkyLook.Night(), Color.Html("#AFC4FF"), 0.25f).Turned(height, heading, 0);
+
+    /// <summary>Each lamp adds to the cost of every pixel, so light a place by its sky and keep lamps for accents.</summary>
+    public static SceneObject Lamp(Tint tint, float range = 6, float intensity = 1) =>
+        Node(
+            "Lamp",
+            new Light
+            {
+                Color = tint.ToColor(),
+                Range = range,
+                Intensity = intensity,
+            }
+        );
+
+    /// <summary>Aim it with <see cref="Facing"/>.</summary>
+    public static SceneObject Spotlight(Tint tint, float range = 8, float angle = 45, float intensity = 1) =>
+        Lamp(tint, range, intensity)
+            .Where(lamp => (lamp.Require<Light>().Kind, lamp.Require<Light>().SpotAngle) = (LightKind.Spot, angle));
+
+    /// <summary>A camera. Place it with <see cref="At(SceneObject, Vector3)"/>, then <see cref="Facing"/>.</summary>
+    public static SceneObject Viewpoint(float fieldOfView = 60) =>
+        Node("Camera", new Camera { FieldOfView = fieldOfView });
+
+    private static SceneObject SunAndSky(string name, SkyLook sky, Color color, float intensity) =>
+        Node(
+            name,
+            new Sky { Look = sky },
+            new Light
+            {
+                Kind = LightKind.Sun,
+                Color = color,
+                Intensity = intensity,
+            }
+        );
+}
