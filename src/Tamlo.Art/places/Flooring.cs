@@ -21,7 +21,10 @@ public static class Floorings
                 for (; from < ys.Length - 1; (from, to) = (to, Math.Min(to + 4, ys.Length - 1)))
                 {
                     var tint = wood.Mix(Birch, dice.Between(0, 0.2f)).Shade(dice.Between(0.84f, 1.02f));
-                    planks.Add(Sheet(xs[column..(column + 2)], ys[from..(to + 1)]).Paint(at => tint.Shade(at.X == left ? 0.86f : 1)));
+                    planks.Add(
+                        Sheet(xs[column..(column + 2)], ys[from..(to + 1)])
+                            .Paint(at => tint.Shade(at.X == left ? 0.86f : 1))
+                    );
                 }
             }
             return Merge(planks).Turn(x: -90);

@@ -9,7 +9,8 @@ public static class Grounds
     /// <summary>A level lawn to walk on, with an unseen barrier round its edge.</summary>
     public static Prop Lawn(float radius, Tint? turf = null)
     {
-        var land = Land([0, radius * 0.25f, radius * 0.5f, radius * 0.75f, radius]).Paint(at => Mottled(turf ?? Grass, at));
+        var land = Land([0, radius * 0.25f, radius * 0.5f, radius * 0.75f, radius])
+            .Paint(at => Mottled(turf ?? Grass, at));
         var barrier = Block.Between(new(-radius * 0.21f, 0, radius), new(radius * 0.21f, 30, radius + 1));
         return (Prop)land
             + Block.Between(new(-radius - 1, -1, -radius - 1), new(radius + 1, 0, radius + 1))
@@ -31,25 +32,48 @@ public static class Grounds
             .Paint(at => Mottled(green, at))
             .Warp(Raised, crease: 1);
         var spots = hills.Vertices.Select(vertex => vertex.Position).Where(at => Beyond(at) is > 5 and < 80).Distinct();
-        var firs = Merge(spots.Where(_ => dice.Below(4) == 0).Select(at => fir.Scale(dice.Between(1, 1.7f)).Move(at)));
-        var hazy = (firs + hills).Map(vertex => vertex with { Tint = vertex.Tint.Mix(PaleBlue.Shade(0.7f), Beyond(vertex.Position) / 260) });
-        return hazy + Repeat(9, index => Cloud(dice).Move(0, dice.Between(42, 75), radius + 150).Turn(y: index * 40 + dice.Within(12)));
+        var firs = Merge(spots.Where(_ => dice.Below(5) == 0).Select(at => fir.Scale(dice.Between(1, 1.7f)).Move(at)));
+        var hazy = (firs + hills).Map(vertex =>
+            vertex with
+            {
+                Tint = vertex.Tint.Mix(PaleBlue.Shade(0.7f), Beyond(vertex.Position) / 260),
+            }
+        );
+        return hazy
+            + Repeat(
+                7,
+                index => Cloud(dice).Move(0, dice.Between(42, 75), radius + 150).Turn(y: index * 51 + dice.Within(12))
+            );
     }
 
     /// <summary>Trees and bushes in a belt between two distances from the origin.</summary>
     public static Prop Woods(float from, float to, int count)
     {
         var dice = new Dice(count);
-        Prop Kind(int index) => (index % 5) switch { 0 => Props.Fir(), 3 => Props.Bush(index).Scale(1.5f), _ => Props.Tree(index) };
+        Prop Kind(int index) =>
+            (index % 5) switch
+            {
+                0 or 2 => Props.Fir(),
+                3 => Props.Bush(index).Scale(1.5f),
+                _ => Props.Tree(index),
+            };
 
-        return Prop.Repeat(count, index => Kind(index).Scale(dice.Between(0.9f, 1.4f)).At(0, dice.Between(from, to)).Turn(y: (index + dice.Within(0.3f)) * 360 / count));
+        return Prop.Repeat(
+            count,
+            index =>
+                Kind(index)
+                    .Scale(dice.Between(0.9f, 1.4f))
+                    .At(0, dice.Between(from, to))
+                    .Turn(y: (index + dice.Within(0.3f)) * 360 / count)
+        );
     }
 
     /// <summary>A gravel path through points (x, z) on the ground, with its corners rounded.</summary>
     public static Shape Path(float width, params IEnumerable<(float X, float Z)> through)
     {
         var line = Curve.Bent(width, [.. through.Select(point => new Vector3(point.X, 0.02f, point.Z))]);
-        Vector3 Edge(int index, float side) => line[index] + Vector3.Cross(Curve.Heading(line, index), Vector3.UnitY) * side * width / 2;
+        Vector3 Edge(int index, float side) =>
+            line[index] + Vector3.Cross(Curve.Heading(line, index), Vector3.UnitY) * side * width / 2;
 
         return Sheet([-1, 1], [.. Enumerable.Range(0, line.Length).Select(index => (float)index)])
             .Warp(at => Edge((int)at.Y, at.X))
@@ -61,7 +85,12 @@ public static class Grounds
     private static Tint Mottled(Tint tint, Vector3 at) => tint.Shade(0.9f + 0.12f * Dice.At(at));
 
     private static Shape Cloud(Dice dice) =>
-        Repeat(3, puff => Sphere(puff == 1 ? 11 : dice.Between(6, 9), 8).Move(puff * 10 - 10, 0, dice.Within(3)))
+        Repeat(
+                3,
+                puff =>
+                    Sphere(puff == 1 ? 11 : dice.Between(6, 9), puff == 1 ? 8 : 6)
+                        .Move(puff * 10 - 10, 0, dice.Within(3))
+            )
             .Warp(at => at with { Y = MathF.Max(at.Y * 0.6f, -2) }, crease: 180)
             .Paint(at => PaleBlue.Mix(White, Math.Clamp(0.65f + at.Y / 8, 0, 1)).Glowing);
 }

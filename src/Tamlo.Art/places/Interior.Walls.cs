@@ -35,8 +35,13 @@ public sealed partial record Interior
             .Select(run => Block.Between(new(run.From, 0, -WallThickness), new(run.To, Height, 0)))
             .ToList();
         var fillings = OpeningsIn(wall).Select(opening => opening.Filling.Move(-opening.Along, opening.Sill, 0));
-        var trim = Moulding(0, 0.13f, 0.025f) + Moulding(DadoHeight - 0.03f, DadoHeight + 0.02f, 0.025f) + Moulding(Height - 0.12f, Height, 0.07f);
-        return new Prop(trim + outside, blocks) + Prop.Merge(fillings) + Prop.Merge(OpeningsIn(wall).Where(opening => opening.Sill == 0).Select(Passage));
+        var trim =
+            Moulding(0, 0.13f, 0.025f)
+            + Moulding(DadoHeight - 0.03f, DadoHeight + 0.02f, 0.025f)
+            + Moulding(Height - 0.12f, Height, 0.07f);
+        return new Prop(trim + outside, blocks)
+            + Prop.Merge(fillings)
+            + Prop.Merge(OpeningsIn(wall).Where(opening => opening.Sill == 0).Select(Passage));
     }
 
     /// <summary>The threshold under a doorway, and the wall above it.</summary>
@@ -58,7 +63,9 @@ public sealed partial record Interior
     private IEnumerable<(float From, float To)> Runs(Wall wall, float low, float high)
     {
         var from = -LengthOf(wall) / 2;
-        foreach (var hole in OpeningsIn(wall).Where(hole => hole.Sill < high && hole.Top > low).OrderBy(hole => hole.MinX))
+        foreach (
+            var hole in OpeningsIn(wall).Where(hole => hole.Sill < high && hole.Top > low).OrderBy(hole => hole.MinX)
+        )
         {
             yield return (from, hole.MinX);
             from = hole.MaxX;

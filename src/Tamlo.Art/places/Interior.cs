@@ -25,7 +25,8 @@ public sealed partial record Interior(float Width, float Depth, float Height)
         prop.Move(-along, height, -(wall is Wall.Front or Wall.Back ? Depth : Width) / 2).Turn(y: (int)wall);
 
     /// <summary>Stands something on the floor with its back to a wall.</summary>
-    public Prop Against(Wall wall, float along, Prop prop) => On(wall, along, 0, prop.Move(0, 0, 0.04f - prop.Shape.Min.Z));
+    public Prop Against(Wall wall, float along, Prop prop) =>
+        On(wall, along, 0, prop.Move(0, 0, 0.04f - prop.Shape.Min.Z));
 
     public Prop Overhead(float x, float z, Prop prop) => prop.Move(x, Height, z);
 
@@ -55,7 +56,10 @@ public sealed partial record Interior(float Width, float Depth, float Height)
             1 - depth * MathF.Pow(MathF.Max(0, 1 - distance / reach), 2);
 
         var toSides = new Vector3(Width, Height, Depth) / 2 - Vector3.Abs(spot.Position - Vector3.UnitY * Height / 2);
-        var light = blocks.Select(block => Dimming(block.DistanceTo(spot.Position), 0.6f, 0.3f)).DefaultIfEmpty(1).Min();
+        var light = blocks
+            .Select(block => Dimming(block.DistanceTo(spot.Position), 0.6f, 0.3f))
+            .DefaultIfEmpty(1)
+            .Min();
         for (var axis = 0; axis < 3; axis++)
             if (MathF.Abs(spot.Normal[axis]) < 0.5f)
                 light *= Dimming(toSides[axis], 1.8f, 0.26f);

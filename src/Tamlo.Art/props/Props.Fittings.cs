@@ -45,7 +45,9 @@ public static partial class Props
     public static Shape DoorFrame(float width, float height, float wall)
     {
         var jamb = Box(0.1f, height, wall + 0.08f).Above().At(width / 2 + 0.03f, -wall / 2);
-        return (jamb.AndMirror() + Box(width + 0.2f, 0.11f, wall + 0.1f).Move(0, height + 0.035f, -wall / 2)).Paint(White);
+        return (jamb.AndMirror() + Box(width + 0.2f, 0.11f, wall + 0.1f).Move(0, height + 0.035f, -wall / 2)).Paint(
+            White
+        );
     }
 
     /// <summary>Fills a hole as a <see cref="DoorFrame"/> does. It has no pane, which would be costly and not seen.</summary>
@@ -73,7 +75,10 @@ public static partial class Props
         Shape Flag(int index)
         {
             var slope = float.RadiansToDegrees(MathF.Asin(Curve.Heading(cord, index + 1).Y));
-            return Drawings.Figure(Bright(index), (-0.11f, 0), (0.11f, 0), (0, -0.27f)).Turn(z: slope).Move(cord[index + 1]);
+            return Drawings
+                .Figure(Bright(index), (-0.11f, 0), (0.11f, 0), (0, -0.27f))
+                .Turn(z: slope)
+                .Move(cord[index + 1]);
         }
         return Tube(cord, 0.007f, 3).Paint(Slate) + Repeat(count - 1, Flag);
     }
@@ -84,7 +89,10 @@ public static partial class Props
         float Edge(int ring) => ring == rings.Length ? 0 : radius * (1 - ring * 0.11f);
 
         return Lathe([(radius + 0.01f, 0), (radius, 0.012f)], 36).Paint(rings[0])
-            + Repeat(rings.Length, ring => Lathe([(Edge(ring), 0.012f), (Edge(ring + 1), 0.012f)], 36).Paint(rings[ring]));
+            + Repeat(
+                rings.Length,
+                ring => Lathe([(Edge(ring), 0.012f), (Edge(ring + 1), 0.012f)], 36).Paint(rings[ring])
+            );
     }
 
     /// <summary>A lampshade that hangs from its top, lit inside.</summary>

@@ -14,9 +14,9 @@ public static partial class Props
 
     public static Prop Chair(Tint tint)
     {
-        var front = Curve.Bent(0.05f, new(0.2f, 0, 0.2f), new(0.185f, 0.41f, 0.17f), new(0.185f, 0.41f, -0.19f));
+        Vector3[] front = [new(0.2f, 0, 0.2f), new(0.185f, 0.41f, 0.17f), new(0.185f, 0.41f, -0.19f)];
         Vector3[] rear = [new(0.2f, 0, -0.25f), new(0.185f, 0.42f, -0.19f), new(0.17f, 0.8f, -0.25f)];
-        var frame = (Tube(front, 0.014f, 5) + Tube(rear, 0.014f, 5)).AndMirror().Paint(Navy);
+        var frame = (Tube(front, 0.016f, 4) + Tube(rear, 0.016f, 4)).AndMirror().Paint(Navy);
         var seat = Box(0.43f, 0.03f, 0.42f, 0.014f).Above(SeatHeight - 0.03f).Paint(tint);
         var back = Extrude(Outline.Rounded(0.43f, 0.22f, 0.06f, 2), 0.024f).Turn(x: -9).Move(0, 0.75f, -0.218f);
         return (Prop)(frame + seat + back.Paint(tint))
@@ -40,7 +40,9 @@ public static partial class Props
         var feet = Legs(width + 0.2f, 0.66f, 0.12f, 0.03f).Paint(Walnut);
         var frame = Box(width + 0.1f, 0.2f, 0.8f, 0.03f).Above(0.11f).Paint(tint) + feet;
         var arm = Box(0.17f, 0.52f, 0.84f, 0.06f).Above(0.11f).Move(width / 2 + 0.08f, 0, 0).Paint(tint).Solid();
-        return (Cushions(Box(seatWidth, 0.16f, 0.68f, 0.05f).Above(SeatHeight - 0.16f).Move(0, 0, 0.09f)).Shape + frame).Solid()
+        return (
+                Cushions(Box(seatWidth, 0.16f, 0.68f, 0.05f).Above(SeatHeight - 0.16f).Move(0, 0, 0.09f)).Shape + frame
+            ).Solid()
             + Cushions(Box(seatWidth, 0.46f, 0.17f, 0.07f).Turn(x: -12).Move(0, 0.67f, -0.22f))
             + Box(width + 0.1f, 0.7f, 0.16f, 0.05f).Above(0.11f).Move(0, 0, -0.35f).Paint(tint).Solid()
             + arm

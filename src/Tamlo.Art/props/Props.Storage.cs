@@ -42,14 +42,18 @@ public static partial class Props
     public static Shape Book(Tint tint, float thickness = 0.03f)
     {
         var cover = Box(0.18f, 0.004f, 0.25f);
-        var binding = cover.Above() + cover.Above(thickness - 0.004f) + Box(0.004f, thickness, 0.25f).Above().At(0.09f, 0);
+        var binding =
+            cover.Above() + cover.Above(thickness - 0.004f) + Box(0.004f, thickness, 0.25f).Above().At(0.09f, 0);
         return binding.Paint(tint) + Box(0.172f, thickness - 0.008f, 0.238f).Above(0.004f).Paint(Paper);
     }
 
     public static Shape BookPile(int count, int seed = 0)
     {
         var dice = new Dice(seed);
-        return Repeat(count, index => Book(Bright(seed + index * 3)).Move(0, index * 0.03f, 0).Turn(y: dice.Within(18)));
+        return Repeat(
+            count,
+            index => Book(Bright(seed + index * 3)).Move(0, index * 0.03f, 0).Turn(y: dice.Within(18))
+        );
     }
 
     public static Prop Cupboard(Tint doors, float width = 1.2f, float height = 0.9f)
@@ -68,7 +72,10 @@ public static partial class Props
         var vents = Repeat(3, index => Panel(0.2f, 0.015f).Move(0, 1.55f + index * 0.05f, 0.237f)).Paint(Navy);
         var fittings = vents + Box(0.025f, 0.12f, 0.03f).Move(-0.12f, 1.05f, 0.245f).Paint(White);
         var door = Box(0.36f, 1.66f, 0.02f).Above(0.12f).At(0, 0.225f);
-        var doors = Repeat(count, index => (door.Paint(Bright(index)) + fittings).At((index - (count - 1) / 2f) * 0.39f, 0));
+        var doors = Repeat(
+            count,
+            index => (door.Paint(Bright(index)) + fittings).At((index - (count - 1) / 2f) * 0.39f, 0)
+        );
         return (Box(count * 0.39f + 0.04f, 1.82f, 0.44f, 0.012f).Above().Paint(Navy) + doors).Solid();
     }
 

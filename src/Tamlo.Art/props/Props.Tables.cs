@@ -13,7 +13,7 @@ public static partial class Props
     {
         var top = Slab(width, 0.035f, 0.65f, 0.05f).Above(TableHeight - 0.035f);
         var hoop = Curve.Bent(0.06f, new(0, 0, -0.28f), new(0, 0.7f, -0.25f), new(0, 0.7f, 0.25f), new(0, 0, 0.28f));
-        var frame = Tube(hoop, 0.019f, 5).Move(width / 2 - 0.08f, 0, 0).AndMirror();
+        var frame = Tube(hoop, 0.022f, 4).Move(width / 2 - 0.08f, 0, 0).AndMirror();
         var rail = Box(width - 0.16f, 0.06f, 0.02f).Move(0, 0.68f, 0.22f);
         return (top.PaintFaces(at => at.Y > TableHeight - 0.001f ? Birch : Oak) + (frame + rail).Paint(Navy)).Solid();
     }

@@ -11,7 +11,10 @@ public static partial class Props
     /// <summary>A whiteboard with its pens.</summary>
     public static Prop Board(float width = 3.6f, float height = 1.6f)
     {
-        var pens = Repeat(3, index => Rod(new(0, 0, 0), new(0.13f, 0, 0), 0.011f, 5).Paint(Bright(index + 3)).At(index * 0.17f, 0));
+        var pens = Repeat(
+            3,
+            index => Rod(new(0, 0, 0), new(0.13f, 0, 0), 0.011f, 5).Paint(Bright(index + 3)).At(index * 0.17f, 0)
+        );
         var tray =
             Box(width * 0.6f, 0.02f, 0.1f).Paint(Slate)
             + pens.Move(-width * 0.25f, 0.021f, 0.02f)
@@ -43,7 +46,9 @@ public static partial class Props
         Shape Note(int index)
         {
             var isPage = dice.Below(2) == 0;
-            var paper = isPage ? Panel(0.25f, 0.34f).Paint(Paper) : Panel(0.22f, 0.22f).Paint(Bright(index).Mix(White, 0.3f));
+            var paper = isPage
+                ? Panel(0.25f, 0.34f).Paint(Paper)
+                : Panel(0.22f, 0.22f).Paint(Bright(index).Mix(White, 0.3f));
             var writing = Drawings.Writing(0.16f, isPage ? 5 : 2, dice, 0.045f).Paint(Slate).Move(0, 0, 0.002f);
             var pin = Disc(0.016f, 6).Move(0, isPage ? 0.145f : 0.085f, 0.004f).Paint(Bright(index + 4));
             var (x, y) = ((index % columns + 0.5f) / columns - 0.5f, (index / columns + 0.5f) / rows - 0.5f);
@@ -63,9 +68,13 @@ public static partial class Props
 
     public static Shape WallClock(float radius = 0.28f)
     {
-        Shape Hand(float length, float width, float hours) => Panel(width, length).Move(0, length * 0.38f, 0).Turn(z: hours * 30);
+        Shape Hand(float length, float width, float hours) =>
+            Panel(width, length).Move(0, length * 0.38f, 0).Turn(z: hours * 30);
 
-        var marks = Repeat(12, hour => Panel(hour % 3 == 0 ? 0.07f : 0.035f, 0.14f).Move(0, 0.8f, 0).Turn(z: hour * 30));
+        var marks = Repeat(
+            12,
+            hour => Panel(hour % 3 == 0 ? 0.07f : 0.035f, 0.14f).Move(0, 0.8f, 0).Turn(z: hour * 30)
+        );
         var dial =
             Disc(1, 24).Paint(White)
             + (marks + Hand(0.58f, 0.09f, 10.15f) + Hand(0.82f, 0.06f, 2)).Move(0, 0, 0.015f).Paint(Ink)
@@ -77,7 +86,8 @@ public static partial class Props
     /// <summary>Open, with its display facing the front.</summary>
     public static Shape Laptop()
     {
-        var lid = Box(0.33f, 0.22f, 0.008f).Paint(Slate) + Panel(0.305f, 0.19f).Move(0, 0, 0.006f).Paint(PaleBlue.Glowing);
+        var lid =
+            Box(0.33f, 0.22f, 0.008f).Paint(Slate) + Panel(0.305f, 0.19f).Move(0, 0, 0.006f).Paint(PaleBlue.Glowing);
         return Box(0.33f, 0.014f, 0.23f).Above().Paint(Slate)
             + Panel(0.29f, 0.11f).Turn(x: -90).Move(0, 0.016f, -0.035f).Paint(Ink)
             + lid.Above().Turn(x: -15).Move(0, 0.012f, -0.112f);
@@ -86,9 +96,13 @@ public static partial class Props
     /// <summary>Lying open, with a pencil beside it.</summary>
     public static Shape Notebook(Tint cover)
     {
-        var page = Panel(0.15f, 0.21f).Paint(Paper) + Drawings.Writing(0.11f, 4, new(1), 0.035f).Move(0, 0, 0.002f).Paint(Stone);
+        var page =
+            Panel(0.15f, 0.21f).Paint(Paper)
+            + Drawings.Writing(0.11f, 4, new(1), 0.035f).Move(0, 0, 0.002f).Paint(Stone);
         var pages = page.Move(0.078f, 0, 0).AndMirror().Turn(x: -90).Move(0, 0.01f, 0);
-        return Box(0.33f, 0.008f, 0.23f).Above().Paint(cover) + pages + Pencil(Yellow).Turn(x: 90, y: 12).Move(-0.23f, 0.005f, -0.08f);
+        return Box(0.33f, 0.008f, 0.23f).Above().Paint(cover)
+            + pages
+            + Pencil(Yellow).Turn(x: 90, y: 12).Move(-0.23f, 0.005f, -0.08f);
     }
 
     public static Shape PencilPot(Tint tint) =>

@@ -18,7 +18,7 @@ public static partial class Build
     public static SceneObject Countryside(float radius = 30, Tint? turf = null) =>
         Scenery(
                 "Countryside",
-                Grounds.Woods(radius * 0.75f, radius - 1, (int)radius),
+                Grounds.Woods(radius * 0.75f, radius - 1, (int)(radius * 0.7f)),
                 Grounds.Lawn(radius, turf),
                 Grounds.Hills(radius, turf)
             )

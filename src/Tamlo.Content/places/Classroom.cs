@@ -15,7 +15,14 @@ public static class Classroom
     private static IEnumerable<(float X, float Z, float Heading)> Desks =>
         [
             .. from side in new[] { -1, 1 }
-            from desk in new[] { (4.5f, 1.5f, -20), (4.6f, -0.8f, -10), (4.5f, -3.2f, 0), (1.9f, -3.2f, 0), (1.9f, -5.4f, 0) }
+            from desk in new[]
+            {
+                (4.5f, 1.5f, -20),
+                (4.6f, -0.8f, -10),
+                (4.5f, -3.2f, 0),
+                (1.9f, -3.2f, 0),
+                (1.9f, -5.4f, 0),
+            }
             select (desk.Item1 * side, desk.Item2, desk.Item3 * side),
         ];
 
@@ -23,7 +30,10 @@ public static class Classroom
     public static IEnumerable<(Vector3 Position, float Heading)> Seats =>
         from desk in Desks
         from x in new[] { -0.36f, 0.36f }
-        select (new Vector3(desk.X, 0, desk.Z) + Angles.Euler(0, desk.Heading, 0).Apply(new(x, 0, -0.62f)), desk.Heading);
+        select (
+            new Vector3(desk.X, 0, desk.Z) + Angles.Euler(0, desk.Heading, 0).Apply(new(x, 0, -0.62f)),
+            desk.Heading
+        );
 
     /// <summary>The room, its surroundings and its light.</summary>
     public static SceneObject Make() =>
@@ -47,14 +57,23 @@ public static class Classroom
                 Opening.Door(Wall.Right, 0.2f, Coral),
             ],
         };
-        Prop lamps = ((Prop)PendantLamp(Yellow, 0.35f)).Row(3, 4.4f);
+        Prop lamps = ((Prop)PendantLamp(Yellow, 0.35f)).Row(2, 7);
         return room.Furnished(
             Pupils().At(0, -Middle),
             Front(room),
             DoorSide(room),
             Back(room),
             room.On(Wall.Left, 0, 4.35f, ((Prop)Curtain(Yellow, 3.3f)).Row(5, 3.56f)),
-            Prop.Repeat(3, index => room.On(Wall.Left, index * 3.6f - 2.6f, 0.98f, Plant(Terracotta, index, 6).Scale(0.36f).At(0, 0.05f).Shape)),
+            Prop.Repeat(
+                2,
+                index =>
+                    room.On(
+                        Wall.Left,
+                        index * 7.2f - 2.6f,
+                        0.98f,
+                        Plant(Terracotta, index, 6).Scale(0.36f).At(0, 0.05f).Shape
+                    )
+            ),
             Prop.Repeat(3, row => room.Overhead(0, row * 4.6f - 4.6f, lamps))
         );
     }
@@ -66,19 +85,30 @@ public static class Classroom
             (seat % 5) switch
             {
                 0 or 3 => Notebook(Bright(seat)).At(0, 0.54f, 180 + dice.Within(12)).Above(TableHeight),
-                1 => BookPile(2, seat).At(0, 0.62f).Above(TableHeight) + PencilPot(Teal).At(-0.28f, 0.78f).Above(TableHeight),
+                1 => BookPile(2, seat).At(0, 0.62f).Above(TableHeight)
+                    + PencilPot(Teal).At(-0.28f, 0.78f).Above(TableHeight),
                 2 => Book(Bright(seat + 1)).At(0, 0.6f, dice.Within(30)).Above(TableHeight),
                 _ => Backpack(Bright(seat / 5 * 3 + 3)).Turn(x: -8).At(0, -0.38f, 180),
             };
 
         return Prop.Merge(Desks.Select(desk => Desk().At(desk.X, desk.Z, desk.Heading)))
-            + Prop.Merge(Seats.Select((seat, index) => (Chair(Coral) + Belongings(index)).At(seat.Position.X, seat.Position.Z, seat.Heading)));
+            + Prop.Merge(
+                Seats.Select(
+                    (seat, index) =>
+                        (Chair(Coral) + Belongings(index)).At(seat.Position.X, seat.Position.Z, seat.Heading)
+                )
+            );
     }
 
     private static Prop Front(Interior room)
     {
-        var onDesk = Laptop().At(0, 0.1f) + BookPile(4, 2).At(-0.6f, 0) + PencilPot(Red).At(-0.35f, -0.2f) + DeskLamp(Yellow).At(0.7f, -0.15f, -50).Shape;
-        var teachers = TeachersDesk() + onDesk.Move(0, TableHeight, 0) + Chair(Teal).At(0, 0.75f, 170) + Bin(Slate).At(-1.25f, 0);
+        var onDesk =
+            Laptop().At(0, 0.1f)
+            + BookPile(4, 2).At(-0.6f, 0)
+            + PencilPot(Red).At(-0.35f, -0.2f)
+            + DeskLamp(Yellow).At(0.7f, -0.15f, -50).Shape;
+        var teachers =
+            TeachersDesk() + onDesk.Move(0, TableHeight, 0) + Chair(Teal).At(0, 0.75f, 170) + Bin(Slate).At(-1.25f, 0);
         return Prop.Merge(
             room.On(Wall.Front, 0, 2.1f, Board(4.4f, 1.9f) + Drawings.Planets().Scale(1.25f).Move(0, 0, FaceDepth)),
             room.On(Wall.Front, 0, 3.75f, WallClock()),
@@ -94,8 +124,21 @@ public static class Classroom
 
     private static Prop DoorSide(Interior room) =>
         Prop.Merge(
-            room.On(Wall.Right, -3.9f, 2.3f, ((Prop)Poster(Drawings.Mountains()).At(1.3f, 0)) + Poster(Drawings.Rocket()) + Poster(Drawings.Geometry()).At(-1.3f, 0)),
-            room.Against(Wall.Right, -3.9f, Cupboard(Yellow).Row(3, 1.22f) + BookPile(3).Move(1, 0.9f, 0) + Plant(Coral, 3, 7).Scale(0.4f).Move(-1.2f, 0.9f, 0)),
+            room.On(
+                Wall.Right,
+                -3.9f,
+                2.3f,
+                ((Prop)Poster(Drawings.Mountains()).At(1.3f, 0))
+                    + Poster(Drawings.Rocket())
+                    + Poster(Drawings.Geometry()).At(-1.3f, 0)
+            ),
+            room.Against(
+                Wall.Right,
+                -3.9f,
+                Cupboard(Yellow).Row(3, 1.22f)
+                    + BookPile(3).Move(1, 0.9f, 0)
+                    + Plant(Coral, 3, 7).Scale(0.4f).Move(-1.2f, 0.9f, 0)
+            ),
             room.On(Wall.Right, 3.2f, 1.95f, PinBoard(1, 2.4f)),
             room.Against(Wall.Right, 3.2f, Bench(2.2f)),
             room.Against(Wall.Right, 6, Lockers(5)),
@@ -119,7 +162,9 @@ public static class Classroom
             room.On(Wall.Back, 0.1f, 2.4f, PinBoard(2, 3, 1.4f)),
             room.On(Wall.Back, -4.2f, 2.3f, Screen(2.6f) + Drawings.Planets().Scale(0.75f).Move(0, 0, FaceDepth)),
             room.On(Wall.Back, -2.2f, 4.25f, Bunting(8)),
-            Table(2.2f, 1).At(4.2f, -5.9f) + Stool(Teal).Row(3, 0.75f).At(4.2f, -5.1f) + Laptop().Move(4.5f, TableHeight, -5.8f),
+            Table(2.2f, 1).At(4.2f, -5.9f)
+                + Stool(Teal).Row(3, 0.75f).At(4.2f, -5.1f)
+                + Laptop().Move(4.5f, TableHeight, -5.8f),
             Plant(White, 4).At(2.2f, -6.9f)
         );
     }
@@ -130,7 +175,12 @@ public static class Classroom
             Tree(2, Pink).Scale(0.85f).At(-16, -3),
             Tree(3).Scale(1.15f).At(-13.5f, 15),
             Tree(4, Orange).At(-9, -16),
-            Prop.Repeat(3, index => Bush(index).At(-9.5f, index * 7 - 7) + Flowers(Bright(index * 2), index).Scale(1.6f).At(-12.8f, index * 6 - 5)),
+            Prop.Repeat(
+                3,
+                index =>
+                    Bush(index).At(-9.5f, index * 7 - 7)
+                    + Flowers(Bright(index * 2), index).Scale(1.6f).At(-12.8f, index * 6 - 5)
+            ),
             Bench().At(-13, 3.5f, 90),
             LampPost().At(-12.8f, -1),
             Fence(30).At(-19, 2, 90),

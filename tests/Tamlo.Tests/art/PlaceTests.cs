@@ -24,13 +24,28 @@ public class PlaceTests
     [InlineData(-2, 1, 3.1f, true, true)]
     [InlineData(-4.1f, 1.5f, 1.5f, false, true)] // the window
     [InlineData(-4.1f, 1.5f, -1.5f, true, true)]
-    public void Walls_are_open_at_windows_and_doorways_and_passable_only_at_doorways(float x, float y, float z, bool isWalled, bool isSolid)
+    public void Walls_are_open_at_windows_and_doorways_and_passable_only_at_doorways(
+        float x,
+        float y,
+        float z,
+        bool isWalled,
+        bool isSolid
+    )
     {
-        var room = new Interior(8, 6, 3.5f) { Openings = [Opening.Doorway(Wall.Front, 2), Opening.Window(Wall.Left, 1)] }.Furnished();
+        var room = new Interior(8, 6, 3.5f)
+        {
+            Openings = [Opening.Doorway(Wall.Front, 2), Opening.Window(Wall.Left, 1)],
+        }.Furnished();
         var point = new Vector3(x, y, z);
 
         Assert.Equal(isSolid, room.Blocks.Any(block => block.DistanceTo(point) == 0));
-        Assert.Equal(isWalled, room.Shape.Triangles.Any(face => Bounds.Of([face.A.Position, face.B.Position, face.C.Position]) is var box && Vector3.Distance(Vector3.Clamp(point, box.Min, box.Max), point) < 0.11f));
+        Assert.Equal(
+            isWalled,
+            room.Shape.Triangles.Any(face =>
+                Bounds.Of([face.A.Position, face.B.Position, face.C.Position]) is var box
+                && Vector3.Distance(Vector3.Clamp(point, box.Min, box.Max), point) < 0.11f
+            )
+        );
     }
 
     [Fact]
@@ -38,11 +53,20 @@ public class PlaceTests
     {
         var classroom = Classroom.Make();
         var meshes = classroom.AllInTree<MeshRenderer>().Select(renderer => renderer.Mesh!).ToList();
-        var solids = classroom.AllInTree<BoxCollider>().Select(box => Bounds.Around(box.Center, box.Size).Transformed(box.Object.Matrix));
+        var solids = classroom
+            .AllInTree<BoxCollider>()
+            .Select(box => Bounds.Around(box.Center, box.Size).Transformed(box.Object.Matrix));
 
         Assert.InRange(meshes.Count, 1, 8);
         Assert.InRange(meshes.Sum(mesh => mesh.Indices.Length / 3), 1, 40_000);
         Assert.All(meshes.SelectMany(mesh => mesh.Normals), normal => Assert.Equal(1, normal.Length(), 0.01f));
-        Assert.DoesNotContain(solids, solid => solid.Max.Y > 0.001f && solid.Min.Y < 4.5f && Vector3.Clamp(default, solid.Min, solid.Max) is var nearest && float.Hypot(nearest.X, nearest.Z) < 2.5f);
+        Assert.DoesNotContain(
+            solids,
+            solid =>
+                solid.Max.Y > 0.001f
+                && solid.Min.Y < 4.5f
+                && Vector3.Clamp(default, solid.Min, solid.Max) is var nearest
+                && float.Hypot(nearest.X, nearest.Z) < 2.5f
+        );
     }
 }
