@@ -7,6 +7,7 @@ namespace Tamlo.Engine;
 public sealed class Mesh : Asset
 {
     private (int Version, Vector3[] Of, Bounds Value) bounds;
+    private (int Version, Vector3[] Of, (int Bone, Bounds Box)[] Value) boneBoxes;
 
     public Vector3[] Positions { get; set; } = [];
     public int[] Indices { get; set; } = [];
@@ -34,6 +35,29 @@ public sealed class Mesh : Asset
                 bounds = (Version, Positions, Bounds.Of(Positions));
             return bounds.Value;
         }
+    }
+
+    /// <summary>For each bone that moves any vertex, a box around all that it moves.</summary>
+    internal (int Bone, Bounds Box)[] BoneBoxes
+    {
+        get
+        {
+            if (boneBoxes.Version != Version || boneBoxes.Of != Positions)
+                boneBoxes = (Version, Positions, MeasureBones());
+            return boneBoxes.Value;
+        }
+    }
+
+    private (int, Bounds)[] MeasureBones()
+    {
+        Dictionary<int, Bounds> boxes = [];
+        for (var i = 0; i < Positions.Length * 4; i++)
+        {
+            var (bone, point) = ((int)BoneIndices[i / 4][i % 4], Positions[i / 4]);
+            if (BoneWeights[i / 4][i % 4] > 0)
+                boxes[bone] = boxes.TryGetValue(bone, out var box) ? box.Including(point) : new(point, point);
+        }
+        return [.. boxes.Select(each => (each.Key, each.Value))];
     }
 }
 

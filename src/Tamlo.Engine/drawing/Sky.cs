@@ -25,6 +25,9 @@ public sealed class SkyLook : Asset
     /// <summary>How bright the stars are, from 0 to 1.</summary>
     public float Stars { get; set; }
 
+    /// <summary>How much of it is cloud, from 0 to 1.</summary>
+    public float Clouds { get; set; } = 0.45f;
+
     public static SkyLook Night() =>
         new()
         {
@@ -33,5 +36,6 @@ public sealed class SkyLook : Asset
             AmbientAbove = Color.Html("#46537A"),
             AmbientBelow = Color.Html("#2A2C3A"),
             Stars = 1,
+            Clouds = 0.25f,
         };
 }
