@@ -20,4 +20,28 @@ public class ArchitectureTests
 
         Assert.Empty(ours.Except(allowed.Split(' ')));
     }
+
+    [Theory]
+    [InlineData("Tamlo.Client")]
+    [InlineData("Tamlo.Engine")]
+    [InlineData("Tamlo.Server")]
+    [InlineData("Tamlo.Wire")]
+    public void No_static_field_can_change(string project)
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        var mutable = Assembly
+            .Load(project)
+            .GetTypes()
+            .Where(type => !type.FullName!.Contains('<') && type.Namespace == project)
+            .SelectMany(type => type.GetFields(Static))
+            .Where(field => !field.IsLiteral && (!field.IsInitOnly || IsState(field.FieldType)));
+
+        Assert.Empty(mutable.Select(field => $"{field.DeclaringType}.{field.Name}"));
+
+        // Concurrent tables hold what reflection has found out, which is the same for every app.
+        static bool IsState(Type type) =>
+            type.IsAssignableTo(typeof(IDestroyable))
+            || type.IsAssignableTo(typeof(SignalBase))
+            || (type.Namespace == typeof(List<>).Namespace && type.IsClass);
+    }
 }
