@@ -18,6 +18,7 @@ public sealed partial class App : IDisposable
         Scenes = new(this);
         Http = new(this);
         Bundles = new(this);
+        Network = new(this);
     }
 
     public Platform Platform { get; }
@@ -29,6 +30,7 @@ public sealed partial class App : IDisposable
     public SceneSet Scenes { get; }
     public Http Http { get; }
     public Bundles Bundles { get; }
+    public RoomClient Network { get; }
     public InputHub Input { get; } = new();
     public Stage Stage { get; } = new();
 
@@ -49,6 +51,7 @@ public sealed partial class App : IDisposable
         Clock.Advance(seconds);
         Input.Dispatch();
         mainThread.RunPosted();
+        Network.Receive();
         Schedule.StartNewcomers();
         while (Clock.TakePhysicsStep())
         {
@@ -59,12 +62,14 @@ public sealed partial class App : IDisposable
         Animator.AdvanceAll(Animators);
         Schedule.Run(Phase.LateFrame);
         Schedule.DestroyDoomed();
+        Network.Transmit();
     }
 
     public void Dispose()
     {
         using var _ = Enter();
         Scenes.UnloadAll();
+        Network.HangUp();
         closing.Cancel();
         Http.Dispose();
     }

@@ -24,6 +24,8 @@ public sealed record Platform
     /// <summary>The folder of the catalog that comes with the client, which holds the first scene.</summary>
     public string? ShippedContent { get; init; }
 
+    public IRoomTransport RoomTransport { get; init; } = new UdpTransport();
+
     /// <summary>The user's usual place for a program's data.</summary>
     public static string DefaultDataFolder =>
         Path.Combine(

@@ -51,6 +51,7 @@ public sealed class SceneSet
         var trees = roots.ToArray();
         foreach (var root in trees)
             root.MoveTo(scene, null, keepWorldPose: false);
+        app.Network.NumberViewsOf(scene);
         SceneObject.Wake(trees);
         if (mode == SceneMode.Single)
             ActiveChanged.Raise(scene);
