@@ -18,6 +18,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Without one the demo has a well-known password, which holds on loopback only.</summary>
     public string? DemoPassword { get; init; }
 
+    /// <summary>Off, the caller runs a <see cref="RoomService"/> of its own, on a network of its own.</summary>
+    public bool RoomsOnUdp { get; init; } = true;
+
     public bool SignUpOpen { get; init; }
     public bool GuestsAllowed { get; init; }
 

@@ -1,4 +1,3 @@
-using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
 
@@ -12,6 +11,7 @@ public sealed class TamloServer : IDisposable
     private readonly PasswordGate gate;
     private readonly RoomTickets tickets;
     private readonly WebApplication web;
+    private readonly UdpRoomHost? rooms;
 
     /// <exception cref="Refusal">The options don't go together.</exception>
     /// <exception cref="IOException">The port is taken, or the data folder can't be written.</exception>
@@ -36,8 +36,8 @@ public sealed class TamloServer : IDisposable
             OffThisThread(() => web.StartAsync());
             Urls = [.. web.Urls];
             Url = Listening.FromThisMachine(Urls[0]);
-            RoomEndPoint = Listening.EndPointOf(Urls[0]);
-            tickets.Port = RoomEndPoint.Port;
+            if (options.RoomsOnUdp)
+                tickets.Port = (rooms = OpenRooms()).Port;
         }
         catch
         {
@@ -52,17 +52,22 @@ public sealed class TamloServer : IDisposable
     /// <summary>Its address for a client on this machine, without a trailing slash.</summary>
     public string Url { get; }
 
-    /// <summary>Where tickets send their holders: the web service's address and port number, over UDP.</summary>
-    public IPEndPoint RoomEndPoint { get; }
-
     public IRoomAuthority RoomAuthority => tickets;
 
     public void Dispose()
     {
+        rooms?.Dispose();
         OffThisThread(() => web.StopAsync());
         ((IHost)web).Dispose();
         gate.Dispose();
         database.Dispose();
+    }
+
+    /// <summary>On the web service's address and port number. Where any port would do for the one, any does for the other.</summary>
+    private UdpRoomHost OpenRooms()
+    {
+        var wanted = Listening.EndPointOf(options.Urls.Split(';')[0]);
+        return new(new RoomService(tickets), wanted.Address, wanted.Port);
     }
 
     private void MapRoutes(Listening listening, Passwords passwords)

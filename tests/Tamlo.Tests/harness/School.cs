@@ -1,0 +1,79 @@
+using Tamlo.Server;
+
+namespace Tamlo.Tests;
+
+/// <summary>The real server and any number of real clients. Stepping any of them steps them all.</summary>
+public sealed partial class School : IDisposable
+{
+    private readonly List<Attendee> attendees = [];
+
+    public School(Func<ServerOptions, ServerOptions>? configure = null)
+    {
+        Service = new(configure);
+        Network = new(Service.Server.RoomAuthority);
+    }
+
+    public Service Service { get; }
+    public MemoryNetwork Network { get; }
+
+    /// <summary>Starts a client on a machine of its own. It has not signed in or connected.</summary>
+    public Attendee Start(Func<Platform, Platform>? adjust = null)
+    {
+        var line = new MemoryNetwork.Line(Network);
+        var number = attendees.Count + 1;
+        var attendee = new Attendee(line, $"machine {number}", platform => Equip(platform, line, number, adjust))
+        {
+            StepWorld = Step,
+        };
+        attendees.Add(attendee);
+        return attendee;
+    }
+
+    /// <summary>A client that has come into a room with a real ticket and has caught up, with none of the menus.</summary>
+    /// <param name="scene">Builds the root of the room's scene.</param>
+    public Attendee Join(string user, string room, Func<SceneObject>? scene = null, int? sceneId = null)
+    {
+        var attendee = Start().Connect(Account(user));
+        Assert.Null(attendee.TryJoin(room, scene, sceneId));
+        return attendee;
+    }
+
+    /// <summary>Signs in to the web service, making the account, with the demo's password, if there is none.</summary>
+    public WebUser Account(string name)
+    {
+        using (var database = new Database(Service.Options.DataFolder))
+            database.Write(db =>
+            {
+                if (Server.Account.Find(db, name) is null)
+                    new Account { Name = name, PasswordHash = new Passwords(1).Hash(Service.Password) }.Add(db);
+            });
+        return Service.LogIn(name);
+    }
+
+    public void Step()
+    {
+        Network.Advance((int)MathF.Round(Rig.FrameTime * 1000));
+        foreach (var attendee in attendees.Where(each => each.IsAlive))
+            attendee.StepAlone();
+    }
+
+    public void Pass(float seconds)
+    {
+        for (var frames = (int)MathF.Round(seconds / Rig.FrameTime); frames > 0; frames--)
+            Step();
+    }
+
+    public void Dispose()
+    {
+        var failures = attendees.Select(attendee => Record.Exception(attendee.Dispose)).OfType<Exception>().ToArray();
+        Service.Dispose();
+        if (failures.Length > 0)
+            throw new AggregateException(failures);
+    }
+
+    private Platform Equip(Platform platform, IRoomTransport line, int seed, Func<Platform, Platform>? adjust)
+    {
+        platform = platform with { ServiceAddress = Service.Url, RoomTransport = line, RandomSeed = seed };
+        return adjust?.Invoke(platform) ?? platform;
+    }
+}
