@@ -31,7 +31,12 @@ public static class Codec
     }
 
     internal static bool MeansMalformed(Exception error) =>
-        error is InvalidDataException or MessagePackSerializationException or EndOfStreamException or OverflowException or ArgumentOutOfRangeException;
+        error
+            is InvalidDataException
+                or MessagePackSerializationException
+                or EndOfStreamException
+                or OverflowException
+                or ArgumentOutOfRangeException;
 
     private static class Family<T>
         where T : class

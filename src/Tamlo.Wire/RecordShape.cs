@@ -77,7 +77,9 @@ internal sealed class RecordShape
             var value = Values.Read(ref reader);
             if (type.IsEnum && value is int number && (type == typeof(Rights) || Enum.IsDefined(type, number)))
                 return Enum.ToObject(type, number);
-            return type.IsInstanceOfType(value) || (optional && value is null) ? value : throw new InvalidDataException();
+            return type.IsInstanceOfType(value) || (optional && value is null)
+                ? value
+                : throw new InvalidDataException();
         }
 
         private object[] ReadList(ref MessagePackReader reader, RecordShape shape)

@@ -3,6 +3,7 @@ namespace Tamlo.Engine;
 public sealed partial class Animator
 {
     private readonly Dictionary<string, float> values = [];
+    private readonly Dictionary<string, int> firings = [];
 
     public IReadOnlyList<MotionParameter> Parameters => Graph?.Parameters ?? [];
 
@@ -11,7 +12,11 @@ public sealed partial class Animator
 
     public void Set(string parameter, bool isOn) => Set(parameter, isOn ? 1 : 0);
 
-    public void Fire(string trigger) => Set(trigger, true);
+    public void Fire(string trigger)
+    {
+        Set(trigger, true);
+        firings[trigger] = TimesFired(trigger) + 1;
+    }
 
     public float ValueOf(string parameter) =>
         values.TryGetValue(parameter, out var value) ? value : ParameterNamed(parameter)?.Initial ?? 0;
@@ -19,6 +24,8 @@ public sealed partial class Animator
     public int IntOf(string parameter) => (int)ValueOf(parameter);
 
     public bool IsOn(string parameter) => ValueOf(parameter) != 0;
+
+    internal int TimesFired(string trigger) => firings.GetValueOrDefault(trigger);
 
     private float SpeedOf(MotionState state) => state.Speed * (state.SpeedParameter is { } name ? ValueOf(name) : 1);
 

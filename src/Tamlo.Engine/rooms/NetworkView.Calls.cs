@@ -19,11 +19,30 @@ public sealed partial class NetworkView
     public void Call<A, B, C, D, E, F>(To to, Action<A, B, C, D, E, F> method, A a, B b, C c, D d, E e, F f) =>
         Send(to, method, a, b, c, d, e, f);
 
-    public void Call<A, B, C, D, E, F, G>(To to, Action<A, B, C, D, E, F, G> method, A a, B b, C c, D d, E e, F f, G g) =>
-        Send(to, method, a, b, c, d, e, f, g);
+    public void Call<A, B, C, D, E, F, G>(
+        To to,
+        Action<A, B, C, D, E, F, G> method,
+        A a,
+        B b,
+        C c,
+        D d,
+        E e,
+        F f,
+        G g
+    ) => Send(to, method, a, b, c, d, e, f, g);
 
-    public void Call<A, B, C, D, E, F, G, H>(To to, Action<A, B, C, D, E, F, G, H> method, A a, B b, C c, D d, E e, F f, G g, H h) =>
-        Send(to, method, a, b, c, d, e, f, g, h);
+    public void Call<A, B, C, D, E, F, G, H>(
+        To to,
+        Action<A, B, C, D, E, F, G, H> method,
+        A a,
+        B b,
+        C c,
+        D d,
+        E e,
+        F f,
+        G g,
+        H h
+    ) => Send(to, method, a, b, c, d, e, f, g, h);
 
     /// <summary>Takes a method's buffered calls on this view out of the room: all, or those sent under one key.</summary>
     public void Withdraw(Delegate method, string? key = null)
@@ -59,7 +78,9 @@ public sealed partial class NetworkView
         {
             string[] replaced = to.Replaced is { } others ? [method.Name, .. others.Select(m => Resolve(m).Name)] : [];
             var audience = to.RunsAtOnce ? Audience.Others : to.Audience;
-            Network.Send(new ToService.Call(Id, method.Name, values, audience, to.IsBuffered, method.Needs, to.Key, replaced));
+            Network.Send(
+                new ToService.Call(Id, method.Name, values, audience, to.IsBuffered, method.Needs, to.Key, replaced)
+            );
         }
 
         var sender = Network.OwnStamp;
@@ -71,7 +92,9 @@ public sealed partial class NetworkView
     }
 
     private RemoteMethod Resolve(Delegate handler) =>
-        handler.Target is Component target && target.Object == Object && RemoteMethod.Of(target, handler.Method) is { } method
+        handler.Target is Component target
+        && target.Object == Object
+        && RemoteMethod.Of(target, handler.Method) is { } method
             ? method
             : throw new ArgumentException($"{handler.Method.Name} is no [RemoteCall] of a component on {Object}.");
 }

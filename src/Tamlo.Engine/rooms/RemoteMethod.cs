@@ -72,7 +72,9 @@ internal sealed class RemoteMethod
             var (type, takesNull) = parameters[i];
             arguments[i] = values[i] switch
             {
-                int number when type.IsEnum && Enum.ToObject(type, number) is var member && Enum.IsDefined(type, member) => member,
+                int number
+                    when type.IsEnum && Enum.ToObject(type, number) is var member && Enum.IsDefined(type, member) =>
+                    member,
                 Vector4 v when type == typeof(Color) => new Color(v.X, v.Y, v.Z, v.W),
                 var value => value,
             };
@@ -90,7 +92,10 @@ internal sealed class RemoteMethod
         Dictionary<string, RemoteMethod> found = [];
         for (var level = type; level != typeof(Component); level = level.BaseType!)
             foreach (var method in level.GetMethods(Declared))
-                if (method.GetCustomAttribute<RemoteCallAttribute>() is { } mark && $"{type.Name}.{method.Name}" is var name)
+                if (
+                    method.GetCustomAttribute<RemoteCallAttribute>() is { } mark
+                    && $"{type.Name}.{method.Name}" is var name
+                )
                     found.TryAdd(name, new(name, method, mark.Needs));
         return found;
     }

@@ -29,7 +29,8 @@ public readonly record struct To
     public To Under(string key) => IsBuffered ? this with { Key = key } : throw Misuse();
 
     /// <summary>Has the latest call replace those of other methods too, as "play" does "pause" and "stop".</summary>
-    public To Replacing(params Delegate[] methods) => Replaced is null ? throw Misuse() : this with { Replaced = methods };
+    public To Replacing(params Delegate[] methods) =>
+        Replaced is null ? throw Misuse() : this with { Replaced = methods };
 
     private static InvalidOperationException Misuse() => new("That does not apply to this kind of remote call.");
 }

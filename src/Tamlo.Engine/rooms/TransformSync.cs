@@ -21,6 +21,7 @@ public sealed class TransformSync : NetworkComponent, IStreamed
     private int shownVersion;
 
     private int Interval => 1000 / Network.StreamRate;
+    private int LongestGap => 4 * Interval;
 
     private Pose Current =>
         RelativeToParent
@@ -48,14 +49,12 @@ public sealed class TransformSync : NetworkComponent, IStreamed
             Show(pose);
         }
         else if (path.Count < 2)
-        {
-            // Half an interval in hand lets the next pose be late without a stutter.
-            var start = path is [var rest] ? rest.Pose : Current;
-            path.Clear();
-            path.Add((state.SentAt - Interval, start));
-            played = -Interval / 2f;
-        }
-        path.Add((path is [.., var last] ? last.Time + Math.Clamp(state.SentAt - last.Time, 1, 4 * Interval) : state.SentAt, pose));
+            SetOff(state.SentAt);
+        // Two owners' clocks differ a little, and a hostile one's by any amount.
+        var time = path is [.., var last]
+            ? last.Time + Math.Clamp(state.SentAt - last.Time, 1, LongestGap)
+            : state.SentAt;
+        path.Add((time, pose));
     }
 
     protected internal override void OnLateFrame()
@@ -84,6 +83,17 @@ public sealed class TransformSync : NetworkComponent, IStreamed
             path.Clear();
     }
 
+    /// <summary>Starts the path to a pose of that time. After a short gap, poses were lost and the motion never stopped.</summary>
+    private void SetOff(int time)
+    {
+        if (path is not [var rest])
+            path.Add((time - Interval, Current));
+        else if (time - rest.Time > LongestGap)
+            path[0] = (time - Interval, rest.Pose);
+        // Half an interval in hand lets the next pose be late without a stutter.
+        played = -Interval / 2f;
+    }
+
     private void Play()
     {
         var behind = path[^1].Time - path[0].Time - played;
@@ -93,7 +103,11 @@ public sealed class TransformSync : NetworkComponent, IStreamed
             played -= next.Time - passed.Time;
             path.RemoveAt(0);
         }
-        Show(path is [var from, var to, ..] ? from.Pose.Towards(to.Pose, Math.Max(0, played) / (to.Time - from.Time)) : path[0].Pose);
+        Show(
+            path is [var from, var to, ..]
+                ? from.Pose.Towards(to.Pose, Math.Max(0, played) / (to.Time - from.Time))
+                : path[0].Pose
+        );
     }
 
     private void Show(Pose pose)

@@ -12,7 +12,12 @@ public sealed class Service : IDisposable
 
     public Service(Func<ServerOptions, ServerOptions>? configure = null)
     {
-        Options = new(data.Path) { Demo = true, PasswordIterations = 1, RoomsOnUdp = false };
+        Options = new(data.Path)
+        {
+            Demo = true,
+            PasswordIterations = 1,
+            RoomsOnUdp = false,
+        };
         Start(configure);
     }
 

@@ -25,7 +25,7 @@ public sealed class NetworkViewTests : IDisposable
         (original.Euler, original.Scale) = (new(10, 20, 30), new(1, 2, 3));
         school.Pass(2);
 
-        Assert.All(steps, step => Assert.InRange(step, 0, 0.06f));
+        Assert.All(steps, step => Assert.InRange(step, 0, 0.04f));
         Assert.InRange(steps.Count(step => MathF.Abs(step - 0.02f) < 0.005f), 240, 300);
         Assert.Equal(PoseOf(original), PoseOf(copy));
         Assert.Equal(PoseOf(original), PoseOf(Enter("late").The<Board>().Object));
@@ -84,7 +84,8 @@ public sealed class NetworkViewTests : IDisposable
     [Fact]
     public void More_views_than_a_packet_holds_all_arrive()
     {
-        static SceneObject Crowd() => Node("Crowd", Enumerable.Range(0, 100).Select(_ => (Tamlo.Content.Piece)Board.Make()));
+        static SceneObject Crowd() =>
+            Node("Crowd", Enumerable.Range(0, 100).Select(_ => (Tamlo.Content.Piece)Board.Make()));
         var (owner, watcher) = (school.Join("teacher", "Lab", Crowd), school.Join("anna", "Lab", Crowd));
 
         foreach (var (index, board) in owner.App.Scenes.All<Board>().Index())

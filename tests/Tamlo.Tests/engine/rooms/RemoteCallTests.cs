@@ -51,7 +51,16 @@ public sealed class RemoteCallTests : IDisposable
         ];
         foreach (var (name, arguments) in forgeries)
             forger.Line.Inject(
-                new ToService.Call(teacher.View.Id, name, arguments, Audience.All, true, Rights.None, null, [name]).Encode()
+                new ToService.Call(
+                    teacher.View.Id,
+                    name,
+                    arguments,
+                    Audience.All,
+                    true,
+                    Rights.None,
+                    null,
+                    [name]
+                ).Encode()
             );
         forger.Line.Inject(new ToService.RemoveView(teacher.View.Id).Encode());
         school.Pass(0.2f);
