@@ -3,17 +3,27 @@ namespace Tamlo.Art;
 /// <summary>Makes people: life-size, standing on the origin and facing +Z.</summary>
 public static class Avatar
 {
+    /// <summary>The speeds, in metres a second, at which the feet of the clips "Walk" and "Run" keep their grip.</summary>
+    public const float WalkSpeed = 1.7f;
+
+    public const float RunSpeed = 4;
+
     /// <summary>One skinned mesh with its blend shapes, and the skeleton under a node that tells the body type.</summary>
-    public static byte[] ToGlb(AvatarLook look)
+    public static byte[] ToGlb(AvatarLook look) => Write(look, []);
+
+    /// <summary>The same with every clip. All avatars share their skeleton, so one's clips drive any other.</summary>
+    public static byte[] ToAnimatedGlb(AvatarLook look) => Write(look, Motions.All);
+
+    private static byte[] Write(AvatarLook look, IEnumerable<Motion> motions)
     {
         var bones = Skeleton.Nodes();
         var rig = new GlbNode($"{look.Body}Rig") { Children = { bones[0] } };
         var body = new GlbNode("Body") { Parts = { Model(look) } };
         body.Bones.AddRange(bones);
-        return Glb.Write([rig, body]);
+        return Glb.Write([rig, body], motions.Select(motion => motion.ToClip(bones, body)));
     }
 
-    private static GlbPart Model(AvatarLook look)
+    internal static GlbPart Model(AvatarLook look)
     {
         // The face comes first, so that its corners have the same numbers in every mien.
         var figure = FaceOf(look, default);

@@ -23,6 +23,9 @@ internal readonly record struct Mien(
         ("eyeWideLeft", new(Left: new(Wide: 1))),
         ("eyeWideRight", new(Right: new(Wide: 1))),
     ];
+
+    /// <summary>The weights of the blend shapes that make this face.</summary>
+    public float[] Weights => [JawOpen, Funnel, Stretch, Smile, BrowInnerUp, Left.Blink, Right.Blink, Left.Wide, Right.Wide];
 }
 
 internal readonly record struct EyeMien(float Blink = 0, float Wide = 0);
