@@ -10,11 +10,9 @@ internal sealed partial class Tailor
         {
             var cuffTop = ArmRing(Wrist - 0.04f, 0.034f);
             var cuffEnd = ArmRing(Wrist - 0.006f, 0.032f);
-            figure.Hang(
-                cloth,
-                armhole,
-                ShoulderRing(),
-                ArmRing(0.13f, 0.052f),
+            var biceps = ArmRing(0.14f, 0.052f);
+Shoulder(cloth, armhole, biceps);
+figure.Hang(cloth, biceps,
                 ArmRing(Elbow - 0.045f, 0.047f),
                 ArmRing(Elbow, 0.046f),
                 ArmRing(Elbow + 0.045f, 0.045f),
@@ -28,7 +26,7 @@ internal sealed partial class Tailor
         figure.BothSides(() =>
         {
             var trimTop = ArmRing(0.15f, 0.053f);
-            figure.Hang(cloth, armhole, ShoulderRing(), trimTop);
+            Shoulder(cloth, armhole, trimTop);
             figure.Hang(trim, trimTop, ArmRing(0.17f, 0.052f), Shade(ArmRing(0.168f, 0.04f), 0.4f));
             figure.Hang(
                 skin,
@@ -41,16 +39,14 @@ internal sealed partial class Tailor
         });
 
     /// <summary>The round of the shoulder, where a sleeve turns from the trunk down the arm.</summary>
-    private Knot[] ShoulderRing() =>
-        Figure.Ring(
-            Skeleton.ShoulderJoint + new Vector3(0.038f - 0.07f * (1 - torso.Girth), -0.028f, 0),
-            new(-0.8f, 0.6f, 0),
-            Vector3.UnitZ,
-            new Vector2(0.064f, 0.058f) * torso.Girth,
-            LimbSides,
-            new(Bone.RightShoulder, Bone.RightUpperArm, 0.8f),
-            -90
-        );
+    private void Shoulder(Vector3 cloth, Knot[] armhole, Knot[] sleeve)
+    {
+        var corner = Figure.Ring(Skeleton.ShoulderJoint + new Vector3(0.036f - 0.07f * (1 - torso.Girth), -0.022f, 0), new(-0.8f, 0.6f, 0), Vector3.UnitZ,
+            new Vector2(0.076f, 0.06f) * torso.Girth, LimbSides, default, -90);
+        Knot[][] bows = [.. corner.Select((knot, side) => Curve.Bow(armhole[side].Position, knot.Position, sleeve[side].Position, steps: 4)
+            .Select((point, step) => new Knot(point, new(Bone.RightShoulder, Bone.RightUpperArm, Math.Min(1, 0.3f + 0.28f * step)))).ToArray())];
+        figure.Hang(cloth, [armhole, .. Enumerable.Range(1, 3).Select(step => Array.ConvertAll(bows, bow => bow[step])), sleeve]);
+    }
 
     private Knot[] WristRing() =>
         HandRing(0.02f, new Vector2(0.023f, 0.027f) * torso.Girth, new(Bone.RightLowerArm, Bone.RightHand, 0.3f));

@@ -18,7 +18,7 @@ internal sealed partial class Tailor
         LongSleeves(Bodice(top, top), top, pale);
         Belt(Dye.Of(0x4A3226));
         Collar(pale);
-        Strip(pale, 0.003f, (Torso.Waist, -0.012f, 0.012f), (1.42f, -0.012f, 0.012f));
+        Strip(pale, 0.003f, (Torso.Waist, -0.012f, 0.012f), (Torso.Neckline, -0.012f, 0.012f));
         Strip(Rib, 0.003f, (1.24f, -0.105f, -0.045f), (1.295f, -0.105f, -0.045f));
         Buttons(White, 1.06f, 1.15f, 1.24f, 1.33f);
         Trousers(0.975f);
@@ -42,12 +42,11 @@ internal sealed partial class Tailor
         Trousers(0.94f);
     }
 
-    private void Jacket(Vector3 cloth, Vector3 shirt, float hem)
+    private void Jacket(Vector3 cloth, Vector3 shirt)
     {
         LongSleeves(Bodice(cloth, cloth), cloth, shirt);
-        Tail(cloth, cloth, hem);
         Collar(shirt);
-        Strip(shirt, 0.003f, (1.14f, -0.001f, 0.001f), (1.425f, -0.055f, 0.055f));
+        Strip(shirt, 0.003f, (1.14f, -0.001f, 0.001f), (1.41f, -0.052f, 0.052f), (Torso.Neckline, -0.03f, 0.03f));
         Strip(cloth * 0.5f, 0.003f, (Torso.Waist, -0.002f, 0.002f), (1.14f, -0.002f, 0.002f));
         figure.BothSides(() =>
         {
@@ -69,7 +68,7 @@ internal sealed partial class Tailor
                 (1.17f, -0.004f, 0.004f),
                 (1.25f, -0.019f, 0.019f),
                 (1.385f, -0.007f, 0.007f),
-                (1.42f, -0.015f, 0.015f)
+                (1.41f, -0.014f, 0.014f), (1.438f, -0.012f, 0.012f)
             );
         Buttons(cloth * 0.3f, 1.05f, 1.12f);
         Trousers(0.94f);
@@ -111,28 +110,26 @@ internal sealed partial class Tailor
     private void Collar(Vector3 cloth) =>
         figure.BothSides(() =>
         {
-            float[] angles = [3, 35, 70, 105, 140, 180];
+            float[] angles = [1, 35, 70, 105, 140, 180];
             Knot Fold(float angle, float slack) =>
                 torso
                     .Around(angle, Torso.Neckline, slack)
                     .Moved(
                         new(
                             0,
-                            Profile.Through(angle, (0, -0.008f), (50, 0.02f), (180, 0.032f)),
-                            Profile.Through(angle, (0, 0.01f), (50, 0))
+                            Profile.Through(angle, (0, 0.001f), (50, 0.02f), (180, 0.032f)), Profile.Through(angle, (0, 0.004f), (50, 0))
                         )
                     );
             Knot[] edge =
             [
-                torso.Front(0.036f, 1.372f, 0.012f),
-                torso.Front(0.07f, 1.408f, 0.012f),
+                torso.Front(0.036f, 1.38f, 0.018f), torso.Front(0.07f, 1.408f, 0.018f),
                 .. angles[2..].Select(angle => torso.Around(angle, 1.429f, 0.008f)),
             ];
             figure.Patch(cloth, edge, [.. angles.Select(angle => Fold(angle, 0.004f))]);
             figure.Patch(
                 cloth * 0.7f,
                 [.. angles.Select(angle => Fold(angle, 0.0035f))],
-                [.. angles.Select(angle => torso.Around(angle, Torso.Neckline, -0.008f))]
+                [.. angles.Select(angle => torso.Around(angle, Torso.Neckline, -0.016f).Moved(new(0, 0.002f, 0)))]
             );
         });
 

@@ -30,10 +30,10 @@ internal sealed partial class Tailor(Figure figure, AvatarLook look)
                 Hoodie();
                 break;
             case Outfit.Blazer:
-                Jacket(top, shirt: White, hem: 0.87f);
+                Jacket(top, shirt: White); Tail(top, top, 0.87f);
                 break;
             case Outfit.LabCoat:
-                Jacket(White, shirt: top, hem: 0.82f);
+                Jacket(White, shirt: top); CoatTails(White);
                 break;
             case Outfit.Skirt:
                 Blouse();

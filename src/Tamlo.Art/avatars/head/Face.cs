@@ -1,6 +1,6 @@
 namespace Tamlo.Art;
 
-/// <summary>Models a bald head with its features. Every mien gives the same triangles in the same order.</summary>
+/// <summary>Models a head with its features, all but the crown, which the hair covers. Every mien gives the same triangles in the same order.</summary>
 internal sealed partial class Face(Figure figure, AvatarLook look, Mien mien)
 {
     private readonly Skull skull = new(look.Body);
@@ -9,8 +9,8 @@ internal sealed partial class Face(Figure figure, AvatarLook look, Mien mien)
 
     public void Draw()
     {
-        float[] latitudes = [-90, -68, -52, -38, -25, -12, 2, 20, 40, 64, 90];
-        float[] angles = [0, 14, 28, 43, 60, 80, 102, 128, 154, 180];
+        float[] latitudes = [-90, -72, -59, -47, -36, -25, -12, 2, 15, 28, 42, 65];
+        float[] angles = [0, 13, 27, 42, 58, 74, 90, 108, 130, 155, 180];
         figure.BothSides(() =>
         {
             figure.Patch(
@@ -23,8 +23,8 @@ internal sealed partial class Face(Figure figure, AvatarLook look, Mien mien)
         });
         Nose();
         Mouth();
-        Eye(mien.Right);
-        figure.OnTheLeft(() => Eye(mien.Left));
+        Eye(mien.Right, side: 1);
+        figure.OnTheLeft(() => Eye(mien.Left, side: -1));
     }
 
     /// <summary>Warms the cheeks.</summary>
@@ -63,11 +63,7 @@ internal sealed partial class Face(Figure figure, AvatarLook look, Mien mien)
 
         figure.Patch(
             skin,
-            Row(-0.063f, 0.009f, 0, 1.6f),
-            Row(-0.06f, 0.017f, 0.014f, 1),
-            Row(-0.051f, 0.019f, 0.022f, 0.7f),
-            Row(-0.04f, 0.014f, 0.017f, 0.3f),
-            Row(-0.012f, 0.009f, 0.001f, 0)
+            Row(-0.06f, 0.008f, 0.001f, 1.6f), Row(-0.057f, 0.016f, 0.013f, 1.1f), Row(-0.049f, 0.019f, 0.021f, 0.8f), Row(-0.04f, 0.015f, 0.018f, 0.4f), Row(-0.028f, 0.012f, 0.008f, 0.1f), Row(-0.014f, 0.009f, 0.001f, 0)
         );
     }
 
@@ -81,9 +77,7 @@ internal sealed partial class Face(Figure figure, AvatarLook look, Mien mien)
                     centre + facing * outward,
                     facing,
                     Vector3.UnitY,
-                    new Vector2(0.02f, 0.028f) * size,
-                    8,
-                    Bone.Head
+                    new Vector2(0.02f, 0.028f) * size, 10, Bone.Head
                 ),
                 knot => knot with { Tint = new(light, light * light, light * light) }
             );

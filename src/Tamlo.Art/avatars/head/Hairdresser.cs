@@ -13,18 +13,18 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
         switch (look.Hair)
         {
             case HairStyle.Buzz:
-                Cap(0.005f, 0.007f);
+                Cap(0.007f, 0.009f);
                 break;
             case HairStyle.Short:
                 Cap(0.011f, 0.022f);
                 SideSweep();
                 break;
             case HairStyle.Quiff:
-                Cap(0.007f, 0.02f);
+                Cap(0.008f, 0.02f);
                 Quiff();
                 break;
             case HairStyle.Curly:
-                Cap(0.014f, 0.03f);
+                Cap(0.018f, 0.036f);
                 Curls();
                 break;
             case HairStyle.Bob:
@@ -69,7 +69,7 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
 
     private void Cap(float sides, float top)
     {
-        float[] half = [19, 38, 56, 68, 74, 82, 88, 102, 114, 140, 160];
+        float[] half = [19, 38, 56, 68, 74, 82, 88, 102, 114, 130, 147, 164];
         float[] angles = [0, .. half, 180, .. half.Reverse().Select(angle => -angle)];
         Knot[] Row(float rise) =>
             [
@@ -83,12 +83,12 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
                 ),
             ];
 
-        figure.Tube(hair, Row(0), Row(0.05f), Row(0.22f), Row(0.42f), Row(0.68f), Row(1));
+        figure.Tube(hair, Row(0), Row(0.04f), Row(0.17f), Row(0.32f), Row(0.47f), Row(0.63f), Row(0.8f), Row(1));
     }
 
     private void SideSweep()
     {
-        Lock(new(-50, 62), new(-5, 52), new(34, 22), 0.034f, 0.022f);
+        Lock(new(-50, 62), new(-5, 52), new(34, 25), 0.034f, 0.022f);
         Lock(new(-55, 72), new(20, 62), new(54, 20), 0.036f, 0.027f);
         Lock(new(-80, 78), new(60, 72), new(72, 16), 0.036f, 0.024f);
         Lock(new(-46, 54), new(-20, 42), new(8, 25), 0.026f, 0.018f);
@@ -98,11 +98,11 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
 
     private void Quiff()
     {
-        foreach (float angle in Profile.Steps(-34, 34, 4))
-        {
-            float height = 0.05f - Math.Abs(angle) * 0.0005f;
-            Lock(new(angle, 31), new(angle, 40), new(angle * 2.4f + 25, 74), 0.03f, height, tipLift: 0.035f);
-        }
+        Lock(new(-40, 28), new(-30, 56), new(60, 62), 0.034f, 0.032f, tipLift: 0.05f);
+        Lock(new(-18, 31), new(-2, 48), new(56, 46), 0.032f, 0.034f, tipLift: 0.056f);
+        Lock(new(6, 31), new(22, 40), new(56, 32), 0.026f, 0.026f, tipLift: 0.04f);
+        Lock(new(-58, 30), new(-70, 78), new(100, 62), 0.038f, 0.03f, tipLift: 0.04f);
+        Lock(new(-84, 36), new(-130, 72), new(-215, 56), 0.04f, 0.024f, tipLift: 0.03f);
     }
 
     private void Bangs()
@@ -127,19 +127,15 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
 
     private void Curls()
     {
-        const int Count = 22;
+        const int Count = 28;
         for (int i = 0; i < Count; i++)
         {
             // A sunflower's spiral spreads them evenly with no rows.
             float angle = i * 137.5f % 360 - 180;
-            float latitude = float.Lerp(88, Hairline(angle) + 13, MathF.Sqrt((i + 0.3f) / Count));
+            float latitude = float.Lerp(90, Math.Max(Hairline(angle), -30) + 11, MathF.Sqrt((i + 0.5f) / Count));
             figure.Ball(
                 hair * (0.85f + 0.15f * (i % 3)),
-                new(skull.Around(angle, latitude, 0.012f), Bone.Head),
-                new(0.043f),
-                6,
-                4
-            );
+                new(skull.Around(angle, latitude, 0.004f + 0.012f * Turn.Sin(latitude)), Bone.Head), new(0.042f), 7, 4);
         }
     }
 
@@ -176,8 +172,7 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
                 Row(end + 0.01f, 0.086f, 0),
                 Row(end, 0.126f, 0.012f),
                 .. fall,
-                Row(0.04f, 0.138f, 0),
-                Row(0.095f, 0.108f, 0),
+                Row(0.035f, 0.139f, 0), Row(0.075f, 0.125f, 0), Row(0.11f, 0.09f, 0),
             ]
         );
     }
@@ -187,12 +182,7 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
         (float Y, float Z, float Radius)[] path =
         [
             (0.05f, -0.11f, 0.024f),
-            (0.068f, -0.148f, 0.02f),
-            (0.066f, -0.185f, 0.038f),
-            (0.01f, -0.212f, 0.046f),
-            (-0.07f, -0.2f, 0.038f),
-            (-0.14f, -0.18f, 0.022f),
-            (-0.19f, -0.185f, 0),
+            (0.066f, -0.145f, 0.02f), (0.07f, -0.17f, 0.03f), (0.05f, -0.195f, 0.039f), (0, -0.203f, 0.045f), (-0.06f, -0.19f, 0.04f), (-0.125f, -0.17f, 0.026f), (-0.185f, -0.18f, 0),
         ];
         figure.Strand(
             hair,

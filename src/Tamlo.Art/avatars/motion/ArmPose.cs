@@ -26,7 +26,7 @@ internal readonly record struct ArmPose(Quaternion Upper, float Bend, float Twis
     /// <summary>The wrist's place is given as on an upright body, and goes with the chest.</summary>
     public static ArmPose Reaching(Vector3 wrist, Vector3 palm, Fingers fingers, float flex = 0, Vector3? elbow = null)
     {
-        var (upper, bend) = TwoBones.Reach(wrist - Skeleton.ShoulderJoint, elbow ?? new(0.55f, -1, -0.5f), Skeleton.UpperArm, Skeleton.Forearm, foldsForward: true);
+        var (upper, bend) = TwoBones.Reach(wrist - Skeleton.ShoulderJoint, elbow ?? new(0.25f, -1, -0.4f), Skeleton.UpperArm, Skeleton.Forearm, foldsForward: true);
         var facing = Vector3.Transform(palm, Quaternion.Inverse(upper * Turn.Pitch(-bend)));
         return new(upper, bend, float.RadiansToDegrees(MathF.Atan2(facing.Z, -facing.X)), fingers, flex);
     }

@@ -13,7 +13,7 @@ internal static partial class Motions
 
     private static Motion Wave()
     {
-        var arm = ArmPose.Reaching(new(0.4f, 1.53f, 0.16f), Vector3.UnitZ, Fingers.Open, flex: -8, elbow: new(0.7f, -1, 0.15f));
+        var arm = ArmPose.Reaching(new(0.38f, 1.47f, 0.19f), Vector3.UnitZ, Fingers.Open, flex: -8, elbow: new(0.7f, -1, 0.15f));
         return Spell("Wave", 2.8f, time => Standing.Leaning(-0.6f) with
         {
             Right = arm.Swung(17 * Cycle(time * 2.2f), 18 * Cycle(time * 2.2f - 0.15f)),
@@ -30,7 +30,7 @@ internal static partial class Motions
             float apart = Math.Abs(float.SinPi(time * 3));
             return Standing with
             {
-                Arms = ArmPose.Reaching(new(0.036f + 0.085f * apart, 1.2f, 0.26f), -Vector3.UnitX, Fingers.Flat, flex: -36 + 8 * apart) with { Wag = -8 },
+                Arms = ArmPose.Reaching(new(0.024f + 0.09f * apart, 1.18f, 0.28f), -Vector3.UnitX, Fingers.Flat, flex: -30 + 8 * apart, elbow: new(0.3f, -1, -0.3f)) with { Wag = -8 },
                 Shift = new(0, -0.008f + 0.005f * apart, 0),
                 Head = new(-2 + 2 * Cycle(time * 1.5f), 0, 4),
                 Smile = 0.8f,

@@ -9,9 +9,9 @@ internal static partial class Motions
     {
         const float Seconds = 0.8f;
         static FootPose Foot(float phase) =>
-            Step(phase, planted: 0.56f, front: 0.31f, stride: Avatar.WalkSpeed * Seconds, lift: 0.055f, liftPeak: 0.4f) with
+            Step(phase, planted: 0.56f, front: 0.29f, stride: Avatar.WalkSpeed * Seconds, lift: 0.04f, liftPeak: 0.33f) with
             {
-                Tilt = Smoothly(phase, (0, -18), (0.12f, 0), (0.3f, 0), (0.62f, 52), (0.95f, -18)),
+                Tilt = Smoothly(phase, (0, -18), (0.12f, 0), (0.28f, 0), (0.66f, 54), (0.98f, -18)),
             };
         static ArmPose Arm(float phase) => ArmPose.Hanging(-4 - 22 * Cycle(phase - 0.02f), 26 - 13 * Cycle(phase - 0.08f));
 
@@ -21,7 +21,7 @@ internal static partial class Motions
             var (swing, sway) = (Cycle(phase), Cycle(phase - 0.28f));
             return Standing with
             {
-                Shift = new(0.016f * sway, -0.024f - 0.017f * Cycle(2 * phase - 0.04f), 0),
+                Shift = new(0.016f * sway, -0.015f - 0.014f * Cycle(2 * phase - 0.02f), 0),
                 Hips = new(2, -7 * swing, 2.5f * sway),
                 Back = new(2, 13 * swing, -3 * sway),
                 Head = new(-3 + Cycle(2 * phase - 0.2f), -5 * swing, 0),
@@ -37,7 +37,7 @@ internal static partial class Motions
     {
         const float Seconds = 0.62f;
         static FootPose Foot(float phase) =>
-            Step(phase, planted: 0.3f, front: 0.27f, stride: Avatar.RunSpeed * Seconds, lift: 0.27f, liftPeak: 0.42f) with
+            Step(phase, planted: 0.3f, front: 0.27f, stride: Avatar.RunSpeed * Seconds, lift: 0.21f, liftPeak: 0.36f) with
             {
                 Tilt = Smoothly(phase, (0, -8), (0.07f, 0), (0.12f, 0), (0.46f, 88), (0.95f, -8)),
             };

@@ -5,7 +5,7 @@ namespace Tamlo.Art;
 /// <summary>Everything that an avatar can do.</summary>
 internal static partial class Motions
 {
-    public static IEnumerable<Motion> All => [.. Idles(), Walk(), Run(), Jump(), Sit(), RaiseHand(), .. Emotes(), .. Talks()];
+    public static IEnumerable<Motion> All => [.. Idles(), Walk(), Run(), Jump(), Sit(), RaiseHand("RaiseHand", Standing), RaiseHand("SitRaiseHand", Seated), .. Emotes(), .. Talks()];
 
     private static ArmPose OnHip => ArmPose.Reaching(new(0.215f, 1.03f, -0.01f), new(-1, -0.3f, 0), Fingers.Open, flex: -28, elbow: new(1, 0, -0.55f)) with { Wag = -25 };
 
@@ -28,32 +28,31 @@ internal static partial class Motions
     }
 
     /// <summary>On a seat 0.45 m high whose middle is above the origin.</summary>
-    private static Motion Sit()
-    {
-        var seated = Standing with
+    private static Stance Seated =>
+        Standing with
         {
             Shift = new(0, -0.338f, -0.05f),
             Hips = new(-6, 0, 0),
             Back = new(11, 0, 0),
             Head = new(-4, 0, 0),
-            Arms = ArmPose.Reaching(new(0.125f, 1.02f, 0.2f), -Vector3.UnitY, Fingers.Loose, flex: -12, elbow: new(0.5f, -0.3f, -1)),
-            LeftFoot = new(0.11f, 0.39f),
-            RightFoot = new(0.11f, 0.35f),
+            Arms = ArmPose.Reaching(new(0.125f, 0.995f, 0.21f), -Vector3.UnitY, Fingers.Loose, flex: -12, elbow: new(0.5f, -0.3f, -1)),
+            LeftFoot = new(0.1f, 0.38f, ToeOut: 2),
+            RightFoot = new(0.1f, 0.34f, ToeOut: 2),
         };
-        return Motion.Through("Sit", (2, seated), (2.9f, seated with { Head = new(-3, 10, -3), Gaze = new(0, 8, 0) }), (4.8f, seated with { Head = new(-2, 7, -4) }),
-            (6, seated with { Head = new(-5, -7, 2), Gaze = new(0, -8, 0) }), (8, seated with { Head = new(-4, -4, 3) }), (9.4f, seated)).Alive();
-    }
 
-    private static Motion RaiseHand()
+    private static Motion Sit() =>
+        Motion.Through("Sit", (2, Seated), (2.9f, Seated with { Head = new(-3, 10, -3), Gaze = new(0, 8, 0) }), (4.8f, Seated with { Head = new(-2, 7, -4) }),
+            (6, Seated with { Head = new(-5, -7, 2), Gaze = new(0, -8, 0) }), (8, Seated with { Head = new(-4, -4, 3) }), (9.4f, Seated)).Alive();
+
+    private static Motion RaiseHand(string name, Stance stance)
     {
-        var raised = Standing with
+        var arm = ArmPose.Reaching(new(0.31f, 1.8f, 0.08f), Vector3.UnitZ, Fingers.Open, elbow: new(1, -0.2f, 0.6f));
+        return new Motion(name, 3, time => stance with
         {
-            Right = ArmPose.Reaching(new(0.3f, 1.8f, 0.1f), Vector3.UnitZ, Fingers.Open, elbow: new(1, -0.2f, 0.6f)),
-            Back = new(-2, 0, 4),
+            Right = arm.Swung(8 * Cycle(time * 2), 12 * Cycle(time * 2 - 0.15f)),
+            Back = stance.Back + new Vector3(-2, 0, 3),
             Smile = 0.4f,
-            Brows = 0.6f,
-        };
-        var held = new Motion("RaiseHand", 3, _ => raised);
-        return held.With((stance, time) => stance with { Right = stance.Right.Swung(8 * held.Pulse(time, 2), 12 * held.Pulse(time, 2, -0.15f)) }).Alive();
+            Brows = 0.5f,
+        }).Alive();
     }
 }

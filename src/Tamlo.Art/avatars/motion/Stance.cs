@@ -6,7 +6,7 @@ internal sealed partial record Stance
     public static readonly Stance Standing = new();
 
     /// <summary>How far the hips are from their place at rest. The feet stay where they are put.</summary>
-    public Vector3 Shift { get; init; } = new(0, -0.003f, 0);
+    public Vector3 Shift { get; init; }
 
     public Vector3 Hips { get; init; }
     public Vector3 Back { get; init; }
@@ -32,7 +32,7 @@ internal sealed partial record Stance
         init => (LeftFoot, RightFoot) = (value, value);
     }
 
-    public Mien Mien => new(Jaw, Smile: Smile, BrowInnerUp: Brows * 0.4f, Left: Eye, Right: Eye);
+    public Mien Mien => new(Jaw, Smile: Smile, BrowInnerUp: Brows * 0.15f, Left: Eye, Right: Eye);
 
     public Stance Mirrored =>
         this with
@@ -41,7 +41,7 @@ internal sealed partial record Stance
             Left = Right, Right = Left, LeftFoot = RightFoot, RightFoot = LeftFoot,
         };
 
-    private EyeMien Eye => new(Blink, Brows * 0.6f * (1 - Blink));
+    private EyeMien Eye => new(Blink, Brows * 0.5f * (1 - Blink));
 
     public Stance Towards(Stance other, float t) =>
         new()
