@@ -17,7 +17,8 @@ public sealed partial record AvatarLook
     ];
 
     public static readonly ImmutableArray<int> HairColours =
-    [0x2A2326,
+    [
+        0x2A2326,
         0x4A3024,
         0x7A4B2B,
         0xB5562B,

@@ -11,8 +11,10 @@ internal sealed partial class Tailor
             var cuffTop = ArmRing(Wrist - 0.04f, 0.034f);
             var cuffEnd = ArmRing(Wrist - 0.006f, 0.032f);
             var biceps = ArmRing(0.14f, 0.052f);
-Shoulder(cloth, armhole, biceps);
-figure.Hang(cloth, biceps,
+            Shoulder(cloth, armhole, biceps);
+            figure.Hang(
+                cloth,
+                biceps,
                 ArmRing(Elbow - 0.045f, 0.047f),
                 ArmRing(Elbow, 0.046f),
                 ArmRing(Elbow + 0.045f, 0.045f),
@@ -41,11 +43,35 @@ figure.Hang(cloth, biceps,
     /// <summary>The round of the shoulder, where a sleeve turns from the trunk down the arm.</summary>
     private void Shoulder(Vector3 cloth, Knot[] armhole, Knot[] sleeve)
     {
-        var corner = Figure.Ring(Skeleton.ShoulderJoint + new Vector3(0.036f - 0.07f * (1 - torso.Girth), -0.022f, 0), new(-0.8f, 0.6f, 0), Vector3.UnitZ,
-            new Vector2(0.076f, 0.06f) * torso.Girth, LimbSides, default, -90);
-        Knot[][] bows = [.. corner.Select((knot, side) => Curve.Bow(armhole[side].Position, knot.Position, sleeve[side].Position, steps: 4)
-            .Select((point, step) => new Knot(point, new(Bone.RightShoulder, Bone.RightUpperArm, Math.Min(1, 0.3f + 0.28f * step)))).ToArray())];
-        figure.Hang(cloth, [armhole, .. Enumerable.Range(1, 3).Select(step => Array.ConvertAll(bows, bow => bow[step])), sleeve]);
+        var corner = Figure.Ring(
+            Skeleton.ShoulderJoint + new Vector3(0.036f - 0.07f * (1 - torso.Girth), -0.022f, 0),
+            new(-0.8f, 0.6f, 0),
+            Vector3.UnitZ,
+            new Vector2(0.076f, 0.06f) * torso.Girth,
+            LimbSides,
+            default,
+            -90
+        );
+        Knot[][] bows =
+        [
+            .. corner.Select(
+                (knot, side) =>
+                    Curve
+                        .Bow(armhole[side].Position, knot.Position, sleeve[side].Position, steps: 4)
+                        .Select(
+                            (point, step) =>
+                                new Knot(
+                                    point,
+                                    new(Bone.RightShoulder, Bone.RightUpperArm, Math.Min(1, 0.3f + 0.28f * step))
+                                )
+                        )
+                        .ToArray()
+            ),
+        ];
+        figure.Hang(
+            cloth,
+            [armhole, .. Enumerable.Range(1, 3).Select(step => Array.ConvertAll(bows, bow => bow[step])), sleeve]
+        );
     }
 
     private Knot[] WristRing() =>

@@ -28,23 +28,62 @@ internal sealed partial class Tailor
 
     private void Skirt()
     {
-        Knot[] Row(float y, float slack) => [.. Profile.Steps(0, 360, Torso.Sides).Select((angle, i) => Draped(angle, y, slack).Shaded(i % 2 == 0 || y > 0.8f ? 1 : 0.72f))];
+        Knot[] Row(float y, float slack) =>
+            [
+                .. Profile
+                    .Steps(0, 360, Torso.Sides)
+                    .Select((angle, i) => Draped(angle, y, slack).Shaded(i % 2 == 0 || y > 0.8f ? 1 : 0.72f)),
+            ];
 
-        Knot[][] rows = [Row(0.56f, 0.018f), Row(0.74f, 0.012f), Row(0.83f, 0.008f), Row(Torso.Hem, 0.004f), Row(0.975f, 0.003f)];
+        Knot[][] rows =
+        [
+            Row(0.56f, 0.018f),
+            Row(0.74f, 0.012f),
+            Row(0.83f, 0.008f),
+            Row(Torso.Hem, 0.004f),
+            Row(0.975f, 0.003f),
+        ];
         Lined(bottom, rows);
-        figure.Patch(bottom * 0.2f, Array.ConvertAll(rows[2], _ => new Knot(new(0, 0.84f, 0), Bone.Hips)), Array.ConvertAll(rows[2], Inside));
+        figure.Patch(
+            bottom * 0.2f,
+            Array.ConvertAll(rows[2], _ => new Knot(new(0, 0.84f, 0), Bone.Hips)),
+            Array.ConvertAll(rows[2], Inside)
+        );
         figure.BothSides(() =>
-            figure.Hang(bottom * 0.45f, LegRing(0.86f, 0.04f), LegRing(0.68f, 0.064f), LegRing(Knee + 0.06f, 0.057f), LegRing(Knee, 0.054f), LegRing(Knee - 0.06f, 0.052f),
-                LegRing(0.33f, 0.056f), LegRing(0.15f, 0.038f), LegRing(0.08f, 0.036f)));
+            figure.Hang(
+                bottom * 0.45f,
+                LegRing(0.86f, 0.04f),
+                LegRing(0.68f, 0.064f),
+                LegRing(Knee + 0.06f, 0.057f),
+                LegRing(Knee, 0.054f),
+                LegRing(Knee - 0.06f, 0.052f),
+                LegRing(0.33f, 0.056f),
+                LegRing(0.15f, 0.038f),
+                LegRing(0.08f, 0.036f)
+            )
+        );
     }
 
     /// <summary>The lower half of a long coat, which opens in front.</summary>
     private void CoatTails(Vector3 cloth)
     {
         Knot[] Row(float y, float slack, float opening) =>
-            [.. Profile.Steps(0, 360, Torso.Sides).Select(angle => Draped(Math.Clamp(angle, opening, 360 - opening), y, slack))];
+            [
+                .. Profile
+                    .Steps(0, 360, Torso.Sides)
+                    .Select(angle => Draped(Math.Clamp(angle, opening, 360 - opening), y, slack)),
+            ];
 
-        Lined(cloth, [Row(0.62f, 0.024f, 14), Row(0.75f, 0.02f, 10), Row(0.83f, 0.018f, 7), Row(Torso.Hem, 0.013f, 4), Row(Torso.Waist, 0, 0)]);
+        Lined(
+            cloth,
+            [
+                Row(0.62f, 0.024f, 14),
+                Row(0.75f, 0.02f, 10),
+                Row(0.83f, 0.018f, 7),
+                Row(Torso.Hem, 0.013f, 4),
+                Row(Torso.Waist, 0, 0),
+            ]
+        );
     }
 
     /// <summary>A point of cloth that hangs from the hips. It goes with the nearer thigh, and so sits down with it.</summary>
@@ -54,7 +93,10 @@ internal sealed partial class Tailor
         var at = knot.Position;
         if (y > 0.8f)
             return knot;
-        Bond bond = angle % 180 == 0 ? new Bond(Bone.LeftUpperLeg, Bone.RightUpperLeg, 0.5f) : at.X < 0 ? Bone.LeftUpperLeg : Bone.RightUpperLeg;
+        Bond bond =
+            angle % 180 == 0 ? new Bond(Bone.LeftUpperLeg, Bone.RightUpperLeg, 0.5f)
+            : at.X < 0 ? Bone.LeftUpperLeg
+            : Bone.RightUpperLeg;
         return new(at with { Z = at.Z * (at.Z < 0 ? 0.8f : 0.92f) }, bond);
     }
 
@@ -110,7 +152,8 @@ internal sealed partial class Tailor
             Level(0.022f, 1, 0.99f),
             Level(0.055f, 0.93f, 0.9f),
             Level(0.078f, 0.8f, 0.52f),
-            Level(0.1f, 0.66f, 0.24f), Level(0.135f, 0.45f, 0.15f)
+            Level(0.1f, 0.66f, 0.24f),
+            Level(0.135f, 0.45f, 0.15f)
         );
         foreach (var (y, z) in new[] { (0.075f, 0.108f), (0.087f, 0.087f) })
         {

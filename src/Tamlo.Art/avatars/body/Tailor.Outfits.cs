@@ -68,7 +68,8 @@ internal sealed partial class Tailor
                 (1.17f, -0.004f, 0.004f),
                 (1.25f, -0.019f, 0.019f),
                 (1.385f, -0.007f, 0.007f),
-                (1.41f, -0.014f, 0.014f), (1.438f, -0.012f, 0.012f)
+                (1.41f, -0.014f, 0.014f),
+                (1.438f, -0.012f, 0.012f)
             );
         Buttons(cloth * 0.3f, 1.05f, 1.12f);
         Trousers(0.94f);
@@ -117,12 +118,14 @@ internal sealed partial class Tailor
                     .Moved(
                         new(
                             0,
-                            Profile.Through(angle, (0, 0.001f), (50, 0.02f), (180, 0.032f)), Profile.Through(angle, (0, 0.004f), (50, 0))
+                            Profile.Through(angle, (0, 0.001f), (50, 0.02f), (180, 0.032f)),
+                            Profile.Through(angle, (0, 0.004f), (50, 0))
                         )
                     );
             Knot[] edge =
             [
-                torso.Front(0.036f, 1.38f, 0.018f), torso.Front(0.07f, 1.408f, 0.018f),
+                torso.Front(0.036f, 1.38f, 0.018f),
+                torso.Front(0.07f, 1.408f, 0.018f),
                 .. angles[2..].Select(angle => torso.Around(angle, 1.429f, 0.008f)),
             ];
             figure.Patch(cloth, edge, [.. angles.Select(angle => Fold(angle, 0.004f))]);

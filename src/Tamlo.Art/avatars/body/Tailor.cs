@@ -30,10 +30,12 @@ internal sealed partial class Tailor(Figure figure, AvatarLook look)
                 Hoodie();
                 break;
             case Outfit.Blazer:
-                Jacket(top, shirt: White); Tail(top, top, 0.87f);
+                Jacket(top, shirt: White);
+                Tail(top, top, 0.87f);
                 break;
             case Outfit.LabCoat:
-                Jacket(White, shirt: top); CoatTails(White);
+                Jacket(White, shirt: top);
+                CoatTails(White);
                 break;
             case Outfit.Skirt:
                 Blouse();

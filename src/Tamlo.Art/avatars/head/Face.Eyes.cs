@@ -27,7 +27,14 @@ internal sealed partial class Face
             white,
             Array.ConvertAll(white, _ => OnEye(Vector2.Zero, 0.001f) with { Normal = Vector3.UnitZ })
         );
-        Iris(Dye.Of(hair.X < 0.25f || skin.Y < 0.4f ? 0x5A3A22 : hair.Y < 0.2f ? 0x4C8250 : 0x3C7CA8), side);
+        Iris(
+            Dye.Of(
+                hair.X < 0.25f || skin.Y < 0.4f ? 0x5A3A22
+                : hair.Y < 0.2f ? 0x4C8250
+                : 0x3C7CA8
+            ),
+            side
+        );
         Lids(eye);
         Brow(Vector3.Lerp(hair, Dye.Of(0x2A1C16), 0.45f), eye);
     }
@@ -56,7 +63,11 @@ internal sealed partial class Face
         figure.Tube(Dye.Of(0x100C0C), pupil, Circle(centre, 0, 0.003f));
         // Both eyes catch the light on the same side, and as if they faced it.
         var glint = centre + new Vector2(0.0055f * side, 0.0058f);
-        Knot[] Glint(float radius) => Array.ConvertAll(Circle(glint, radius, 0.0036f, 6), knot => knot with { Normal = Vector3.Normalize(new(0, 1, 1)) });
+        Knot[] Glint(float radius) =>
+            Array.ConvertAll(
+                Circle(glint, radius, 0.0036f, 6),
+                knot => knot with { Normal = Vector3.Normalize(new(0, 1, 1)) }
+            );
         figure.Tube(Vector3.One, Glint(0.0038f), Glint(0));
     }
 
@@ -66,7 +77,9 @@ internal sealed partial class Face
         Vector2[] round = [.. Profile.Around(LidSides).Select(a => new Vector2(Turn.Cos(a), Turn.Sin(a)))];
         Knot[] Loop(Func<int, Vector2> at, float lift) => [.. round.Select((_, i) => Flushed(OnEye(at(i), lift)))];
         float Lash(int i) =>
-            round[i].Y < -0.1f ? 0.0001f : female ? 0.0038f + 0.003f * Math.Max(0, round[i].X) : 0.003f;
+            round[i].Y < -0.1f ? 0.0001f
+            : female ? 0.0038f + 0.003f * Math.Max(0, round[i].X)
+            : 0.003f;
 
         var lashes = Loop(i => edge[i] + round[i] * Lash(i), 0.0048f);
         figure.Tube(
@@ -104,7 +117,8 @@ internal sealed partial class Face
                     .Select(t =>
                     {
                         float arch = 0.0055f * float.SinPi(t * 0.85f + 0.12f) - 0.0035f * t;
-                        float raise = mien.BrowInnerUp * float.Lerp(0.016f, -0.005f, MathF.Pow(t, 0.75f)) + 0.008f * eye.Wide;
+                        float raise =
+                            mien.BrowInnerUp * float.Lerp(0.016f, -0.005f, MathF.Pow(t, 0.75f)) + 0.008f * eye.Wide;
                         float half =
                             (female ? 0.0033f : 0.0044f)
                             * Profile.Through(t, (0, 0.75f), (0.2f, 1.1f), (0.7f, 0.9f), (1, 0.3f));

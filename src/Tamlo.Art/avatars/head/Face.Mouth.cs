@@ -10,7 +10,9 @@ internal sealed partial class Face
     /// <summary>Bands on the skin, from the lower lip up: lip, tongue, the dark of the mouth, teeth, lip.</summary>
     private void Mouth()
     {
-        var lip = skin * (female ? new Vector3(0.8f, 0.36f, 0.42f) : new Vector3(0.8f, 0.56f, 0.54f)) + new Vector3(0.05f, 0.012f, 0.015f);
+        var lip =
+            skin * (female ? new Vector3(0.8f, 0.36f, 0.42f) : new Vector3(0.8f, 0.56f, 0.54f))
+            + new Vector3(0.05f, 0.012f, 0.015f);
         float fullness = (female ? 1.25f : 0.9f) * (1 + 0.4f * mien.Funnel);
         float shut = 0.0028f;
         float gap = 0.024f * mien.JawOpen + 0.007f * mien.Stretch;
@@ -35,7 +37,8 @@ internal sealed partial class Face
             0.031f + 0.012f * mien.Smile - 0.011f * mien.Funnel + 0.006f * mien.Stretch - 0.004f * mien.JawOpen;
         return
         [
-            .. Profile.Steps(-84, 84, 10)
+            .. Profile
+                .Steps(-84, 84, 10)
                 .Select(a =>
                 {
                     float across = Turn.Sin(a);

@@ -63,7 +63,12 @@ internal sealed partial class Face(Figure figure, AvatarLook look, Mien mien)
 
         figure.Patch(
             skin,
-            Row(-0.06f, 0.008f, 0.001f, 1.6f), Row(-0.057f, 0.016f, 0.013f, 1.1f), Row(-0.049f, 0.019f, 0.021f, 0.8f), Row(-0.04f, 0.015f, 0.018f, 0.4f), Row(-0.028f, 0.012f, 0.008f, 0.1f), Row(-0.014f, 0.009f, 0.001f, 0)
+            Row(-0.06f, 0.008f, 0.001f, 1.6f),
+            Row(-0.057f, 0.016f, 0.013f, 1.1f),
+            Row(-0.049f, 0.019f, 0.021f, 0.8f),
+            Row(-0.04f, 0.015f, 0.018f, 0.4f),
+            Row(-0.028f, 0.012f, 0.008f, 0.1f),
+            Row(-0.014f, 0.009f, 0.001f, 0)
         );
     }
 
@@ -77,7 +82,9 @@ internal sealed partial class Face(Figure figure, AvatarLook look, Mien mien)
                     centre + facing * outward,
                     facing,
                     Vector3.UnitY,
-                    new Vector2(0.02f, 0.028f) * size, 10, Bone.Head
+                    new Vector2(0.02f, 0.028f) * size,
+                    10,
+                    Bone.Head
                 ),
                 knot => knot with { Tint = new(light, light * light, light * light) }
             );

@@ -135,7 +135,11 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
             float latitude = float.Lerp(90, Math.Max(Hairline(angle), -30) + 11, MathF.Sqrt((i + 0.5f) / Count));
             figure.Ball(
                 hair * (0.85f + 0.15f * (i % 3)),
-                new(skull.Around(angle, latitude, 0.004f + 0.012f * Turn.Sin(latitude)), Bone.Head), new(0.042f), 7, 4);
+                new(skull.Around(angle, latitude, 0.004f + 0.012f * Turn.Sin(latitude)), Bone.Head),
+                new(0.042f),
+                7,
+                4
+            );
         }
     }
 
@@ -172,7 +176,9 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
                 Row(end + 0.01f, 0.086f, 0),
                 Row(end, 0.126f, 0.012f),
                 .. fall,
-                Row(0.035f, 0.139f, 0), Row(0.075f, 0.125f, 0), Row(0.11f, 0.09f, 0),
+                Row(0.035f, 0.139f, 0),
+                Row(0.075f, 0.125f, 0),
+                Row(0.11f, 0.09f, 0),
             ]
         );
     }
@@ -182,7 +188,13 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
         (float Y, float Z, float Radius)[] path =
         [
             (0.05f, -0.11f, 0.024f),
-            (0.066f, -0.145f, 0.02f), (0.07f, -0.17f, 0.03f), (0.05f, -0.195f, 0.039f), (0, -0.203f, 0.045f), (-0.06f, -0.19f, 0.04f), (-0.125f, -0.17f, 0.026f), (-0.185f, -0.18f, 0),
+            (0.066f, -0.145f, 0.02f),
+            (0.07f, -0.17f, 0.03f),
+            (0.05f, -0.195f, 0.039f),
+            (0, -0.203f, 0.045f),
+            (-0.06f, -0.19f, 0.04f),
+            (-0.125f, -0.17f, 0.026f),
+            (-0.185f, -0.18f, 0),
         ];
         figure.Strand(
             hair,

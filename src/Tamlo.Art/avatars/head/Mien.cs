@@ -25,7 +25,8 @@ internal readonly record struct Mien(
     ];
 
     /// <summary>The weights of the blend shapes that make this face.</summary>
-    public float[] Weights => [JawOpen, Funnel, Stretch, Smile, BrowInnerUp, Left.Blink, Right.Blink, Left.Wide, Right.Wide];
+    public float[] Weights =>
+        [JawOpen, Funnel, Stretch, Smile, BrowInnerUp, Left.Blink, Right.Blink, Left.Wide, Right.Wide];
 }
 
 internal readonly record struct EyeMien(float Blink = 0, float Wide = 0);

@@ -15,10 +15,18 @@ internal readonly record struct FootPose(float X, float Z, float Lift = 0, float
         {
             var pivot = new Vector3(0, 0, Tilt > 0 ? Toe : Heel);
             var fromPivot = new Vector3(0, Skeleton.Position(Bone.RightFoot).Y, 0) - pivot;
-            return new Vector3(X, Lift, Z) + Vector3.Transform(pivot, Turn.Yaw(ToeOut)) + Vector3.Transform(fromPivot, Rotation);
+            return new Vector3(X, Lift, Z)
+                + Vector3.Transform(pivot, Turn.Yaw(ToeOut))
+                + Vector3.Transform(fromPivot, Rotation);
         }
     }
 
     public FootPose Towards(FootPose other, float t) =>
-        new(float.Lerp(X, other.X, t), float.Lerp(Z, other.Z, t), float.Lerp(Lift, other.Lift, t), float.Lerp(Tilt, other.Tilt, t), float.Lerp(ToeOut, other.ToeOut, t));
+        new(
+            float.Lerp(X, other.X, t),
+            float.Lerp(Z, other.Z, t),
+            float.Lerp(Lift, other.Lift, t),
+            float.Lerp(Tilt, other.Tilt, t),
+            float.Lerp(ToeOut, other.ToeOut, t)
+        );
 }

@@ -9,11 +9,17 @@ internal sealed partial record Stance
         Array.Fill(turns, Quaternion.Identity);
         Pose(turns, Mirrored.RightSide().Select(each => (Skeleton.Opposite(each.Bone), Turn.Mirror(each.Turn))));
         Pose(turns, RightSide());
-        Pose(turns,
-        [
-            (Bone.Hips, Euler(Hips)), (Bone.Spine, Euler(Back * 0.35f)), (Bone.Chest, Euler(Back * 0.35f)),
-            (Bone.UpperChest, Euler(Back * 0.3f)), (Bone.Neck, Euler(Head * 0.4f)), (Bone.Head, Euler(Head * 0.6f)),
-        ]);
+        Pose(
+            turns,
+            [
+                (Bone.Hips, Euler(Hips)),
+                (Bone.Spine, Euler(Back * 0.35f)),
+                (Bone.Chest, Euler(Back * 0.35f)),
+                (Bone.UpperChest, Euler(Back * 0.3f)),
+                (Bone.Neck, Euler(Head * 0.4f)),
+                (Bone.Head, Euler(Head * 0.6f)),
+            ]
+        );
         return turns;
     }
 
@@ -26,18 +32,26 @@ internal sealed partial record Stance
     private static Quaternion Euler(Vector3 degrees) => Placeable.Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>Restates a turn of a hanging arm's joint for the arm as it slants at rest.</summary>
-    private static Quaternion Slanted(Quaternion turn) => Skeleton.ArmSlant * turn * Quaternion.Inverse(Skeleton.ArmSlant);
+    private static Quaternion Slanted(Quaternion turn) =>
+        Skeleton.ArmSlant * turn * Quaternion.Inverse(Skeleton.ArmSlant);
 
-    private IEnumerable<(Bone Bone, Quaternion Turn)> RightSide() => [(Bone.RightEye, Euler(Gaze)), .. RightArm(), .. RightFingers(), .. RightLeg()];
+    private IEnumerable<(Bone Bone, Quaternion Turn)> RightSide() =>
+        [(Bone.RightEye, Euler(Gaze)), .. RightArm(), .. RightFingers(), .. RightLeg()];
 
     private IEnumerable<(Bone, Quaternion)> RightArm()
     {
         var collarbone = Turn.Roll(Shrug + 24 * Profile.Ease(50, 165, Right.Elevation));
         yield return (Bone.RightShoulder, collarbone);
-        yield return (Bone.RightUpperArm, Quaternion.Inverse(collarbone) * Right.Upper * Quaternion.Inverse(Skeleton.ArmSlant));
+        yield return (
+            Bone.RightUpperArm,
+            Quaternion.Inverse(collarbone) * Right.Upper * Quaternion.Inverse(Skeleton.ArmSlant)
+        );
         // The elbow and the wrist share the twist, or one of them would be wrung thin.
         yield return (Bone.RightLowerArm, Slanted(Turn.Pitch(-Right.Bend) * Turn.Yaw(Right.Twist * 0.45f)));
-        yield return (Bone.RightHand, Slanted(Turn.Yaw(Right.Twist * 0.55f) * Turn.Pitch(Right.Wag) * Turn.Roll(-Right.Flex)));
+        yield return (
+            Bone.RightHand,
+            Slanted(Turn.Yaw(Right.Twist * 0.55f) * Turn.Pitch(Right.Wag) * Turn.Roll(-Right.Flex))
+        );
     }
 
     private IEnumerable<(Bone, Quaternion)> RightFingers()
@@ -57,10 +71,16 @@ internal sealed partial record Stance
     private IEnumerable<(Bone, Quaternion)> RightLeg()
     {
         var fromHips = Quaternion.Inverse(Euler(Hips));
-        var joint = Skeleton.Position(Bone.Hips) + Shift + Vector3.Transform(Skeleton.Offset(Bone.RightUpperLeg), Euler(Hips));
+        var joint =
+            Skeleton.Position(Bone.Hips) + Shift + Vector3.Transform(Skeleton.Offset(Bone.RightUpperLeg), Euler(Hips));
         var knee = Vector3.Transform(Vector3.UnitZ, Turn.Yaw(RightFoot.ToeOut));
-        var (thigh, bend) = TwoBones.Reach(RightFoot.Ankle - joint, knee,
-            Skeleton.Offset(Bone.RightLowerLeg).Length(), Skeleton.Offset(Bone.RightFoot).Length(), foldsForward: false);
+        var (thigh, bend) = TwoBones.Reach(
+            RightFoot.Ankle - joint,
+            knee,
+            Skeleton.Offset(Bone.RightLowerLeg).Length(),
+            Skeleton.Offset(Bone.RightFoot).Length(),
+            foldsForward: false
+        );
         yield return (Bone.RightUpperLeg, fromHips * thigh);
         yield return (Bone.RightLowerLeg, Turn.Pitch(bend));
         yield return (Bone.RightFoot, Quaternion.Inverse(thigh * Turn.Pitch(bend)) * RightFoot.Rotation);

@@ -37,8 +37,15 @@ internal sealed partial record Stance
     public Stance Mirrored =>
         this with
         {
-            Shift = Turn.Mirror(Shift), Hips = Flip(Hips), Back = Flip(Back), Head = Flip(Head), Gaze = Flip(Gaze),
-            Left = Right, Right = Left, LeftFoot = RightFoot, RightFoot = LeftFoot,
+            Shift = Turn.Mirror(Shift),
+            Hips = Flip(Hips),
+            Back = Flip(Back),
+            Head = Flip(Head),
+            Gaze = Flip(Gaze),
+            Left = Right,
+            Right = Left,
+            LeftFoot = RightFoot,
+            RightFoot = LeftFoot,
         };
 
     private EyeMien Eye => new(Blink, Brows * 0.5f * (1 - Blink));

@@ -6,7 +6,13 @@ internal static class TwoBones
     /// Folds a hanging limb until its end is at an offset from its root, with its middle joint towards
     /// <paramref name="pole"/>. An elbow folds forward, a knee does not.
     /// </summary>
-    public static (Quaternion Upper, float Bend) Reach(Vector3 offset, Vector3 pole, float upper, float lower, bool foldsForward)
+    public static (Quaternion Upper, float Bend) Reach(
+        Vector3 offset,
+        Vector3 pole,
+        float upper,
+        float lower,
+        bool foldsForward
+    )
     {
         float length = Math.Min(offset.Length(), (upper + lower) * 0.9995f);
         float sign = foldsForward ? 1 : -1;
