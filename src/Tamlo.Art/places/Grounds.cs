@@ -17,7 +17,7 @@ public static class Grounds
             + Prop.Repeat(16, side => barrier.Turn(y: side * 22.5f));
     }
 
-    /// <summary>What lies beyond a lawn of some radius: hills with firs on them, and clouds. Only to look at.</summary>
+    /// <summary>What lies beyond a lawn of some radius: hills with firs on them. Only to look at.</summary>
     public static Shape Hills(float radius, Tint? turf = null)
     {
         var (green, dice, fir) = (turf ?? Grass, new Dice(7), Props.Fir().Shape);
@@ -33,17 +33,13 @@ public static class Grounds
             .Warp(Raised, crease: 1);
         var spots = hills.Vertices.Select(vertex => vertex.Position).Where(at => Beyond(at) is > 5 and < 80).Distinct();
         var firs = Merge(spots.Where(_ => dice.Below(5) == 0).Select(at => fir.Scale(dice.Between(1, 1.7f)).Move(at)));
-        var hazy = (firs + hills).Map(vertex =>
+        return (firs + hills).Map(vertex =>
             vertex with
             {
                 Tint = vertex.Tint.Mix(PaleBlue.Shade(0.7f), Beyond(vertex.Position) / 260),
             }
         );
-        return hazy
-            + Repeat(
-                7,
-                index => Cloud(dice).Move(0, dice.Between(42, 75), radius + 150).Turn(y: index * 51 + dice.Within(12))
-            );
+
     }
 
     /// <summary>Trees and bushes in a belt between two distances from the origin.</summary>
@@ -83,14 +79,4 @@ public static class Grounds
     private static Shape Land(float[] radii) => Lathe(radii.Reverse().Select(radius => (radius, 0f)), 32);
 
     private static Tint Mottled(Tint tint, Vector3 at) => tint.Shade(0.9f + 0.12f * Dice.At(at));
-
-    private static Shape Cloud(Dice dice) =>
-        Repeat(
-                3,
-                puff =>
-                    Sphere(puff == 1 ? 11 : dice.Between(6, 9), puff == 1 ? 8 : 6)
-                        .Move(puff * 10 - 10, 0, dice.Within(3))
-            )
-            .Warp(at => at with { Y = MathF.Max(at.Y * 0.6f, -2) }, crease: 180)
-            .Paint(at => PaleBlue.Mix(White, Math.Clamp(0.65f + at.Y / 8, 0, 1)).Glowing);
 }

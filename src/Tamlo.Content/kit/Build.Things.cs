@@ -10,19 +10,17 @@ public static partial class Build
     public static SceneObject Scenery(string name, params IEnumerable<Prop> props) =>
         Thing(name, Prop.Merge(props)).Static();
 
-    /// <summary>Keeps the sun's shadows, and their sharpness, for what is near: for ground and distant scenery.</summary>
+    /// <summary>Nothing in the tree casts a shadow: for the ground, or a roof that the sun should shine through.</summary>
     public static SceneObject Shadowless(this SceneObject target) =>
         target.Throughout(each => each.All<Renderer>().ToList().ForEach(renderer => renderer.CastsShadows = false));
 
     /// <summary>A lawn of some radius about the origin, ringed by woods, with hills to the horizon.</summary>
     public static SceneObject Countryside(float radius = 30, Tint? turf = null) =>
-        Scenery(
-                "Countryside",
-                Grounds.Woods(radius * 0.75f, radius - 1, (int)(radius * 0.7f)),
-                Grounds.Lawn(radius, turf),
-                Grounds.Hills(radius, turf)
-            )
-            .Shadowless();
+        Node(
+            "Countryside",
+            Scenery("Woods", Grounds.Woods(radius * 0.75f, radius - 1, (int)(radius * 0.7f))),
+            Scenery("Land", Grounds.Lawn(radius, turf), Grounds.Hills(radius, turf)).Shadowless()
+        );
 
     public static Mesh ToMesh(this Shape shape, string name) =>
         new()

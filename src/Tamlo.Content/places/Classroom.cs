@@ -41,7 +41,7 @@ public static class Classroom
             "Classroom",
             Daylight(heading: 62, height: 24),
             Scenery("Room", Furnished().At(0, Middle)),
-            Scenery("Garden", Garden()).Shadowless().At(0, -0.1f, 0),
+            Scenery("Garden", Garden()).At(0, -0.1f, 0),
             Countryside(32).At(0, -0.1f, 0)
         );
 
