@@ -39,7 +39,6 @@ public static class Grounds
                 Tint = vertex.Tint.Mix(PaleBlue.Shade(0.7f), Beyond(vertex.Position) / 260),
             }
         );
-
     }
 
     /// <summary>Trees and bushes in a belt between two distances from the origin.</summary>

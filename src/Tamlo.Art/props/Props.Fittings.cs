@@ -28,6 +28,10 @@ public static partial class Props
         Box(width, 0.06f, depth).Move(0, -0.03f, 0).Paint(White)
         + Panel(width - 0.08f, depth - 0.08f).Turn(x: 90).Move(0, -0.064f, 0).Paint(Lamplight);
 
+    /// <summary>A timber along X, under a ceiling.</summary>
+    public static Shape Beam(float length) =>
+        Box(length, 0.26f, 0.2f, 0.015f).Move(0, -0.12f, 0).Paint(at => Birch.Shade(at.Y < -0.1f ? 0.9f : 0.6f));
+
     /// <summary>A leaf with its hinge along the Y axis, reaching towards +X.</summary>
     public static Prop Door(Tint tint, float width = 1, float height = 2.15f)
     {

@@ -111,7 +111,7 @@ public static partial class Props
             .Paint(at => tint.Shade(at.X == 0 ? 0.7f : 1))
             .Warp(at =>
             {
-                var across = at.X * 0.25f * float.SinPi(at.Y);
+                var across = at.X * 0.33f * float.SinPi(at.Y);
                 return new(-across, MathF.Abs(across) * 0.35f - at.Y * at.Y * 0.35f, at.Y);
             })
             .TwoSided();

@@ -25,8 +25,8 @@ public static partial class Props
         while (x < width / 2 - 0.08f)
         {
             var (thickness, height) = (dice.Between(0.04f, 0.075f), dice.Between(0.2f, 0.3f));
-            var tint = dice.Below(6) == 0 ? Paper : Bright(dice.Below(8)).Shade(dice.Between(0.65f, 1));
-            var label = Panel(thickness * 0.6f, 0.035f).Move(0, height * 0.72f, 0.102f).Paint(Paper);
+            var tint = dice.Below(9) == 0 ? Sand : Bright(dice.Below(8)).Shade(dice.Between(0.65f, 1));
+            var label = Panel(thickness * 0.6f, 0.035f).Move(0, height * 0.72f, 0.102f).Paint(tint.Mix(Paper, 0.35f));
             var body = Box(thickness - 0.004f, height, 0.2f).WithoutFaces(-Vector3.UnitY).WithoutFaces(-Vector3.UnitZ);
             var book = (body.Above().Paint(tint) + label).Shade(at => 0.7f + at.Y).Move(thickness / 2, 0, 0);
             var leans = x > gapAt;

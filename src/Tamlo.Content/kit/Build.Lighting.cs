@@ -3,8 +3,15 @@ namespace Tamlo.Content;
 public static partial class Build
 {
     /// <summary>A fair sky and a warm sun that shines towards a heading from some height, both in degrees.</summary>
-    public static SceneObject Daylight(float heading = 40, float height = 45, SkyLook? sky = null) =>
-        SunAndSky("Daylight", sky ?? new(), Color.Html("#FFF0D8"), 1).Turned(height, heading, 0);
+    public static SceneObject Daylight(float heading = 40, float height = 45) =>
+        SunAndSky("Daylight", new(), Color.Html("#FFF0D8"), 1).Turned(height, heading, 0);
+
+    /// <summary>Daylight for a room: a low, strong sun for the windows, and shade as bright as pale walls make it.</summary>
+    public static SceneObject WindowLight(float heading, float height = 23)
+    {
+        var sky = new SkyLook { AmbientAbove = Color.Html("#E6E6EA"), AmbientBelow = Color.Html("#DAD5D0") };
+        return SunAndSky("Window light", sky, Color.Html("#FFE9C4"), 1.6f).Turned(height, heading, 0);
+    }
 
     public static SceneObject Moonlight(float heading = 40, float height = 45) =>
         SunAndSky("Moonlight", SkyLook.Night(), Color.Html("#AFC4FF"), 0.25f).Turned(height, heading, 0);

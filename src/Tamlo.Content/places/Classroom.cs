@@ -15,14 +15,7 @@ public static class Classroom
     private static IEnumerable<(float X, float Z, float Heading)> Desks =>
         [
             .. from side in new[] { -1, 1 }
-            from desk in new[]
-            {
-                (4.5f, 1.5f, -20),
-                (4.6f, -0.8f, -10),
-                (4.5f, -3.2f, 0),
-                (1.9f, -3.2f, 0),
-                (1.9f, -5.4f, 0),
-            }
+            from desk in new[] { (3.9f, 1.6f, -20), (4.1f, -0.7f, -10), (4.2f, -3, 0), (1.7f, -3, 0), (1.7f, -5.1f, 0) }
             select (desk.Item1 * side, desk.Item2, desk.Item3 * side),
         ];
 
@@ -39,7 +32,7 @@ public static class Classroom
     public static SceneObject Make() =>
         Node(
             "Classroom",
-            Daylight(heading: 62, height: 24),
+            WindowLight(heading: 68, height: 22),
             Scenery("Room", Furnished().At(0, Middle)),
             Scenery("Garden", Garden()).At(0, -0.1f, 0),
             Countryside(32).At(0, -0.1f, 0)
@@ -57,7 +50,7 @@ public static class Classroom
                 Opening.Door(Wall.Right, 0.2f, Coral),
             ],
         };
-        Prop lamps = ((Prop)PendantLamp(Yellow, 0.35f)).Row(2, 7);
+        Prop lamps = ((Prop)PendantLamp(Yellow, 0.4f)).Row(2, 7);
         return room.Furnished(
             Pupils().At(0, -Middle),
             Front(room),
@@ -74,7 +67,8 @@ public static class Classroom
                         Plant(Terracotta, index, 6).Scale(0.36f).At(0, 0.05f).Shape
                     )
             ),
-            Prop.Repeat(3, row => room.Overhead(0, row * 4.6f - 4.6f, lamps))
+            Prop.Repeat(4, bay => room.Overhead(0, bays[bay], lamps)),
+            Prop.Repeat(3, row => room.Overhead(0, row * 3.6f - 3.6f, Beam(room.Width)))
         );
     }
 
@@ -160,7 +154,7 @@ public static class Classroom
             room.Against(Wall.Back, 0.9f, Shelf(3, shelves: 3, width: 1.6f)),
             room.Against(Wall.Back, -0.75f, Shelf(4, shelves: 3, width: 1.6f)),
             room.On(Wall.Back, 0.1f, 2.4f, PinBoard(2, 3, 1.4f)),
-            room.On(Wall.Back, -4.2f, 2.3f, Screen(2.6f) + Drawings.Planets().Scale(0.75f).Move(0, 0, FaceDepth)),
+            room.On(Wall.Back, -4.2f, 2.3f, Screen(2.6f) + Drawings.Proof().Move(0, 0, FaceDepth)),
             room.On(Wall.Back, -2.2f, 4.25f, Bunting(8)),
             Table(2.2f, 1).At(4.2f, -5.9f)
                 + Stool(Teal).Row(3, 0.75f).At(4.2f, -5.1f)
@@ -174,7 +168,7 @@ public static class Classroom
             Tree(1).At(-14, 7),
             Tree(2, Pink).Scale(0.85f).At(-16, -3),
             Tree(3).Scale(1.15f).At(-13.5f, 15),
-            Tree(4, Orange).At(-9, -16),
+            Tree(4, Orange).At(-7, -17),
             Prop.Repeat(
                 3,
                 index =>
