@@ -16,6 +16,7 @@ public sealed partial class App : IDisposable
         Settings = new(Path.Combine(platform.DataFolder, "settings.json"), Log);
         Schedule = new(this);
         Scenes = new(this);
+        Sound = new(this);
         Http = new(this);
         Bundles = new(this);
         Network = new(this);
@@ -39,6 +40,7 @@ public sealed partial class App : IDisposable
 
     internal Schedule Schedule { get; }
     internal Timeline Timeline { get; } = new();
+    internal Soundscape Sound { get; }
     internal List<Animator> Animators { get; } = [];
     internal Dictionary<Type, object> Slots { get; } = [];
 
@@ -63,6 +65,7 @@ public sealed partial class App : IDisposable
         Schedule.Run(Phase.LateFrame);
         Schedule.DestroyDoomed();
         Network.Transmit();
+        Sound.Advance();
     }
 
     public void Dispose()

@@ -15,6 +15,8 @@ public sealed record Platform
 
     public required Action<LogLevel, string> WriteLog { get; init; }
 
+    public ISoundDevice SoundDevice { get; init; } = new SilentDevice();
+
     /// <summary>Scheme, host and port of the web service, without a trailing slash.</summary>
     public string ServiceAddress { get; init; } = "";
 
