@@ -23,7 +23,7 @@ public static class Avatar
         return Glb.Write([rig, body], motions.Select(motion => motion.ToClip(bones, body)));
     }
 
-    internal static GlbPart Model(AvatarLook look)
+    private static GlbPart Model(AvatarLook look)
     {
         // The face comes first, so that its corners have the same numbers in every mien.
         var figure = FaceOf(look, default);

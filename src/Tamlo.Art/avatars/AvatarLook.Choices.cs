@@ -23,7 +23,7 @@ public sealed partial record AvatarLook
         0x7A4B2B,
         0xB5562B,
         0xDDB263,
-        0xB9BCC4,
+        0x9A9CA3,
         0x6F5BB8,
     ];
 
@@ -53,7 +53,7 @@ public sealed partial record AvatarLook
         new(BodyType.Female, 0xCB9064, HairStyle.Long, 0x4A3024, Outfit.Skirt, 0xEE7B55, 0x2A3A5C, 0x363A44),
         new(BodyType.Male, 0xFAD9C2, HairStyle.Quiff, 0xDDB263, Outfit.Shirt, 0x3F86D6, 0xC2A578, 0x363A44),
         new(BodyType.Female, 0x70462E, HairStyle.Bun, 0x2A2326, Outfit.LabCoat, 0x2FBFA7, 0x45658F, 0xEE7B55),
-        new(BodyType.Male, 0xAD7349, HairStyle.Buzz, 0xB9BCC4, Outfit.Blazer, 0x45658F, 0x363A44, 0x363A44),
+        new(BodyType.Male, 0xAD7349, HairStyle.Buzz, 0x9A9CA3, Outfit.Blazer, 0x45658F, 0x363A44, 0x363A44),
         new(BodyType.Female, 0xFAD9C2, HairStyle.Bob, 0x2A2326, Outfit.Hoodie, 0xD6493F, 0x363A44, 0x3F86D6),
     ];
 

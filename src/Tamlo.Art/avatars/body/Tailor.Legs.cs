@@ -8,7 +8,7 @@ internal sealed partial class Tailor
     private void Trousers(float waistband)
     {
         var seat = torso.Ring(0.85f);
-        figure.Tube(bottom, seat, torso.Ring(Torso.Hem), torso.Ring(waistband));
+        figure.Tube(bottom, seat, torso.Ring(Torso.Hem), torso.Ring(waistband, -0.002f));
         Knot[] legOpening = [new(new(0, 0.785f, -0.005f), Bone.Hips), .. seat[..(Torso.Sides / 2 + 1)]];
         figure.BothSides(() =>
         {
@@ -80,7 +80,7 @@ internal sealed partial class Tailor
                 Row(0.62f, 0.024f, 14),
                 Row(0.75f, 0.02f, 10),
                 Row(0.83f, 0.018f, 7),
-                Row(Torso.Hem, 0.013f, 4),
+                Row(Torso.Hem, 0.013f, 2),
                 Row(Torso.Waist, 0, 0),
             ]
         );
@@ -91,13 +91,14 @@ internal sealed partial class Tailor
     {
         var knot = torso.Around(angle, y, slack);
         var at = knot.Position;
-        if (y > 0.8f)
+        bool isMiddle = angle % 180 == 0;
+        if (y > (isMiddle ? 0.85f : 0.8f))
             return knot;
         Bond bond =
-            angle % 180 == 0 ? new Bond(Bone.LeftUpperLeg, Bone.RightUpperLeg, 0.5f)
+            isMiddle ? new Bond(Bone.LeftUpperLeg, Bone.RightUpperLeg, 0.5f)
             : at.X < 0 ? Bone.LeftUpperLeg
             : Bone.RightUpperLeg;
-        return new(at with { Z = at.Z * (at.Z < 0 ? 0.8f : 0.92f) }, bond);
+        return new(at with { Z = at.Z * (at.Z < 0 ? 0.76f : 0.88f) }, bond);
     }
 
     private void Lined(Vector3 cloth, Knot[][] rows)

@@ -72,7 +72,7 @@ internal sealed partial class Tailor
                 (1.438f, -0.012f, 0.012f)
             );
         Buttons(cloth * 0.3f, 1.05f, 1.12f);
-        Trousers(0.94f);
+        Trousers(Torso.Waist);
     }
 
     private void Blouse()

@@ -75,20 +75,21 @@ internal sealed partial class Face
     {
         var edge = LidEdge(eye, mien.Smile, mien.BrowInnerUp);
         Vector2[] round = [.. Profile.Around(LidSides).Select(a => new Vector2(Turn.Cos(a), Turn.Sin(a)))];
-        Knot[] Loop(Func<int, Vector2> at, float lift) => [.. round.Select((_, i) => Flushed(OnEye(at(i), lift)))];
+        Knot[] Loop(Func<int, Vector2> at, float lift) =>
+            [.. round.Select((way, i) => Flushed(OnEye(at(i), way.Y < -0.1f ? lift - 0.0006f : lift)))];
         float Lash(int i) =>
             round[i].Y < -0.1f ? 0.0001f
             : female ? 0.0038f + 0.003f * Math.Max(0, round[i].X)
             : 0.003f;
 
-        var lashes = Loop(i => edge[i] + round[i] * Lash(i), 0.0048f);
+        var lashes = Loop(i => edge[i] + round[i] * Lash(i), 0.0052f);
         figure.Tube(
             skin,
             Loop(i => round[i] * new Vector2(0.038f, 0.036f), -0.002f),
-            Loop(i => round[i] * new Vector2(0.031f, 0.028f), 0.004f),
+            Loop(i => round[i] * new Vector2(0.031f, 0.028f), 0.0048f),
             lashes
         );
-        figure.Tube(Dye.Of(0x2A1A16), lashes, Loop(i => edge[i], 0.0046f));
+        figure.Tube(Dye.Of(0x2A1A16), lashes, Loop(i => edge[i], 0.0052f));
     }
 
     /// <summary>The opening between the lids, from the outer corner over the top.</summary>
@@ -103,7 +104,8 @@ internal sealed partial class Face
                         up > 0
                             ? up * (0.0162f + 0.006f * eye.Wide - 0.006f * browInnerUp * across)
                             : up * (0.0138f + 0.002f * eye.Wide - 0.005f * smile);
-                    float shut = -0.008f * Math.Abs(up) - 0.0002f * up;
+                    // A shut upper lid overlaps the lower, so that it stays shut whatever else the face is doing.
+                    float shut = up > 0 ? -0.0105f * up : 0.0035f * up;
                     return new Vector2(0.0228f * across, float.Lerp(open, shut, eye.Blink) + 0.001f * across);
                 }),
         ];
@@ -126,7 +128,7 @@ internal sealed partial class Face
                     }),
             ];
 
-        figure.Patch(colour, Edge(-1, 0.006f), Edge(1, 0.005f));
+        figure.Patch(colour, Edge(-1, 0.0066f), Edge(1, 0.0058f));
     }
 
     private Knot OnEye(Vector2 at, float lift) => skull.Front(EyeX + at.X, EyeY + at.Y, lift);

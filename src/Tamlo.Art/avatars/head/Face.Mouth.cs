@@ -14,7 +14,7 @@ internal sealed partial class Face
             skin * (female ? new Vector3(0.8f, 0.36f, 0.42f) : new Vector3(0.8f, 0.56f, 0.54f))
             + new Vector3(0.05f, 0.012f, 0.015f);
         float fullness = (female ? 1.25f : 0.9f) * (1 + 0.4f * mien.Funnel);
-        float shut = 0.0028f;
+        float shut = 0.0038f;
         float gap = 0.024f * mien.JawOpen + 0.007f * mien.Stretch;
         float teeth = 0.006f * mien.JawOpen + 0.006f * mien.Stretch;
         float top = 0.002f * mien.JawOpen + 0.002f * mien.Stretch;
@@ -23,11 +23,11 @@ internal sealed partial class Face
         var tongue = MouthLine(top - shut - gap + 0.008f * mien.JawOpen);
         var bite = MouthLine(top - teeth - Sliver);
         var upper = MouthLine(top);
-        figure.Patch(lip, MouthLine(top - shut - gap - 0.0055f * fullness), lower);
+        figure.Patch(lip, MouthLine(top - shut - gap - 0.0048f * fullness), lower);
         figure.Patch(Dye.Of(0xC9585C), lower, tongue);
-        figure.Patch(Dye.Of(0x45161A), tongue, bite);
+        figure.Patch(Dye.Of(0x5A2024), tongue, bite);
         figure.Patch(Dye.Of(0xFAF8F2), bite, upper);
-        figure.Patch(lip * 0.85f, upper, MouthLine(top + 0.003f * fullness));
+        figure.Patch(lip * 0.85f, upper, MouthLine(top + 0.0022f * fullness));
     }
 
     /// <summary>A line from corner to corner that passes the given height above the middle of the shut mouth.</summary>
@@ -46,7 +46,7 @@ internal sealed partial class Face
                     float wide = across > 0 ? mien.Right.Wide : mien.Left.Wide;
                     float curl =
                         0.009f + 0.024f * mien.Smile - 0.001f * mien.Funnel + 0.026f * wide - 0.003f * mien.JawOpen;
-                    float y = MouthY + curl * (across * across - 0.3f) + height * (0.15f + 0.85f * Turn.Cos(a));
+                    float y = MouthY + curl * (across * across - 0.3f) + height * (0.3f + 0.7f * Turn.Cos(a));
                     return skull.Front(halfWidth * across, y, 0.0018f + 0.003f * mien.JawOpen + 0.0005f * mien.Funnel);
                 }),
         ];

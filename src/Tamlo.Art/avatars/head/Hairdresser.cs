@@ -54,9 +54,10 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
     private static float Hairline(float angle) =>
         Profile.Through(
             Math.Abs(angle),
-            (0, 36),
-            (38, 35),
-            (56, 21),
+            (0, 35),
+            (19, 37),
+            (38, 39),
+            (56, 23),
             (68, 4),
             (74, -12),
             (82, -12),
@@ -127,19 +128,14 @@ internal sealed class Hairdresser(Figure figure, AvatarLook look)
 
     private void Curls()
     {
-        const int Count = 28;
-        for (int i = 0; i < Count; i++)
+        (float Rise, int Count)[] rows = [(0.16f, 13), (0.42f, 10), (0.7f, 6), (1, 1)];
+        foreach (var (rise, count) in rows)
+        foreach (var (index, turn) in Profile.Around(count).Index())
         {
-            // A sunflower's spiral spreads them evenly with no rows.
-            float angle = i * 137.5f % 360 - 180;
-            float latitude = float.Lerp(90, Math.Max(Hairline(angle), -30) + 11, MathF.Sqrt((i + 0.5f) / Count));
-            figure.Ball(
-                hair * (0.85f + 0.15f * (i % 3)),
-                new(skull.Around(angle, latitude, 0.004f + 0.012f * Turn.Sin(latitude)), Bone.Head),
-                new(0.042f),
-                7,
-                4
-            );
+            float angle = turn > 180 ? turn - 360 : turn;
+            float latitude = float.Lerp(Math.Max(Hairline(angle), Math.Abs(angle) < 120 ? 8 : -34), 90, rise);
+            var curl = Lit(skull.Around(angle, latitude, 0.004f + 0.012f * Turn.Sin(latitude)));
+            figure.Ball(hair * curl.Tint * (0.85f + 0.12f * (index % 3)), curl, new(0.042f, 0.038f, 0.042f), 7, 4);
         }
     }
 

@@ -93,10 +93,10 @@ internal static partial class Motions
             Back = new(11, 0, 0),
             Head = new(-4, 0, 0),
             Arms = ArmPose.Reaching(
-                new(0.125f, 0.995f, 0.21f),
+                new(0.125f, 1.012f, 0.21f),
                 -Vector3.UnitY,
-                Fingers.Loose,
-                flex: -12,
+                Fingers.Open.Towards(Fingers.Loose, 0.5f),
+                flex: -14,
                 elbow: new(0.5f, -0.3f, -1)
             ),
             LeftFoot = new(0.1f, 0.38f, ToeOut: 2),
