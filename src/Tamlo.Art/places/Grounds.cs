@@ -9,7 +9,7 @@ public static class Grounds
     /// <summary>A level lawn to walk on, with an unseen barrier round its edge.</summary>
     public static Prop Lawn(float radius, Tint? turf = null)
     {
-        var land = Land([0, radius * 0.25f, radius * 0.5f, radius * 0.75f, radius])
+        var land = Land([.. Enumerable.Range(0, 7).Select(ring => radius * ring / 6)])
             .Paint(at => Mottled(turf ?? Grass, at));
         var barrier = Block.Between(new(-radius * 0.21f, 0, radius), new(radius * 0.21f, 30, radius + 1));
         return (Prop)land
@@ -77,5 +77,5 @@ public static class Grounds
 
     private static Shape Land(float[] radii) => Lathe(radii.Reverse().Select(radius => (radius, 0f)), 32);
 
-    private static Tint Mottled(Tint tint, Vector3 at) => tint.Shade(0.9f + 0.12f * Dice.At(at));
+    private static Tint Mottled(Tint tint, Vector3 at) => tint.Shade(0.9f + 0.06f * (MathF.Sin(at.X / 3 + MathF.Sin(at.Z / 4) * 2) + MathF.Cos(at.Z / 3.5f)));
 }

@@ -24,7 +24,7 @@ public class ArtKitTour
                 width += (prop.Shape.Max.X - prop.Shape.Min.X) * 1.2f;
             }
             var shown = rig.Add(Scenery(name, row.At(width / 2, 0)));
-            camera.At(width * 0.15f, width * 0.36f, width * 1.1f).Facing(0, row.Shape.Max.Y * 0.4f, 0);
+            camera.At(width * 0.1f, width * 0.36f, width * 1.15f).Facing(0, row.Shape.Max.Y * 0.4f, 0);
             tour.Shot(rig, name);
             shown.Active = false;
         }
@@ -63,6 +63,9 @@ public class ArtKitTour
                 Viewpoint().At(1, 1.6f, -3).Facing(0, 1.4f, 4)
             )
         );
-        tour.Shot(rig, "night");
+        var night = tour.Shot(rig, "night");
+
+        // The lamp lights the middle of the room; its far corners stay dim.
+        Assert.True(night.PixelAt(night.Width / 2, night.Height / 4).R > night.PixelAt(night.Width - 5, night.Height - 5).R + 0.1f);
     }
 }
