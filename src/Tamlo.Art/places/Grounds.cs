@@ -77,5 +77,6 @@ public static class Grounds
 
     private static Shape Land(float[] radii) => Lathe(radii.Reverse().Select(radius => (radius, 0f)), 32);
 
-    private static Tint Mottled(Tint tint, Vector3 at) => tint.Shade(0.9f + 0.06f * (MathF.Sin(at.X / 3 + MathF.Sin(at.Z / 4) * 2) + MathF.Cos(at.Z / 3.5f)));
+    private static Tint Mottled(Tint tint, Vector3 at) =>
+        tint.Shade(0.9f + 0.06f * (MathF.Sin(at.X / 3 + MathF.Sin(at.Z / 4) * 2) + MathF.Cos(at.Z / 3.5f)));
 }

@@ -21,7 +21,7 @@ public static partial class Props
     /// <summary>Its drawers are in front, where the teacher sits.</summary>
     public static Prop TeachersDesk()
     {
-        var top = Slab(1.9f, 0.045f, 0.85f, 0.04f, 0.008f).Above(TableHeight - 0.045f).Paint(Oak);
+        var top = Slab(1.9f, 0.045f, 0.85f, 0.04f, 0.008f).Above(TableHeight - 0.045f).Paint(Walnut);
         var drawer = Box(0.4f, 0.17f, 0.02f).Paint(Teal) + Box(0.14f, 0.02f, 0.05f).Paint(Birch);
         var pedestal =
             Box(0.46f, 0.62f, 0.74f, 0.012f).Above(0.09f).Paint(White)

@@ -9,7 +9,7 @@ public static partial class Build
         Model
             .Import(Avatar.ToGlb(look))
             .Template.Where(person => person.Name = name)
-            .With(new Animator { Graph = graph });
+            .With(new Animator { Graph = graph }, FootShade());
 
     /// <summary>An avatar who does one thing all day, such as "Sit" or "Talk3".</summary>
     public static SceneObject Person(string name, AvatarLook look, string clip) =>

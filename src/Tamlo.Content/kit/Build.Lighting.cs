@@ -33,6 +33,18 @@ public static partial class Build
         Lamp(tint, range, intensity)
             .Where(lamp => (lamp.Require<Light>().Kind, lamp.Require<Light>().SpotAngle) = (LightKind.Spot, angle));
 
+    /// <summary>A soft dark spot on the floor. Out of the sun, someone without one seems to float.</summary>
+    public static SceneObject FootShade(float radius = 0.42f)
+    {
+        float Darkness(Vector3 at) => 0.4f * MathF.Pow(MathF.Max(0, 1 - at.Length() / radius), 1.4f);
+
+        var spot = Shape
+            .Lathe([(radius, 0), (radius * 0.7f, 0), (radius * 0.35f, 0), (0, 0)], 14)
+            .Paint(at => Palette.Soil.Shade(0.3f).Glass(Darkness(at)));
+        return Thing("Foot shade", spot.Move(0, 0.016f, 0))
+            .Where(shade => shade.Require<Renderer>().Material!.IsUnlit = true);
+    }
+
     /// <summary>A camera. Place it with <see cref="At(SceneObject, Vector3)"/>, then <see cref="Facing"/>.</summary>
     public static SceneObject Viewpoint(float fieldOfView = 60) =>
         Node("Camera", new Camera { FieldOfView = fieldOfView });

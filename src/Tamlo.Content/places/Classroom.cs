@@ -32,7 +32,7 @@ public static class Classroom
     public static SceneObject Make() =>
         Node(
             "Classroom",
-            WindowLight(heading: 68, height: 22),
+            WindowLight(heading: 66, height: 20),
             Scenery("Room", Furnished().At(0, Middle)),
             Scenery("Garden", Garden()).At(0, -0.1f, 0),
             Countryside(32).At(0, -0.1f, 0)

@@ -65,7 +65,10 @@ public class ArtKitTour
         );
         var night = tour.Shot(rig, "night");
 
-        // The lamp lights the middle of the room; its far corners stay dim.
-        Assert.True(night.PixelAt(night.Width / 2, night.Height / 4).R > night.PixelAt(night.Width - 5, night.Height - 5).R + 0.1f);
+        float RedAt(Vector3 spot) =>
+            rig.App.Stage.MainCamera!.PixelOf(spot) is { } at ? night.PixelAt((int)at.X, (int)at.Y).R : float.NaN;
+
+        // The spotlight is on the left wall only.
+        Assert.InRange(RedAt(new(-3.5f, 1.2f, 2)) - RedAt(new(3.5f, 1.2f, 2)), 0.1f, 1);
     }
 }

@@ -11,10 +11,14 @@ public class ClassroomLookTour
         using var rig = new Rig();
         using var tour = new Tour(nameof(ClassroomLookTour));
         var (seat, otherSeat) = (Classroom.Seats.ElementAt(1), Classroom.Seats.ElementAt(10));
-        var teacher = rig.Add(Person("Teacher", AvatarLook.Presets[0], "Wave").At(-0.9f, 0, 2.4f).Turned(0, 172, 0));
-        var walker = rig.Add(Person("Ines", AvatarLook.Presets[1], "Walk").At(0.3f, 0, -0.6f).Turned(0, 55, 0));
-        var sitter = rig.Add(Person("Malik", AvatarLook.Presets[2], "Sit").At(seat.Position).Turned(0, seat.Heading, 0));
-        rig.Add(Person("Noor", AvatarLook.Presets[3], "SitRaiseHand").At(otherSeat.Position).Turned(0, otherSeat.Heading, 0));
+        var teacher = rig.Add(Person("Teacher", AvatarLook.Presets[0], "Wave").At(1.1f, 0, 2).Turned(0, 195, 0));
+        var walker = rig.Add(Person("Ines", AvatarLook.Presets[1], "Walk").At(-2.1f, 0, 1.2f).Turned(0, 128, 0));
+        var sitter = rig.Add(
+            Person("Malik", AvatarLook.Presets[2], "Sit").At(seat.Position).Turned(0, seat.Heading, 0)
+        );
+        rig.Add(
+            Person("Noor", AvatarLook.Presets[3], "SitRaiseHand").At(otherSeat.Position).Turned(0, otherSeat.Heading, 0)
+        );
         var room = rig.Add(Classroom.Make());
         var camera = rig.Add(Viewpoint(55));
 
@@ -34,8 +38,8 @@ public class ClassroomLookTour
         }
 
         From("from-a-seat", new(-1.3f, 1.25f, -3.6f), new(-0.5f, 1.3f, 6));
-        From("from-the-board", new(0.8f, 1.65f, 5), new(-0.4f, 1.1f, -3));
-        From("windows", new(5.9f, 1.65f, -0.9f), new(-7, 1.3f, 2.5f));
+        From("from-the-board", new(-1, 1.65f, 5.2f), new(-0.4f, 1.1f, -3));
+        From("windows", new(3.6f, 1.65f, -1.9f), new(-7, 1.3f, 2.5f));
         From("door", new(-5.6f, 1.65f, 3.4f), new(7, 1, -2));
         From("reading-corner", new(-2.6f, 1.6f, -4.4f), new(-4.6f, 0.9f, -8));
         var lit = From("lesson", new(0.4f, 2, -4.3f), new(0, 1.3f, 6));
@@ -53,5 +57,6 @@ public class ClassroomLookTour
         Assert.InRange(SunAt(new(2, 3.5f, 6)), -0.05f, 0.05f);
     }
 
-    private static float HeightOf(SceneObject person, string bone) => person.Tree.First(each => each.Name == bone).Position.Y;
+    private static float HeightOf(SceneObject person, string bone) =>
+        person.Tree.First(each => each.Name == bone).Position.Y;
 }
