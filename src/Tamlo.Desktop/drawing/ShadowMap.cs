@@ -26,6 +26,7 @@ internal sealed class ShadowMap
     private readonly List<Rect> patches = [];
     private readonly uint kept;
     private readonly uint shown;
+    private readonly uint shownTexture;
     private (Matrix4x4 View, long Stamp) keptFor;
     private Vector3 center;
     private Light? sun;
@@ -33,8 +34,8 @@ internal sealed class ShadowMap
     public ShadowMap(GL gl, MeshPainter painter)
     {
         (this.gl, this.painter) = (gl, painter);
-        kept = NewMap();
-        shown = NewMap();
+        (kept, _) = NewMap();
+        (shown, shownTexture) = NewMap();
     }
 
     public static string[] Defines =>
@@ -64,6 +65,7 @@ internal sealed class ShadowMap
         gl.BindFramebuffer(GLEnum.Framebuffer, shown);
         Draw(casters.Moving, camera);
         gl.Disable(EnableCap.DepthClamp);
+        gl.Bind(Sampler.ShadowMap, shownTexture);
     }
 
     private void Aim(Light light, Camera camera)
@@ -119,17 +121,15 @@ internal sealed class ShadowMap
         return new Rect(corner.X - 1, corner.Y - 1, size.X + 2, size.Y + 2).RoundedOut.Intersect(square);
     }
 
-    /// <summary>The one made last stays bound for the mesh shaders.</summary>
-    private uint NewMap()
+    private (uint Framebuffer, uint Texture) NewMap()
     {
         var texture = gl.NewTarget(2 * Side, Side, InternalFormat.DepthComponent32f);
         gl.SetSampling(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
-        gl.Bind(Sampler.ShadowMap, texture);
         var framebuffer = gl.GenFramebuffer();
         gl.BindFramebuffer(GLEnum.Framebuffer, framebuffer);
         gl.FramebufferTexture(GLEnum.Framebuffer, GLEnum.DepthAttachment, texture, 0);
         gl.DrawBuffer(GLEnum.None);
         gl.ReadBuffer(GLEnum.None);
-        return framebuffer;
+        return (framebuffer, texture);
     }
 }

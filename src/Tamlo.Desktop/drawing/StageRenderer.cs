@@ -72,7 +72,7 @@ internal sealed class StageRenderer
         all.Clear();
         foreach (var renderer in stage.Renderers)
             if (renderer.Bounds is var bounds && bounds.Size.IsFinite())
-                all.Add(new(renderer, renderer.Material ?? plain, bounds));
+                all.Add(new(renderer, renderer.ShownMaterial ?? plain, bounds));
     }
 
     private void Draw(Stage stage, Camera camera, Surface surface)

@@ -21,6 +21,12 @@ internal sealed unsafe class GlWindow : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GlWindow(string title, int width, int height)
     {
+        // Left to itself, SDL complains aloud about a missing Wayland, and settles for a display that nobody sees.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(
+                SDL_HINT_VIDEO_DRIVER,
+                Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null ? "x11" : "wayland,x11"
+            );
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw new DisplayException($"Tamlo found no display to open its window on ({SDL_GetError()}).");
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);

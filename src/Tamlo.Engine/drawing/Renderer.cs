@@ -6,6 +6,9 @@ public abstract class Renderer : Component
     /// <summary>Without one it is plain white.</summary>
     public Material? Material { get; set; }
 
+    /// <summary>What it is drawn with. Some kinds of renderer bring a material of their own.</summary>
+    public virtual Material? ShownMaterial => Material;
+
     public bool CastsShadows { get; set; } = true;
 
     /// <summary>Of two see-through things, the higher order is drawn later, whichever is nearer.</summary>
