@@ -115,6 +115,22 @@ public sealed class AvatarMotionTests : IDisposable
         Assert.Equal(speed * (to - from), planted.Z - foot.Position.Z, 0.015f);
     }
 
+    [Fact]
+    public void A_person_out_of_a_bundle_still_sits_down()
+    {
+        using var host = new ContentHost();
+        using var client = host.Publish(
+                Packable.Scene("Stage", () => [Person("Ines", AvatarLook.Presets[1], AvatarGraphs.Player)])
+            )
+            .Start();
+        var person = client.Await(() => client.App.Bundles.LoadScene("Stage")).Roots[0];
+
+        person.Require<Animator>().Set("Status", 9);
+        client.Pass(1);
+
+        Assert.Equal(0.54f, person.FindInTree("LeftUpperLeg")!.Position.Y, 0.01f);
+    }
+
     private Animator Add(MotionGraph graph) =>
         rig.Add(Person("Person", AvatarLook.Presets[1], graph)).Require<Animator>();
 }
