@@ -28,9 +28,19 @@ public sealed class Peer
 
     internal Rights AccountRights => Identity.IsAdministrator ? Rights.Administrator : Rights.None;
 
-    internal bool MaySend(int length, long now) => messages.Take(1, now) && bytes.Take(length, now);
+    internal bool MaySend(ToService message, int length, long now) =>
+        messages.Take(WeightOf(message), now) && bytes.Take(length, now);
 
     internal void Send(ToClient message) => Link.Send(message.Encode(), reliable: true);
+
+    /// <summary>Some small messages have large answers: a room's whole history, or all of a player's properties.</summary>
+    private static int WeightOf(ToService message) =>
+        message switch
+        {
+            ToService.JoinRoom or ToService.CreateRoom => 400,
+            ToService.SetPlayerProperties => 10,
+            _ => 1,
+        };
 
     private sealed class TokenBucket(double perSecond, double burst, long filledAt)
     {

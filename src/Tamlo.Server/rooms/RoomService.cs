@@ -35,14 +35,13 @@ public sealed class RoomService(IRoomAuthority authority)
         if (peer.IsGone)
             return;
 
-        if (!peer.MaySend(bytes.Length, now))
+        var message = bytes.Length <= Protocol.MaxMessageBytes ? Codec.Decode<ToService>(bytes) : null;
+        if (message is null || !IsHonest(peer, message))
+            Expel(peer, DisconnectCause.BadMessage);
+        else if (!peer.MaySend(message, bytes.Length, now))
             Expel(peer, DisconnectCause.Flooding);
-        else if (bytes.Length > Protocol.MaxMessageBytes || Codec.Decode<ToService>(bytes) is not { } message)
-            Expel(peer, DisconnectCause.BadMessage);
-        else if (IsHonest(peer, message))
-            Handle(peer, message, (int)now);
         else
-            Expel(peer, DisconnectCause.BadMessage);
+            Handle(peer, message, (int)now);
     }
 
     /// <summary>The peer's link is gone.</summary>

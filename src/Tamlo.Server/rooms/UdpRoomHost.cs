@@ -19,6 +19,9 @@ public sealed class UdpRoomHost : IDisposable
     /// <summary>Messages come on the socket's thread, time-outs on the library's other one.</summary>
     private readonly Lock gate = new();
 
+    /// <summary>The library prints a line for every stray datagram, with which anybody could fill the operator's log.</summary>
+    static UdpRoomHost() => NetDebug.Logger = new Silence();
+
     /// <exception cref="IOException">The port is taken.</exception>
     public UdpRoomHost(RoomService service, IPAddress address, int port)
     {
@@ -26,7 +29,10 @@ public sealed class UdpRoomHost : IDisposable
         var listener = new EventBasedNetListener();
         listener.ConnectionRequestEvent += OnRequest;
         listener.NetworkReceiveEvent += (from, reader, _, _) =>
+        {
             Serve(from, peer => service.Receive(peer, reader.GetRemainingBytesMemory(), clock.ElapsedMilliseconds));
+            CheckBacklog(from);
+        };
         listener.PeerDisconnectedEvent += (from, _) => Serve(from, service.Disconnect);
         listener.NetworkLatencyUpdateEvent += (from, _) => CheckBacklog(from);
         manager = CreateManager(listener);
@@ -112,6 +118,11 @@ public sealed class UdpRoomHost : IDisposable
                 service.Expel(peer, DisconnectCause.ServiceFault);
             }
         }
+    }
+
+    private sealed class Silence : INetLogger
+    {
+        public void WriteNet(NetLogLevel level, string format, params object[] arguments) { }
     }
 
     /// <summary>Accepts the request with the first message, so that a stranger never has a connection at all.</summary>

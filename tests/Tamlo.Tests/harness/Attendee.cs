@@ -19,7 +19,8 @@ public sealed partial class Attendee : Rig
 
     public Attendee Connect(WebUser user)
     {
-        Do(() => Network.Connect(user.Ticket(device: Device), port: 0, version: "test"));
+        var issued = user.Post("/rooms/ticket", new { device = Device }).Data;
+        Do(() => Network.Connect((string)issued["ticket"]!, (int)issued["port"]!, version: "test"));
         Until(() => Network.State == NetworkState.InLobby);
         return this;
     }

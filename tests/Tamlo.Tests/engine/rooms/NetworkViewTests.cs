@@ -95,6 +95,30 @@ public sealed class NetworkViewTests : IDisposable
         Assert.Equal(Enumerable.Range(0, 100), watcher.App.Scenes.All<Board>().Select(b => (int)b.Object.Position.X));
     }
 
+    [Fact]
+    public void An_animator_that_turns_up_late_gets_the_parameters_and_each_later_trigger_once()
+    {
+        static SceneObject Player() => Node("Player", new NetworkView(), new AnimatorSync());
+        static Animator LoadAvatar(Attendee client)
+        {
+            MotionParameter[] parameters = [new("Status", ParameterKind.Int), new("Wave", ParameterKind.Trigger)];
+            var avatar = Node("Avatar", new Animator { Graph = new() { Parameters = parameters } });
+            return client.The<AnimatorSync>().Object.AddChild(avatar).Require<Animator>();
+        }
+        var original = LoadAvatar(school.Join("teacher", "Lab", Player));
+        original.Set("Status", 3);
+        original.Fire("Wave");
+        school.Pass(1);
+
+        var copy = LoadAvatar(school.Join("anna", "Lab", Player));
+        school.Step();
+        Assert.Equal((3, 0), (copy.IntOf("Status"), copy.TimesFired("Wave")));
+
+        original.Fire("Wave");
+        school.Pass(1);
+        Assert.Equal(1, copy.TimesFired("Wave"));
+    }
+
     internal static string PoseOf(SceneObject placed) => $"{placed.Position:F3} {placed.Euler:F1} {placed.Scale:F3}";
 
     private Attendee Enter(string user) => school.Join(user, "Lab", BoardSpawner.Classroom);
