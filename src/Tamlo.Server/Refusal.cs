@@ -12,4 +12,17 @@ public sealed class Refusal(string message, HttpStatusCode status = HttpStatusCo
     internal static Refusal Forbidden(string message) => new(message, HttpStatusCode.Forbidden);
 
     internal static Refusal NotSignedIn() => new("Please log in again.", HttpStatusCode.Unauthorized);
+
+    /// <summary>Does some work, and says which file any refusal of it is about.</summary>
+    internal static T About<T>(string file, Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Refusal refusal)
+        {
+            throw new Refusal($"{file}: {refusal.Message}");
+        }
+    }
 }

@@ -24,6 +24,9 @@ public sealed record ServerOptions(string DataFolder)
     public bool SignUpOpen { get; init; }
     public bool GuestsAllowed { get; init; }
 
+    /// <summary>What answers the assistant's questions. Without one it understands only a few plain orders.</summary>
+    public LanguageModelOptions? LanguageModel { get; init; }
+
     /// <summary>How hard a password is to hash, and so to guess from a stolen database.</summary>
     public int PasswordIterations { get; init; } = 210_000;
 

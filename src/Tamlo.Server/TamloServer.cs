@@ -10,6 +10,8 @@ public sealed class TamloServer : IDisposable
     private readonly Database database;
     private readonly PasswordGate gate;
     private readonly RoomTickets tickets;
+    private readonly AvatarFiles avatars = new();
+    private readonly LanguageModel? languageModel;
     private readonly WebApplication web;
     private readonly UdpRoomHost? rooms;
 
@@ -27,6 +29,7 @@ public sealed class TamloServer : IDisposable
         database = new Database(options.DataFolder);
         gate = new PasswordGate(passwords, barred: wellKnown ? null : Demo.DefaultPassword);
         tickets = new RoomTickets(database, options);
+        languageModel = options.LanguageModel is null ? null : new(options.LanguageModel);
         web = WebHosting.Create(options.Urls);
         try
         {
@@ -59,6 +62,8 @@ public sealed class TamloServer : IDisposable
         rooms?.Dispose();
         OffThisThread(() => web.StopAsync());
         ((IHost)web).Dispose();
+        languageModel?.Dispose();
+        avatars.Dispose();
         gate.Dispose();
         database.Dispose();
     }
@@ -73,6 +78,7 @@ public sealed class TamloServer : IDisposable
     private void MapRoutes(Listening listening, Passwords passwords)
     {
         web.Use(ErrorReplies.Guard);
+        FileHost.Use(web, options);
         web.UseRouting();
 
         var tokens = new Tokens(options.Clock);
@@ -80,6 +86,18 @@ public sealed class TamloServer : IDisposable
         VersionRoute.Map(api);
         new AccountRoutes(database, tokens, gate).Map(api);
         tickets.Map(api);
+        new WorkRoutes(database, gate).Map(api);
+        new SpaceRoutes(options.ContentFolder).Map(api);
+        SceneRoutes.Map(api);
+        AnimationRoutes.Map(api);
+        ScenarioRoutes.Map(api);
+        PoseRoutes.Map(api);
+        LibraryRoutes.Map(api);
+        new ChatRoute(languageModel).Map(api);
+
+        avatars.Map(web);
+        new AccountPages(database, passwords, options.SignUpOpen).Map(web);
+        new HomeApps(database, tokens).Map(web);
     }
 
     /// <summary>The caller may be a frame loop, whose awaits would wait for the very thread that is blocked here.</summary>

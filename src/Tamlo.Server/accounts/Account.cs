@@ -62,6 +62,9 @@ internal sealed partial class Account
             }
         );
 
+    public void MakeAdministrator(SqliteConnection db) =>
+        db.Execute("UPDATE Accounts SET IsAdministrator = TRUE WHERE Id = @Id", new { Id });
+
     [GeneratedRegex(@"\A[\p{L}\p{Nd}._-]+( [\p{L}\p{Nd}._-]+)*\z")]
     private static partial Regex NamePattern();
 }

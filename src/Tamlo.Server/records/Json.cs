@@ -23,6 +23,9 @@ internal static class Json
         }
     }
 
+    /// <summary>A record that the service stored itself.</summary>
+    public static JsonObject Stored(string text) => JsonNode.Parse(text)!.AsObject();
+
     /// <summary>Ids travel as decimal texts.</summary>
     public static long ToId(string? text) =>
         long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var id)

@@ -53,6 +53,10 @@ internal sealed class RecordForm
         return record;
     }
 
+    /// <summary>A record of this form alone, with the values that another has for its members.</summary>
+    public JsonObject Pick(JsonObject from) =>
+        new(members.Select(member => KeyValuePair.Create(member.Name, from[member.Name]?.DeepClone() ?? member.Default())));
+
     private bool Accepts(JsonNode? node)
     {
         if (node is not JsonObject record)
@@ -80,6 +84,6 @@ internal sealed class RecordForm
 
     private static bool IsFlag(JsonNode? node) => node?.GetValueKind() is JsonValueKind.True or JsonValueKind.False;
 
-    private static bool IsNumber(JsonNode? node) =>
+    public static bool IsNumber(JsonNode? node) =>
         node is JsonValue value && value.TryGetValue(out float number) && float.IsFinite(number);
 }

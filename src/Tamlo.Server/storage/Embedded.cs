@@ -1,16 +1,22 @@
+using System.Text;
+
 namespace Tamlo.Server;
 
 /// <summary>The files built into this assembly, by their paths in the project.</summary>
 internal static class Embedded
 {
     public static IEnumerable<string> Under(string folder) =>
-        typeof(Embedded).Assembly.GetManifestResourceNames().Where(path => path.StartsWith(folder + "/"));
+        typeof(Embedded).Assembly.GetManifestResourceNames().Where(path => path.StartsWith(folder));
 
-    public static Stream? Open(string path) => typeof(Embedded).Assembly.GetManifestResourceStream(path);
-
-    public static string Text(string path)
+    public static byte[]? Bytes(string path)
     {
-        using var reader = new StreamReader(Open(path)!);
-        return reader.ReadToEnd();
+        using var stream = typeof(Embedded).Assembly.GetManifestResourceStream(path);
+        if (stream is null)
+            return null;
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
     }
+
+    public static string Text(string path) => Encoding.UTF8.GetString(Bytes(path)!);
 }

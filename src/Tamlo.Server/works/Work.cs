@@ -35,4 +35,13 @@ internal sealed class Work
             ? SceneAccess.Visitor
             : SceneAccess.Closed;
     }
+
+    public void Demand(SqliteConnection db, Account account, SceneAccess needed)
+    {
+        var access = AccessFor(db, account.Id, account.IsAdministrator);
+        if (access == SceneAccess.Closed)
+            throw Refusal.Forbidden("This practical work is locked. Give its password first.");
+        if (needed == SceneAccess.Owner && access != SceneAccess.Owner)
+            throw Refusal.Forbidden("Only the scene's owner or an administrator may change it.");
+    }
 }
