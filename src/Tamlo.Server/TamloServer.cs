@@ -55,6 +55,8 @@ public sealed class TamloServer : IDisposable
     /// <summary>Its address for a client on this machine, without a trailing slash.</summary>
     public string Url { get; }
 
+    public int RoomPort => tickets.Port;
+
     public IRoomAuthority RoomAuthority => tickets;
 
     public void Dispose()

@@ -1,1 +1,29 @@
-return 0;
+using Tamlo;
+using Tamlo.Server;
+
+try
+{
+    var line = new CommandLine(args);
+    Action<CommandLine> command = line.Command switch
+    {
+        _ when args.Contains("--help") => _ => Console.WriteLine(CommandLine.Usage),
+        null => WindowCommands.Demo,
+        "join" => WindowCommands.Join,
+        "serve" => ServiceCommands.Serve,
+        "user" => ServiceCommands.User,
+        "import" => ServiceCommands.Import,
+        var unknown => throw new UsageException($"There is no command '{unknown}'."),
+    };
+    command(line);
+    return 0;
+}
+catch (UsageException mistake)
+{
+    Console.Error.WriteLine($"{mistake.Message} See ./run --help.");
+    return 2;
+}
+catch (Exception fault) when (fault is Refusal or IOException or UnauthorizedAccessException)
+{
+    Console.Error.WriteLine(fault.Message);
+    return 1;
+}

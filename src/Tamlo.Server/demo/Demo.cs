@@ -30,7 +30,7 @@ internal static class Demo
             .ToDictionary(file => file.Path, Func<Stream> (file) => () => new MemoryStream(file.Bytes));
         database.Write(db =>
         {
-            var teacher = Enrol(db, "teacher", AvatarLook.Presets[1], isAdministrator: true);
+            var teacher = Enrol(db, "teacher", AvatarLook.Presets[5], isAdministrator: true);
             Enrol(db, "learner", AvatarLook.Presets[2], isAdministrator: false);
             new Importer(db, passwords, options.DataFolder, teacher).Import(new SourceFolder(tree));
         });
