@@ -10,7 +10,14 @@ public sealed class Administration(ServerOptions options) : IDisposable
     private readonly Passwords passwords = new(options.PasswordIterations);
 
     public void AddUser(string name, string password, bool isAdministrator) =>
-        database.Write(new Account { Name = name, PasswordHash = passwords.Hash(password), IsAdministrator = isAdministrator }.Add);
+        database.Write(
+            new Account
+            {
+                Name = name,
+                PasswordHash = passwords.Hash(password),
+                IsAdministrator = isAdministrator,
+            }.Add
+        );
 
     public void SetPassword(string name, string password, bool makeAdministrator = false)
     {
@@ -25,7 +32,9 @@ public sealed class Administration(ServerOptions options) : IDisposable
     }
 
     public ImportReport Import(string folder, string owner) =>
-        database.Write(db => new Importer(db, passwords, options.DataFolder, Named(db, owner)).Import(SourceFolder.OnDisk(folder)));
+        database.Write(db =>
+            new Importer(db, passwords, options.DataFolder, Named(db, owner)).Import(SourceFolder.OnDisk(folder))
+        );
 
     public void Dispose() => database.Dispose();
 

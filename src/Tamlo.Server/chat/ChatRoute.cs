@@ -13,6 +13,11 @@ internal sealed class ChatRoute(LanguageModel? model)
         var question = call.Record(Question).RequiredList("message").LastOrDefault()?.ToString().Trim();
         if (question is not { Length: > 0 and <= MaxQuestionLength })
             throw new Refusal($"'message' must hold a question of at most {MaxQuestionLength} characters.");
-        return new { message = model is null ? PlainOrders.Answer(question) : await model.Answer(question, call.Http.RequestAborted) };
+        return new
+        {
+            message = model is null
+                ? PlainOrders.Answer(question)
+                : await model.Answer(question, call.Http.RequestAborted),
+        };
     }
 }

@@ -31,7 +31,11 @@ internal sealed partial class LanguageModel(LanguageModelOptions options) : IDis
         """;
 
     /// <summary>A client gives up after 20 s.</summary>
-    private readonly HttpClient http = new() { Timeout = TimeSpan.FromSeconds(18), MaxResponseContentBufferSize = 1 << 20 };
+    private readonly HttpClient http = new()
+    {
+        Timeout = TimeSpan.FromSeconds(18),
+        MaxResponseContentBufferSize = 1 << 20,
+    };
 
     public async Task<string> Answer(string question, CancellationToken cancel)
     {
@@ -44,7 +48,10 @@ internal sealed partial class LanguageModel(LanguageModelOptions options) : IDis
                 ? Unfenced(text.Trim())
                 : throw new JsonException("The reply holds no message.");
         }
-        catch (Exception fault) when (fault is HttpRequestException or JsonException or OperationCanceledException && !cancel.IsCancellationRequested)
+        catch (Exception fault)
+            when (fault is HttpRequestException or JsonException or OperationCanceledException
+                && !cancel.IsCancellationRequested
+            )
         {
             await Console.Error.WriteLineAsync($"The language model failed: {fault.Message}");
             throw new Refusal("The language model did not answer.", HttpStatusCode.BadGateway);
@@ -58,17 +65,26 @@ internal sealed partial class LanguageModel(LanguageModelOptions options) : IDis
         var url = new UriBuilder(options.Url);
         if (!url.Path.EndsWith(Completions))
             url.Path = url.Path.TrimEnd('/') + Completions;
-        var body = new { model = options.Model ?? "", messages = new Message[] { new("system", Prompt), new("user", question) } };
+        var body = new
+        {
+            model = options.Model ?? "",
+            messages = new Message[] { new("system", Prompt), new("user", question) },
+        };
         return new(HttpMethod.Post, url.Uri)
         {
             // A text has a length; some local model servers can't read a chunked body.
-            Content = new StringContent(JsonSerializer.Serialize(body, JsonSerializerOptions.Web), Encoding.UTF8, "application/json"),
+            Content = new StringContent(
+                JsonSerializer.Serialize(body, JsonSerializerOptions.Web),
+                Encoding.UTF8,
+                "application/json"
+            ),
             Headers = { Authorization = options.Key is null ? null : new("Bearer", options.Key) },
         };
     }
 
     /// <summary>Models like to put JSON in a code block, which a client would read aloud.</summary>
-    private static string Unfenced(string text) => Fence().Match(text) is { Success: true } block ? block.Groups[1].Value : text;
+    private static string Unfenced(string text) =>
+        Fence().Match(text) is { Success: true } block ? block.Groups[1].Value : text;
 
     [GeneratedRegex(@"\A```\w*\s*(.*?)\s*```\z", RegexOptions.Singleline | RegexOptions.NonBacktracking)]
     private static partial Regex Fence();

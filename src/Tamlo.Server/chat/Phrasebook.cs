@@ -41,14 +41,29 @@ internal static class Phrasebook
         new("hide", $"make {The} (?:invisible|disappear)", "I have hidden {0}."),
         new("show", $"make {The} (?:visible|reappear)", "Here is {0}."),
         new("hide", $"hide {The}", "I have hidden {0}."),
-        new("show", $"(?:show|reveal|unhide|display) (?:me |us )?(?!me |us |how |what |why ){The}(?: again)?", "Here is {0}."),
+        new(
+            "show",
+            $"(?:show|reveal|unhide|display) (?:me |us )?(?!me |us |how |what |why ){The}(?: again)?",
+            "Here is {0}."
+        ),
         new("destroy", $"(?:destroy|delete|remove) {The}(?: from the scene)?", "I have deleted {0}."),
         new("spawn", $"(?:spawn|add|create|place) {The}(?: (?:to|in) the scene| here)?", "I have added {0}."),
-
         new("color", $"change[rz]? la couleur d(?:e |u |'){Le} (?:en|pour) {Colour}", "{0} est maintenant en {1}."),
-        new("color", $"(?:colori?e[rz]?|pein(?:s|dre|gnez)|met(?:s|tre|tez)|rend(?:s|re|ez)) {Le} (?:en )?{Colour}", "{0} est maintenant en {1}."),
-        new("rename", $"(?:renomme[rz]? |change[rz]? le nom d(?:e |u |')){Le} en {Value}", "{0} s'appelle maintenant {1}."),
-        new("destroy", $"(?:(?:supprime|efface|enl[eè]ve|retire)[rz]?|d[ée]trui(?:s|re|sez)) {Le}", "J'ai supprimé {0}."),
+        new(
+            "color",
+            $"(?:colori?e[rz]?|pein(?:s|dre|gnez)|met(?:s|tre|tez)|rend(?:s|re|ez)) {Le} (?:en )?{Colour}",
+            "{0} est maintenant en {1}."
+        ),
+        new(
+            "rename",
+            $"(?:renomme[rz]? |change[rz]? le nom d(?:e |u |')){Le} en {Value}",
+            "{0} s'appelle maintenant {1}."
+        ),
+        new(
+            "destroy",
+            $"(?:(?:supprime|efface|enl[eè]ve|retire)[rz]?|d[ée]trui(?:s|re|sez)) {Le}",
+            "J'ai supprimé {0}."
+        ),
         new("hide", $"(?:(?:cache|masque)[rz]?|fai(?:s|re|tes) dispara[iî]tre) {Le}", "J'ai caché {0}."),
         new("show", $"(?:montre|affiche)[rz]?(?:[- ](?:moi|nous))? (?!moi |nous |comment ){Le}", "Voici {0}."),
         new("spawn", $"(?:(?:ajoute|cr[ée]e)[rz]?|fai(?:s|re|tes) appara[iî]tre) {Le}", "J'ai ajouté {0}."),

@@ -14,11 +14,17 @@ internal static partial class PlainOrders
         "Aucun modèle de langage n'est configuré, je ne peux donc pas répondre. "
         + "Je sais ajouter, supprimer, cacher, afficher, colorer ou renommer un objet.";
 
-    private static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Readable = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static string Answer(string question)
     {
-        var text = string.Join(' ', question.Replace('’', '\'').Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries));
+        var text = string.Join(
+            ' ',
+            question.Replace('’', '\'').Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries)
+        );
         // "Hide Sun and Moon" is one order, "hide Sun and show Moon" two.
         var clauses = Joint().Split(text).Select(Understand).ToList();
         var orders = clauses.Contains(null) ? [Understand(text)] : clauses;

@@ -18,7 +18,9 @@ internal static class Demo
     private static readonly Lazy<IReadOnlyList<(string Path, byte[] Bytes)>> Files = new(() =>
         [
             .. Embedded.Under(Folder).Select(path => (path[Folder.Length..], Embedded.Bytes(path)!)),
-            .. DemoModels.All().Select(model => ($"{model.Path}.glb", Glb.Write(Path.GetFileName(model.Path), model.Shape))),
+            .. DemoModels
+                .All()
+                .Select(model => ($"{model.Path}.glb", Glb.Write(Path.GetFileName(model.Path), model.Shape))),
         ]
     );
 

@@ -53,7 +53,8 @@ internal static class DemoModels
     /// <summary>One atom, with a hydrogen in each of the directions.</summary>
     private static Shape Molecule(Tint atom, params Vector3[] bonds)
     {
-        Shape Hydrogen(Vector3 at) => Rod(Vector3.Zero, at, 0.02f).Paint(Stone) + Sphere(0.07f).Move(at).Paint(White.Glossy);
+        Shape Hydrogen(Vector3 at) =>
+            Rod(Vector3.Zero, at, 0.02f).Paint(Stone) + Sphere(0.07f).Move(at).Paint(White.Glossy);
         return Sphere(0.12f).Paint(atom.Glossy) + Merge(bonds.Select(bond => Hydrogen(bond * 0.28f)));
     }
 }

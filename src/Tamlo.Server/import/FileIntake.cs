@@ -28,7 +28,8 @@ internal sealed class FileIntake(SqliteConnection db, string dataFolder, Account
 
     /// <summary>The picture with that name and any extension, if the folder has one.</summary>
     public string? TakePicture(SourceFolder from, string name) =>
-        from.Files.FirstOrDefault(file => IsPicture(file) && Path.GetFileNameWithoutExtension(file) == name) is { } found
+        from.Files.FirstOrDefault(file => IsPicture(file) && Path.GetFileNameWithoutExtension(file) == name)
+            is { } found
             ? Take(from, found)
             : null;
 
@@ -43,7 +44,11 @@ internal sealed class FileIntake(SqliteConnection db, string dataFolder, Account
     /// <summary>Whether a file is something to offer, rather than the picture of something else.</summary>
     public static bool IsOffered(string file) =>
         Resource.TypeOf(file) is not null
-        && !(IsPicture(file) && Path.GetFileNameWithoutExtension(file) is var name && (name == "cover" || name.EndsWith(".thumb")));
+        && !(
+            IsPicture(file)
+            && Path.GetFileNameWithoutExtension(file) is var name
+            && (name == "cover" || name.EndsWith(".thumb"))
+        );
 
     public void Undo() => copies.ForEach(File.Delete);
 
@@ -66,10 +71,21 @@ internal sealed class FileIntake(SqliteConnection db, string dataFolder, Account
 
         var name = $"tamlo-{Secret.New()}{Path.GetExtension(file).ToLowerInvariant()}";
         Copy(content, Path.Combine(folder, name));
-        db.Execute("INSERT OR REPLACE INTO Files (Source, Hash, Name) VALUES (@source, @hash, @name)", new { source, hash, name });
+        db.Execute(
+            "INSERT OR REPLACE INTO Files (Source, Hash, Name) VALUES (@source, @hash, @name)",
+            new
+            {
+                source,
+                hash,
+                name,
+            }
+        );
         // What is placed follows. The old version stays, for the rooms that are open and the saves on devices.
         if (oldName is not null)
-            db.Execute("UPDATE Elements SET Json = replace(Json, @oldName, @name) WHERE instr(Json, @oldName)", new { oldName, name });
+            db.Execute(
+                "UPDATE Elements SET Json = replace(Json, @oldName, @name) WHERE instr(Json, @oldName)",
+                new { oldName, name }
+            );
         return name;
     }
 

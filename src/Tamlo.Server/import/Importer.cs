@@ -56,7 +56,13 @@ internal sealed class Importer(SqliteConnection db, Passwords passwords, string 
                 INSERT INTO Models (CategoryId, Name, File, Image) VALUES (@id, @name, @file, @image)
                 ON CONFLICT DO UPDATE SET File = @file, Image = @image
                 """,
-                new { id, name = Path.GetFileNameWithoutExtension(model), file, image }
+                new
+                {
+                    id,
+                    name = Path.GetFileNameWithoutExtension(model),
+                    file,
+                    image,
+                }
             );
         }
     }
@@ -69,7 +75,13 @@ internal sealed class Importer(SqliteConnection db, Passwords passwords, string 
             INSERT INTO Works (OwnerId, Title, Description, Image) VALUES (@Id, @Name, @description, @image)
             ON CONFLICT DO UPDATE SET Description = @description, Image = @image RETURNING Id
             """,
-            new { owner.Id, folder.Name, description = DescriptionOf(folder), image }
+            new
+            {
+                owner.Id,
+                folder.Name,
+                description = DescriptionOf(folder),
+                image,
+            }
         );
         works++;
         Lock(Work.Get(db, id), folder);
@@ -80,9 +92,16 @@ internal sealed class Importer(SqliteConnection db, Passwords passwords, string 
     private void Lock(Work work, SourceFolder folder)
     {
         var password = folder.Text("password.txt")?.Trim();
-        if (work.PasswordHash is null ? password is null : password is not null && passwords.Matches(work.PasswordHash, password))
+        if (
+            work.PasswordHash is null
+                ? password is null
+                : password is not null && passwords.Matches(work.PasswordHash, password)
+        )
             return;
-        var hash = Refusal.About(folder.PathOf("password.txt"), () => password is null ? null : passwords.Hash(password));
+        var hash = Refusal.About(
+            folder.PathOf("password.txt"),
+            () => password is null ? null : passwords.Hash(password)
+        );
         db.Execute(
             "UPDATE Works SET PasswordHash = @hash WHERE Id = @Id; DELETE FROM Admissions WHERE WorkId = @Id",
             new { work.Id, hash }
@@ -96,7 +115,13 @@ internal sealed class Importer(SqliteConnection db, Passwords passwords, string 
             INSERT INTO Scenes (WorkId, Title, Description, Image) VALUES (@workId, @Name, @description, @image)
             ON CONFLICT DO UPDATE SET Description = @description, Image = @image RETURNING Id
             """,
-            new { workId, folder.Name, description = DescriptionOf(folder), image = files.TakePicture(folder, "cover") ?? workImage }
+            new
+            {
+                workId,
+                folder.Name,
+                description = DescriptionOf(folder),
+                image = files.TakePicture(folder, "cover") ?? workImage,
+            }
         );
         scenes++;
 
@@ -110,11 +135,20 @@ internal sealed class Importer(SqliteConnection db, Passwords passwords, string 
                 INSERT INTO Resources (SceneId, FileName, File, Image) VALUES (@id, @name, @file, @image)
                 ON CONFLICT DO UPDATE SET File = @file, Image = @image
                 """,
-                new { id, name, file, image }
+                new
+                {
+                    id,
+                    name,
+                    file,
+                    image,
+                }
             );
         }
         if (folder.Text(SceneFile.Name) is { } records)
-            Refusal.About(folder.PathOf(SceneFile.Name), () => new SceneFile(db, Scene.Find(db, id)!, folder, files.Taken).Apply(records));
+            Refusal.About(
+                folder.PathOf(SceneFile.Name),
+                () => new SceneFile(db, Scene.Find(db, id)!, folder, files.Taken).Apply(records)
+            );
     }
 
     private static string DescriptionOf(SourceFolder folder) => folder.Text("description.txt")?.Trim() ?? "";
@@ -125,7 +159,10 @@ internal sealed class Importer(SqliteConnection db, Passwords passwords, string 
         bool IsRead(string file) =>
             (depth, file) is (1, "password.txt" or "description.txt") or (2, SceneFile.Name or "description.txt");
         passedOver.AddRange(
-            folder.Files.Where(file => !IsRead(file)).Select(folder.PathOf).Where(path => !files.Taken.ContainsKey(path))
+            folder
+                .Files.Where(file => !IsRead(file))
+                .Select(folder.PathOf)
+                .Where(path => !files.Taken.ContainsKey(path))
         );
         foreach (var inner in folder.Folders)
             NotePassedOver(inner, depth + 1);

@@ -32,7 +32,9 @@ internal sealed class SceneFile(
             return false;
 
         var records = Form.Check(Json.Parse(text));
-        var offers = Resource.Of(db, scene).Select(resource => resource.AsDocument())
+        var offers = Resource
+            .Of(db, scene)
+            .Select(resource => resource.AsDocument())
             .Concat(LibraryModel.All(db).Select(model => model.AsElement(scene)))
             .ToDictionary(offer => FileOf(offer)!);
         foreach (var document in records.Each("Documents"))

@@ -16,8 +16,15 @@ internal static class LibraryRoutes
 
     private static object Categories(ApiCall call, SqliteConnection db) =>
         Api.Envelope(
-            db.Query<(long Id, string Name, string Image)>("SELECT Id, Name, Image FROM Categories ORDER BY Name COLLATE NOCASE")
-                .Select(category => new { Id = $"{category.Id}", Nom = category.Name, Image = call.Addresses.Whole(category.Image) })
+            db.Query<(long Id, string Name, string Image)>(
+                    "SELECT Id, Name, Image FROM Categories ORDER BY Name COLLATE NOCASE"
+                )
+                .Select(category => new
+                {
+                    Id = $"{category.Id}",
+                    Nom = category.Name,
+                    Image = call.Addresses.Whole(category.Image),
+                })
         );
 
     private static object Models(ApiCall call, SqliteConnection db)

@@ -13,11 +13,22 @@ internal sealed class AccountPages(Database database, Passwords passwords, bool 
 
     public void Map(IEndpointRouteBuilder routes)
     {
-        routes.MapGet("/users/signup/", http => signUpOpen ? SendForm(http, FormCollection.Empty) : SendClosed(http, HttpStatusCode.OK));
-        routes.MapPost("/users/signup/", http => signUpOpen ? SignUp(http) : SendClosed(http, HttpStatusCode.Forbidden));
+        routes.MapGet(
+            "/users/signup/",
+            http => signUpOpen ? SendForm(http, FormCollection.Empty) : SendClosed(http, HttpStatusCode.OK)
+        );
+        routes.MapPost(
+            "/users/signup/",
+            http => signUpOpen ? SignUp(http) : SendClosed(http, HttpStatusCode.Forbidden)
+        );
         routes.MapGet(
             "/users/forgetPassword/",
-            http => Page.Send(http, "Forgotten password", Page.Paragraph("Ask the operator of this service to give you a new password."))
+            http =>
+                Page.Send(
+                    http,
+                    "Forgotten password",
+                    Page.Paragraph("Ask the operator of this service to give you a new password.")
+                )
         );
     }
 
@@ -28,7 +39,11 @@ internal sealed class AccountPages(Database database, Passwords passwords, bool 
         {
             var account = Read(form);
             database.Write(account.Add);
-            await Page.Send(http, $"Welcome, {account.Name}", Page.Paragraph("Your account is ready. Go back to Tamlo and log in."));
+            await Page.Send(
+                http,
+                $"Welcome, {account.Name}",
+                Page.Paragraph("Your account is ready. Go back to Tamlo and log in.")
+            );
         }
         catch (Refusal refusal)
         {
@@ -39,7 +54,9 @@ internal sealed class AccountPages(Database database, Passwords passwords, bool 
     private Account Read(IFormCollection form)
     {
         string Field(string name) =>
-            form[name].ToString() is { Length: <= MaxFieldLength } text ? text : throw new Refusal("A field is too long.");
+            form[name].ToString() is { Length: <= MaxFieldLength } text
+                ? text
+                : throw new Refusal("A field is too long.");
 
         if (Field("password") != Field("repeat"))
             throw new Refusal("The two passwords differ.");
@@ -56,7 +73,12 @@ internal sealed class AccountPages(Database database, Passwords passwords, bool 
     }
 
     private static Task SendClosed(HttpContext http, HttpStatusCode status) =>
-        Page.Send(http, Title, Page.Paragraph("Sign-up is closed here. Ask the operator of this service for an account."), status);
+        Page.Send(
+            http,
+            Title,
+            Page.Paragraph("Sign-up is closed here. Ask the operator of this service for an account."),
+            status
+        );
 
     private static Task SendForm(HttpContext http, IFormCollection typed, Refusal? refusal = null)
     {
@@ -64,7 +86,9 @@ internal sealed class AccountPages(Database database, Passwords passwords, bool 
         var form = $"""
             <p role="alert">{Page.Encode(refusal?.Message)}</p>
             <form method="post">
-              <label>User name <input {Kept("username")} required minlength="3" maxlength="32" autocomplete="username"></label>
+              <label>User name <input {Kept(
+                "username"
+            )} required minlength="3" maxlength="32" autocomplete="username"></label>
               <label>Password <input name="password" type="password" required autocomplete="new-password"></label>
               <label>Repeat the password <input name="repeat" type="password" required autocomplete="new-password"></label>
               <label>First name (optional) <input {Kept("firstname")}></label>

@@ -10,7 +10,9 @@ internal sealed class HomeApps(Database database, Tokens tokens)
 {
     public void Map(IEndpointRouteBuilder routes)
     {
-        foreach (var (path, title) in new[] { ("vr_Events", "Events"), ("vr_Groups", "Groups"), ("vr_Examens", "Exams") })
+        foreach (
+            var (path, title) in new[] { ("vr_Events", "Events"), ("vr_Groups", "Groups"), ("vr_Examens", "Exams") }
+        )
             routes.MapGet($"{Api.Prefix}/vr/{path}/{{token?}}", http => Send(http, title));
     }
 
@@ -18,11 +20,17 @@ internal sealed class HomeApps(Database database, Tokens tokens)
     {
         var token = (string?)http.Request.RouteValues["token"] ?? "";
         if (database.Read(db => tokens.Holder(db, token)) is not { } account)
-            return Page.Send(http, title, Page.Paragraph("You must be logged in to view this page."), HttpStatusCode.Unauthorized);
+            return Page.Send(
+                http,
+                title,
+                Page.Paragraph("You must be logged in to view this page."),
+                HttpStatusCode.Unauthorized
+            );
         return Page.Send(
             http,
             title,
-            Page.Paragraph($"Hello, {account.Name}.") + Page.Paragraph($"Nothing is listed: this service keeps no {title.ToLowerInvariant()}.")
+            Page.Paragraph($"Hello, {account.Name}.")
+                + Page.Paragraph($"Nothing is listed: this service keeps no {title.ToLowerInvariant()}.")
         );
     }
 }

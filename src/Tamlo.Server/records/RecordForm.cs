@@ -55,7 +55,11 @@ internal sealed class RecordForm
 
     /// <summary>A record of this form alone, with the values that another has for its members.</summary>
     public JsonObject Pick(JsonObject from) =>
-        new(members.Select(member => KeyValuePair.Create(member.Name, from[member.Name]?.DeepClone() ?? member.Default())));
+        new(
+            members.Select(member =>
+                KeyValuePair.Create(member.Name, from[member.Name]?.DeepClone() ?? member.Default())
+            )
+        );
 
     private bool Accepts(JsonNode? node)
     {

@@ -25,7 +25,12 @@ internal static class AnimationRoutes
             animations.Count == 0
                 ? "DELETE FROM Animations WHERE SceneId = @Id AND Number = @number"
                 : "INSERT OR REPLACE INTO Animations (SceneId, Number, Json) VALUES (@Id, @number, @json)",
-            new { scene.Id, number = record.Required("objectid"), json = animations.ToJsonString() }
+            new
+            {
+                scene.Id,
+                number = record.Required("objectid"),
+                json = animations.ToJsonString(),
+            }
         );
     }
 

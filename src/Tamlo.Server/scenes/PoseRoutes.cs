@@ -22,7 +22,12 @@ internal static class PoseRoutes
         var pose = Forms.DevicePose.Pick(record);
         db.Execute(
             "INSERT OR REPLACE INTO Poses (SceneId, Number, Json) VALUES (@Id, @number, @json)",
-            new { scene.Id, number = record.Required("id"), json = pose.ToJsonString() }
+            new
+            {
+                scene.Id,
+                number = record.Required("id"),
+                json = pose.ToJsonString(),
+            }
         );
         return Api.Envelope(pose);
     }

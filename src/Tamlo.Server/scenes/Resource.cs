@@ -14,7 +14,10 @@ internal sealed class Resource
     public string Image { get; init; } = "";
 
     public static IEnumerable<Resource> Of(SqliteConnection db, Scene scene) =>
-        db.Query<Resource>("SELECT * FROM Resources WHERE SceneId = @Id ORDER BY FileName COLLATE NOCASE", new { scene.Id });
+        db.Query<Resource>(
+            "SELECT * FROM Resources WHERE SceneId = @Id ORDER BY FileName COLLATE NOCASE",
+            new { scene.Id }
+        );
 
     /// <summary>A document's <c>Type</c>, or null for a file that no client can show.</summary>
     public static string? TypeOf(string fileName) =>

@@ -12,7 +12,10 @@ internal sealed class SceneElements(SqliteConnection db, Scene scene)
         $"{10_000_000 + Convert.ToUInt32(Secret.Hash(text)[..8], 16) % 89_999_999}";
 
     public int Count(string list) =>
-        db.ExecuteScalar<int>("SELECT COUNT(*) FROM Elements WHERE SceneId = @Id AND List = @list", new { scene.Id, list });
+        db.ExecuteScalar<int>(
+            "SELECT COUNT(*) FROM Elements WHERE SceneId = @Id AND List = @list",
+            new { scene.Id, list }
+        );
 
     public IEnumerable<JsonObject> Read(string list, long skip, long take) =>
         db.Query<(long Id, string Json, bool Animated)>(
@@ -21,7 +24,13 @@ internal sealed class SceneElements(SqliteConnection db, Scene scene)
                 FROM Elements LEFT JOIN Animations USING (SceneId, Number)
                 WHERE SceneId = @Id AND List = @list ORDER BY Id LIMIT @take OFFSET @skip
                 """,
-                new { scene.Id, list, skip, take }
+                new
+                {
+                    scene.Id,
+                    list,
+                    skip,
+                    take,
+                }
             )
             .Select(row =>
             {
@@ -46,7 +55,13 @@ internal sealed class SceneElements(SqliteConnection db, Scene scene)
                 INSERT INTO Elements (SceneId, List, Number, Json) VALUES (@Id, @list, @number, @json)
                 ON CONFLICT DO UPDATE SET Json = @json
                 """,
-                new { scene.Id, list, number = element.Required("randomNumber"), json = element.ToJsonString() }
+                new
+                {
+                    scene.Id,
+                    list,
+                    number = element.Required("randomNumber"),
+                    json = element.ToJsonString(),
+                }
             );
         }
         if (batch["environnementUnity"] is JsonObject environment)
@@ -59,8 +74,16 @@ internal sealed class SceneElements(SqliteConnection db, Scene scene)
         foreach (var (list, _) in Forms.ElementLists)
         foreach (var stub in stubs.Each(list))
         {
-            var element = new { scene.Id, list, number = stub.Required("randomNumber") };
-            if (db.Execute("DELETE FROM Elements WHERE SceneId = @Id AND List = @list AND Number = @number", element) == 0)
+            var element = new
+            {
+                scene.Id,
+                list,
+                number = stub.Required("randomNumber"),
+            };
+            if (
+                db.Execute("DELETE FROM Elements WHERE SceneId = @Id AND List = @list AND Number = @number", element)
+                == 0
+            )
                 continue;
             db.Execute(
                 """
@@ -77,6 +100,9 @@ internal sealed class SceneElements(SqliteConnection db, Scene scene)
         // The editor sends where the environment stands, but not which one it is.
         if (string.IsNullOrEmpty(environment.Text("identifier")) && scene.Environment is not null)
             environment["identifier"] = Json.Stored(scene.Environment).Text("identifier");
-        db.Execute("UPDATE Scenes SET Environment = @json WHERE Id = @Id", new { scene.Id, json = environment.ToJsonString() });
+        db.Execute(
+            "UPDATE Scenes SET Environment = @json WHERE Id = @Id",
+            new { scene.Id, json = environment.ToJsonString() }
+        );
     }
 }

@@ -37,7 +37,15 @@ internal static class SceneRoutes
             total += counts[list];
         }
         record["pagination"] = JsonSerializer.SerializeToNode(
-            new { page, limit, total, hasNext = end < total, hasPrevious = page > 1, counts }
+            new
+            {
+                page,
+                limit,
+                total,
+                hasNext = end < total,
+                hasPrevious = page > 1,
+                counts,
+            }
         );
         return Api.Envelope(record);
     }

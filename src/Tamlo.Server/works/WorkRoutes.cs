@@ -42,7 +42,12 @@ internal sealed class WorkRoutes(Database database, PasswordGate gate)
 
         var lockName = $"work {work.Id} for {call.Account.Id}";
         if (!await gate.Opens(call.Http, lockName, work.PasswordHash, request.Text("password") ?? ""))
-            return new { success = false, error = "Wrong password!", data = (object?)null };
+            return new
+            {
+                success = false,
+                error = "Wrong password!",
+                data = (object?)null,
+            };
 
         database.Write(db =>
             db.Execute(

@@ -30,7 +30,10 @@ internal sealed class CommandLine
     public CommandLine(string[] args)
     {
         Command = args is [var first, ..] && !first.StartsWith('-') ? first : null;
-        rest = [.. args.Skip(Command is null ? 0 : 1).SelectMany(arg => arg.StartsWith("--") ? arg.Split('=', 2) : [arg])];
+        rest =
+        [
+            .. args.Skip(Command is null ? 0 : 1).SelectMany(arg => arg.StartsWith("--") ? arg.Split('=', 2) : [arg]),
+        ];
     }
 
     public string? Command { get; }
@@ -51,7 +54,10 @@ internal sealed class CommandLine
     public string DataFolder() =>
         Option("--data")
         ?? Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Tamlo"
         );
 

@@ -60,11 +60,17 @@ internal static class ServiceCommands
         {
             DemoPassword = Setting("TAMLO_DEMO_PASSWORD"),
             LanguageModel = Setting("TAMLO_CHAT_URL") is { } url
-                ? new() { Url = CommandLine.WebAddress(url), Model = Setting("TAMLO_CHAT_MODEL"), Key = Setting("TAMLO_CHAT_KEY") }
+                ? new()
+                {
+                    Url = CommandLine.WebAddress(url),
+                    Model = Setting("TAMLO_CHAT_MODEL"),
+                    Key = Setting("TAMLO_CHAT_KEY"),
+                }
                 : null,
         };
 
-    private static string? Setting(string name) => Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
+    private static string? Setting(string name) =>
+        Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? value : null;
 
     private static string ReadPassword()
     {

@@ -17,7 +17,13 @@ public class WebAccountTests
         Assert.Equal((true, "2.6"), ((bool)version["isUpdates"]!, (string?)version["version"]));
         Assert.Equal(
             (true, "teacher", "1", 1, null),
-            ((bool)user["Result"]!, (string?)user["Username"], (string?)user["Id"], (int)user["isAdmin"]!, user["Password"])
+            (
+                (bool)user["Result"]!,
+                (string?)user["Username"],
+                (string?)user["Id"],
+                (int)user["isAdmin"]!,
+                user["Password"]
+            )
         );
         Assert.StartsWith("glTF", service.Stranger.Fetch((string)user["avatar"]!).Text);
 
@@ -31,7 +37,8 @@ public class WebAccountTests
     public void Wrong_passwords_are_slowed_but_never_keep_the_right_one_out()
     {
         using var service = new Service();
-        int Guess() => service.Stranger.Post("/users/connect", new { Username = "teacher", Password = "guess" }).Refused;
+        int Guess() =>
+            service.Stranger.Post("/users/connect", new { Username = "teacher", Password = "guess" }).Refused;
 
         Assert.Equal([400, 400, 400], [Guess(), Guess(), Guess()]);
         var watch = Stopwatch.StartNew();
@@ -95,7 +102,10 @@ public class WebAccountTests
 
         Assert.Throws<Refusal>(() => new TamloServer(service.Options with { Urls = "http://0.0.0.0:0" }));
         service.Restart(_ => reachable with { Demo = false });
-        Assert.Equal(400, service.Stranger.Post("/users/connect", new { Username = "teacher", Service.Password }).Refused);
+        Assert.Equal(
+            400,
+            service.Stranger.Post("/users/connect", new { Username = "teacher", Service.Password }).Refused
+        );
 
         service.Restart(_ => reachable with { DemoPassword = "chosen" });
         service.LogIn("teacher", "chosen");
@@ -109,7 +119,11 @@ public class WebAccountTests
             service.Stranger.Send(
                 new(HttpMethod.Post, $"{service.Url}/users/signup/")
                 {
-                    Content = new FormUrlEncodedContent([new("username", name), new("password", "pass"), new("repeat", "pass")]),
+                    Content = new FormUrlEncodedContent([
+                        new("username", name),
+                        new("password", "pass"),
+                        new("repeat", "pass"),
+                    ]),
                 }
             );
         Assert.Equal(HttpStatusCode.Forbidden, SignUp("ada").Status);

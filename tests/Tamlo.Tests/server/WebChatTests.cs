@@ -23,7 +23,10 @@ public class WebChatTests
     {
         var actions = JsonNode.Parse(PlainOrders.Answer(question))!.AsArray();
 
-        Assert.Equal(expected, string.Join(' ', actions.Select(one => $"{one!["action"]}|{one["objectToAffect"]}|{one["param"]}")));
+        Assert.Equal(
+            expected,
+            string.Join(' ', actions.Select(one => $"{one!["action"]}|{one["objectToAffect"]}|{one["param"]}"))
+        );
     }
 
     [Theory]
@@ -41,13 +44,22 @@ public class WebChatTests
             async http =>
             {
                 var asked = (await JsonNode.ParseAsync(http.Request.Body))!;
-                var content = $"```json\n{http.Request.Headers.Authorization} {asked["model"]} {asked["messages"]![1]!["content"]}\n```";
+                var content =
+                    $"```json\n{http.Request.Headers.Authorization} {asked["model"]} {asked["messages"]![1]!["content"]}\n```";
                 await http.Response.WriteAsJsonAsync(new { choices = new[] { new { message = new { content } } } });
             }
         );
         await model.StartAsync();
         using var service = new Service(options =>
-            options with { LanguageModel = new() { Url = new(model.Urls.First() + "/v1"), Model = "small", Key = "key" } }
+            options with
+            {
+                LanguageModel = new()
+                {
+                    Url = new(model.Urls.First() + "/v1"),
+                    Model = "small",
+                    Key = "key",
+                },
+            }
         );
         WebReply Ask() => service.LogIn("learner").Post("/chat/get", new { message = new[] { "Why?" } });
 

@@ -19,12 +19,18 @@ public sealed class WebImportTests : IDisposable
         Write("Optics/Bench/Notes.pdf", "first");
         Write("Optics/Bench/Old.png", "");
         Write("Optics/Bench/page.html", "");
-        Write("Optics/Bench/scene.json", """{"Documents":[{"randomNumber":"7","Fichier":"Notes.pdf","Position":[1,2,3]}],"tasks":[{"eventid":"e"}]}""");
+        Write(
+            "Optics/Bench/scene.json",
+            """{"Documents":[{"randomNumber":"7","Fichier":"Notes.pdf","Position":[1,2,3]}],"tasks":[{"eventid":"e"}]}"""
+        );
         Assert.Equal(["Optics/Bench/page.html"], administration.Import(source.Path, "learner").PassedOver);
 
         var scene = WebScene.Of(service.LogIn("learner"), "Optics");
         var notes = scene.Element("7")!;
-        Assert.Equal("Notes PDF 1 2.000 1.000", $"{notes["Titre"]} {notes["Type"]} {notes["Added"]} {notes["PositionY"]} {notes["ScaleX"]}");
+        Assert.Equal(
+            "Notes PDF 1 2.000 1.000",
+            $"{notes["Titre"]} {notes["Type"]} {notes["Added"]} {notes["PositionY"]} {notes["ScaleX"]}"
+        );
         Assert.Single(scene.Post("/unitytasks/get", "{'sceneId':'SCENE'}").Ok["tasks"]!.AsArray());
         notes["Titre"] = "Renamed";
         scene.Save($"'Documents':[{notes.ToJsonString()}]");
@@ -35,10 +41,19 @@ public sealed class WebImportTests : IDisposable
 
         var address = (string)Assert.Single(scene.Resources())!["Fichier"]!;
         Assert.Equal(scene, WebScene.Of(scene.User, "Optics"));
-        Assert.Equal(("Renamed", address), ((string?)scene.Element("7")!["Titre"], (string?)scene.Element("7")!["Fichier"]));
-        Assert.Equal(("first", "second"), (service.Stranger.Fetch((string)notes["Fichier"]!).Text, service.Stranger.Fetch(address).Text));
+        Assert.Equal(
+            ("Renamed", address),
+            ((string?)scene.Element("7")!["Titre"], (string?)scene.Element("7")!["Fichier"])
+        );
+        Assert.Equal(
+            ("first", "second"),
+            (service.Stranger.Fetch((string)notes["Fichier"]!).Text, service.Stranger.Fetch(address).Text)
+        );
         Assert.Equal(6, service.Stranger.Send(new(HttpMethod.Head, address)).Length);
-        Assert.Equal("eco", service.Stranger.Send(new(HttpMethod.Get, address) { Headers = { Range = new(1, 3) } }).Text);
+        Assert.Equal(
+            "eco",
+            service.Stranger.Send(new(HttpMethod.Get, address) { Headers = { Range = new(1, 3) } }).Text
+        );
     }
 
     [Fact]
@@ -56,7 +71,10 @@ public sealed class WebImportTests : IDisposable
         administration.Import(source.Path, "teacher");
         Write("Exam/password.txt", "two2");
         Write("Exam/Room/scene.json", """{"Documents":[{"randomNumber":"7","Fichier":"../../secret"}]}""");
-        Assert.StartsWith("Exam/Room/scene.json: ", Assert.Throws<Refusal>(() => administration.Import(source.Path, "teacher")).Message);
+        Assert.StartsWith(
+            "Exam/Room/scene.json: ",
+            Assert.Throws<Refusal>(() => administration.Import(source.Path, "teacher")).Message
+        );
         Assert.Equal(HttpStatusCode.OK, Entering());
 
         File.Delete(source["Exam/Room/scene.json"]);
@@ -75,15 +93,30 @@ public sealed class WebImportTests : IDisposable
         var works = teacher.Get("/tps/getAll").Data.AsArray();
         var scenes = works.Select(work => WebScene.Of(teacher, (string)work!["Titre"]!)).ToList();
         var categories = teacher.Get("/objects/categories").Data.AsArray();
-        var models = categories.SelectMany(one => teacher.Post("/objects/getAll", new { Id = one!["Id"] }).Data.AsArray()).ToList();
+        var models = categories
+            .SelectMany(one => teacher.Post("/objects/getAll", new { Id = one!["Id"] }).Data.AsArray())
+            .ToList();
 
         Assert.Equal("Escape", (string?)space["sceneName"]);
         Assert.Equal(models.Count, teacher.Post("/objects/getAll", new { Id = "0" }).Data.AsArray().Count);
-        var text = string.Concat([works, categories, .. models, .. scenes.Select(scene => $"{scene.Page()}{scene.Resources()}")]);
+        var text = string.Concat([
+            works,
+            categories,
+            .. models,
+            .. scenes.Select(scene => $"{scene.Page()}{scene.Resources()}"),
+        ]);
         Assert.DoesNotContain("tamlo:", text);
-        string[] addresses = [.. Regex.Matches(text, "http://[^\"]+").Select(match => match.Value), (string)space["image"]!, space["adrUrlPc"] + "catalog_0.1.0.json"];
+        string[] addresses =
+        [
+            .. Regex.Matches(text, "http://[^\"]+").Select(match => match.Value),
+            (string)space["image"]!,
+            space["adrUrlPc"] + "catalog_0.1.0.json",
+        ];
         Assert.Contains(addresses, address => address.EndsWith(".glb"));
-        Assert.All(addresses.Distinct(), address => Assert.Equal(HttpStatusCode.OK, service.Stranger.Fetch(address).Status));
+        Assert.All(
+            addresses.Distinct(),
+            address => Assert.Equal(HttpStatusCode.OK, service.Stranger.Fetch(address).Status)
+        );
     }
 
     [Fact]
@@ -94,7 +127,10 @@ public sealed class WebImportTests : IDisposable
         Directory.CreateDirectory(source["Optics/Bench"]);
         Process Start(params string[] args) =>
             Process.Start(
-                new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tamlo.dll"), .. args, "--data", data.Path])
+                new ProcessStartInfo(
+                    "dotnet",
+                    [Path.Combine(AppContext.BaseDirectory, "Tamlo.dll"), .. args, "--data", data.Path]
+                )
                 {
                     RedirectStandardInput = true,
                     RedirectStandardOutput = true,

@@ -5,7 +5,8 @@ namespace Tamlo.Tests;
 
 public sealed class WebRefusalTests : IDisposable
 {
-    private const string Animation = "{'SceneId':'SCENE','objectid':'10000002','animations':[{'animationName':'Spin'}]}";
+    private const string Animation =
+        "{'SceneId':'SCENE','objectid':'10000002','animations':[{'animationName':'Spin'}]}";
 
     private static readonly (string Path, string Json)[] Reads =
     [
@@ -43,12 +44,20 @@ public sealed class WebRefusalTests : IDisposable
         var learners = owners with { User = service.LogIn("learner") };
         var strangers = owners with { User = service.Stranger with { Token = "made-up" } };
         SceneAccess Room(WebScene scene) =>
-            service.Server.RoomAuthority.AccessTo(int.Parse(scene.Id), service.Server.RoomAuthority.Redeem(scene.User.Ticket())!);
-        bool Unlock(string password) => (bool)learners.User.Post("/tps/checkPassword", new { password, tpId = owners.WorkId }).Ok["success"]!;
+            service.Server.RoomAuthority.AccessTo(
+                int.Parse(scene.Id),
+                service.Server.RoomAuthority.Redeem(scene.User.Ticket())!
+            );
+        bool Unlock(string password) =>
+            (bool)learners.User.Post("/tps/checkPassword", new { password, tpId = owners.WorkId }).Ok["success"]!;
 
         Assert.Equal("********", (string?)WebScene.Tile(learners.User, "Geometry test")["Password"]);
         Assert.False(Unlock("********"));
-        Expect(401, strangers, [.. Reads, .. Writes, ("/spaces/getAll", ""), ("/chat/get", ""), ("/objects/getAll", "")]);
+        Expect(
+            401,
+            strangers,
+            [.. Reads, .. Writes, ("/spaces/getAll", ""), ("/chat/get", ""), ("/objects/getAll", "")]
+        );
         Expect(403, learners, [.. Reads, .. Writes]);
         Assert.Equal(SceneAccess.Closed, Room(learners));
 
@@ -72,8 +81,28 @@ public sealed class WebRefusalTests : IDisposable
     {
         var scene = WebScene.Of(teacher, "The solar system");
         var before = scene.Page().ToJsonString();
-        string[] paths = [.. Reads.Concat(Writes).Select(call => call.Path), "/users/connect", "/users/updateAvatar", "/tps/checkPassword", "/objects/getAll", "/chat/get", "/rooms/ticket"];
-        string[] nonsense = ["", "{", "null", "7", "[1]", "{'a':1,'a':2}", @"{'a':'\ud800'}", @"{'\ud800':1}", new('[', 5000)];
+        string[] paths =
+        [
+            .. Reads.Concat(Writes).Select(call => call.Path),
+            "/users/connect",
+            "/users/updateAvatar",
+            "/tps/checkPassword",
+            "/objects/getAll",
+            "/chat/get",
+            "/rooms/ticket",
+        ];
+        string[] nonsense =
+        [
+            "",
+            "{",
+            "null",
+            "7",
+            "[1]",
+            "{'a':1,'a':2}",
+            @"{'a':'\ud800'}",
+            @"{'\ud800':1}",
+            new('[', 5000),
+        ];
         string Batch(string second) => $"{{'Id':'SCENE','Cameras':[{{'randomNumber':'1'}},{second}]}}";
 
         Expect(400, scene, [.. from path in paths from json in nonsense select (path, json)]);
@@ -99,7 +128,15 @@ public sealed class WebRefusalTests : IDisposable
                 ("/chat/get", "{'message':[null]}"),
             ]
         );
-        Expect(404, scene, [("/scenes/saveObjects", "{'Id':'SCENE','idTp':'999'}"), ("/objects/getAll", "{'Id':'999'}"), ("/nothing", "")]);
+        Expect(
+            404,
+            scene,
+            [
+                ("/scenes/saveObjects", "{'Id':'SCENE','idTp':'999'}"),
+                ("/objects/getAll", "{'Id':'999'}"),
+                ("/nothing", ""),
+            ]
+        );
         Expect(413, scene, [("/scenes/saveObjects", new string('x', PostedForm.MaxBytes))]);
 
         Assert.Equal(before, scene.Page().ToJsonString());
@@ -113,7 +150,8 @@ public sealed class WebRefusalTests : IDisposable
     [InlineData("/assets/storage/Schema.sql", 404)]
     [InlineData("/avatars/nobody.glb", 404)]
     [InlineData("/API/v1/scenes/saveObjects", 405)]
-    public void A_path_leads_nowhere_it_should_not(string path, int status) => Assert.Equal(status, teacher.Fetch(path).Refused);
+    public void A_path_leads_nowhere_it_should_not(string path, int status) =>
+        Assert.Equal(status, teacher.Fetch(path).Refused);
 
     private static void Expect(int status, WebScene scene, (string Path, string Json)[] calls) =>
         Assert.All(

@@ -5,7 +5,15 @@ namespace Tamlo.Tests;
 /// <summary>One scene as a plain HTTP client sees it.</summary>
 internal sealed record WebScene(WebUser User, string WorkId, string Id)
 {
-    public static readonly string[] Lists = ["Documents", "Lumieres", "Cameras", "Textes", "Characters", "ElementsEnvironnement"];
+    public static readonly string[] Lists =
+    [
+        "Documents",
+        "Lumieres",
+        "Cameras",
+        "Textes",
+        "Characters",
+        "ElementsEnvironnement",
+    ];
 
     /// <summary>The first scene of a work.</summary>
     public static WebScene Of(WebUser user, string work)
@@ -21,7 +29,16 @@ internal sealed record WebScene(WebUser User, string WorkId, string Id)
     public WebReply Post(string path, string json) =>
         User.Post(path.Replace("SCENE", Id), json.Replace('\'', '"').Replace("SCENE", Id).Replace("WORK", WorkId));
 
-    public JsonNode Page(int page = 1, int limit = 1000) => User.Post($"/scenes/detailsScene/{Id}", new { Id, limit, page }).Data;
+    public JsonNode Page(int page = 1, int limit = 1000) =>
+        User.Post(
+            $"/scenes/detailsScene/{Id}",
+            new
+            {
+                Id,
+                limit,
+                page,
+            }
+        ).Data;
 
     public JsonNode Save(string lists) => Post("/scenes/saveObjects", $"{{'Id':'SCENE','idTp':'WORK',{lists}}}").Data;
 

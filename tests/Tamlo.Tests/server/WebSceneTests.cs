@@ -16,7 +16,8 @@ public sealed class WebSceneTests : IDisposable
     [Fact]
     public void Saved_elements_come_back_as_sent_and_a_repeated_batch_changes_nothing()
     {
-        string Element(int index) => $"{{'Id':'0','randomNumber':'5000000{index}','PositionX':'-0.250','mass':2.5,'parent':'é<','new':[1]}}";
+        string Element(int index) =>
+            $"{{'Id':'0','randomNumber':'5000000{index}','PositionX':'-0.250','mass':2.5,'parent':'é<','new':[1]}}";
         var batch = string.Join(',', WebScene.Lists.Select((list, index) => $"'{list}':[{Element(index)}]"));
 
         scene.Save(batch);
@@ -34,7 +35,10 @@ public sealed class WebSceneTests : IDisposable
 
         var id = (string?)scene.Element("50000003")!["Id"];
         scene.Save("'Textes':[{'Id':'0','randomNumber':'50000003','Text':'Moved'}]");
-        Assert.Equal((id, "Moved"), ((string?)scene.Element("50000003")!["Id"], (string?)scene.Element("50000003")!["Text"]));
+        Assert.Equal(
+            (id, "Moved"),
+            ((string?)scene.Element("50000003")!["Id"], (string?)scene.Element("50000003")!["Text"])
+        );
     }
 
     [Fact]
@@ -75,7 +79,8 @@ public sealed class WebSceneTests : IDisposable
     [Fact]
     public void What_the_editor_leaves_out_is_not_lost()
     {
-        const string Unnumbered = "'ElementsEnvironnement':[{'Nom':'Fresh','OBJFile':'http://elsewhere/a.glb','randomNumber':null}]";
+        const string Unnumbered =
+            "'ElementsEnvironnement':[{'Nom':'Fresh','OBJFile':'http://elsewhere/a.glb','randomNumber':null}]";
         scene.Save("'environnementUnity':{'identifier':'Forest','positionX':'1.000'}");
         scene.Save($"'environnementUnity':{{'identifier':null,'positionX':'2.000'}},{Unnumbered}");
         scene.Save($"'environnementUnity':null,{Unnumbered}");
@@ -92,7 +97,10 @@ public sealed class WebSceneTests : IDisposable
         const string Spin = "[{'animationName':'Spin','steps':[{'stepName':'One','onStepPlay':{}}],'isLoop':true}]";
         string Of(string list) => $"{{'SceneId':'SCENE','objectid':'7','objecttype':'CAM','animations':{list}}}";
         (bool, string) State() =>
-            ((bool)scene.Element("7")!["haveAnimation"]!, scene.Post("/animations/get", Of("null")).Ok["animations"]!.ToJsonString().Replace('"', '\''));
+            (
+                (bool)scene.Element("7")!["haveAnimation"]!,
+                scene.Post("/animations/get", Of("null")).Ok["animations"]!.ToJsonString().Replace('"', '\'')
+            );
 
         _ = scene.Post("/animations/saveAnimationObject", Of(Spin)).Ok;
         scene.Save(Camera);
@@ -113,11 +121,19 @@ public sealed class WebSceneTests : IDisposable
         const string Ids = "'sceneId':'SCENE','tpId':'WORK'";
         var words = new string('x', 250_000);
         void Save(int count) =>
-            _ = scene.Post("/unityevents/save", $"{{{Ids},'events':[{string.Join(',', Enumerable.Range(0, count).Select(n => $"{{'id':'{n}','description':'{words}'}}"))}]}}").Ok;
+            _ = scene
+                .Post(
+                    "/unityevents/save",
+                    $"{{{Ids},'events':[{string.Join(',', Enumerable.Range(0, count).Select(n => $"{{'id':'{n}','description':'{words}'}}"))}]}}"
+                )
+                .Ok;
         (string?, string) Page(int page)
         {
             var reply = scene.Post("/unityevents/get", $"{{{Ids},'page':'{page}','events':null}}").Ok;
-            return ((string?)reply["totalPages"], string.Join(' ', reply["events"]!.AsArray().Select(one => one!["id"])));
+            return (
+                (string?)reply["totalPages"],
+                string.Join(' ', reply["events"]!.AsArray().Select(one => one!["id"]))
+            );
         }
 
         Save(22);
@@ -149,15 +165,26 @@ public sealed class WebSceneTests : IDisposable
     {
         var path = new Uri((string)scene.Resources()[0]!["Fichier"]!).AbsolutePath;
         const string Foreign = "https://elsewhere.example/files/a.png";
-        scene.Save($"'Documents':[{{'randomNumber':'7','Fichier':'http://a-peers-name:81{path}','Image':'{Foreign}'}}]");
+        scene.Save(
+            $"'Documents':[{{'randomNumber':'7','Fichier':'http://a-peers-name:81{path}','Image':'{Foreign}'}}]"
+        );
         scene.Save($"'Characters':[{{'randomNumber':'8','Image':'{service.Url}//assets/FileType/3D.png'}}]");
         _ = scene.User.Post("/users/updateAvatar", new { avatar = $"{service.Url}/avatars/mine.glb" }).Ok;
 
         service.Restart();
-        Assert.Equal((service.Url + path, Foreign), ((string?)scene.Element("7")!["Fichier"], (string?)scene.Element("7")!["Image"]));
+        Assert.Equal(
+            (service.Url + path, Foreign),
+            ((string?)scene.Element("7")!["Fichier"], (string?)scene.Element("7")!["Image"])
+        );
         Assert.Equal(HttpStatusCode.OK, service.Stranger.Fetch((string)scene.Element("8")!["Image"]!).Status);
 
-        service.Restart(options => options with { PublicUrl = new("https://school.example/"), DemoPassword = "chosen" });
+        service.Restart(options =>
+            options with
+            {
+                PublicUrl = new("https://school.example/"),
+                DemoPassword = "chosen",
+            }
+        );
         var login = service.Stranger.Post("/users/connect", new { Username = "teacher", Password = "chosen" }).Ok;
         Assert.Equal("https://school.example/avatars/mine.glb", (string?)login["avatar"]);
     }
@@ -166,7 +193,11 @@ public sealed class WebSceneTests : IDisposable
     [InlineData("http://127.0.0.1:5080", "localhost:5080", "http://localhost:5080")]
     [InlineData("http://127.0.0.1:5080;https://10.0.0.7:5443", "127.0.0.1:5080", "https://10.0.0.7:5443")]
     [InlineData("http://0.0.0.0:5080", "school:5080", "http://school:5080")]
-    public void Who_comes_in_by_loopback_is_given_the_address_that_the_class_uses(string urls, string host, string shared)
+    public void Who_comes_in_by_loopback_is_given_the_address_that_the_class_uses(
+        string urls,
+        string host,
+        string shared
+    )
     {
         var request = new Microsoft.AspNetCore.Http.DefaultHttpContext().Request;
         (request.Scheme, request.Host) = ("http", new(host));
