@@ -58,7 +58,7 @@ public static partial class Props
     public static Shape Window(float width = 1.6f, float height = 1.6f, float wall = 0.2f)
     {
         var panes = Math.Max(2, (int)MathF.Round(width / 1.1f));
-        var mullions = ((Prop)Box(0.05f, height, 0.06f).Above()).Row(panes - 1, width / panes).Shape;
+        var mullions = Box(0.05f, height, 0.06f).Above().Row(panes - 1, width / panes);
         var transom = Box(width, 0.05f, 0.05f).Move(0, height * 0.7f, 0);
         var sill = Box(width + 0.3f, 0.06f, wall + 0.24f, 0.012f).At(0, 0.04f - wall / 2);
         return DoorFrame(width, height, wall) + ((mullions + transom).At(0, -wall * 0.6f) + sill).Paint(White);

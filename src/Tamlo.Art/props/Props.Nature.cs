@@ -88,7 +88,7 @@ public static partial class Props
         var picket = Drawings.Figure(White, (-0.06f, 0), (0.06f, 0), (0.06f, 0.9f), (0, 1), (-0.06f, 0.9f)).TwoSided();
         var rails = Repeat(2, index => Box(length, 0.07f, 0.04f).Move(0, 0.3f + index * 0.4f, -0.025f))
             .Paint(White.Shade(0.8f));
-        return (((Prop)picket).Row(count, length / count).Shape + rails).Solid();
+        return (picket.Row(count, length / count) + rails).Solid();
     }
 
     public static Prop LampPost()

@@ -35,13 +35,13 @@ public static partial class Props
     {
         const float seatWidth = 0.62f;
         var width = seats * seatWidth;
-        Prop Cushions(Shape cushion) => ((Prop)cushion.Paint(tint.Shade(1.2f))).Row(seats, seatWidth);
+        Shape Cushions(Shape cushion) => cushion.Paint(tint.Shade(1.2f)).Row(seats, seatWidth);
 
         var feet = Legs(width + 0.2f, 0.66f, 0.12f, 0.03f).Paint(Walnut);
         var frame = Box(width + 0.1f, 0.2f, 0.8f, 0.03f).Above(0.11f).Paint(tint) + feet;
         var arm = Box(0.17f, 0.52f, 0.84f, 0.06f).Above(0.11f).Move(width / 2 + 0.08f, 0, 0).Paint(tint).Solid();
         return (
-                Cushions(Box(seatWidth, 0.16f, 0.68f, 0.05f).Above(SeatHeight - 0.16f).Move(0, 0, 0.09f)).Shape + frame
+                Cushions(Box(seatWidth, 0.16f, 0.68f, 0.05f).Above(SeatHeight - 0.16f).Move(0, 0, 0.09f)) + frame
             ).Solid()
             + Cushions(Box(seatWidth, 0.46f, 0.17f, 0.07f).Turn(x: -12).Move(0, 0.67f, -0.22f))
             + Box(width + 0.1f, 0.7f, 0.16f, 0.05f).Above(0.11f).Move(0, 0, -0.35f).Paint(tint).Solid()

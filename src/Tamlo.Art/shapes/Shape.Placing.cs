@@ -25,6 +25,10 @@ public sealed partial class Shape : IPlaceable<Shape>
     /// <summary>Copies spread evenly round the Y axis.</summary>
     public Shape Around(int count) => Repeat(count, index => this.Turn(y: index * 360f / count));
 
+    /// <summary>Copies in a row along X, centred on the origin.</summary>
+    public Shape Row(int count, float spacing) =>
+        Repeat(count, index => this.Move((index - (count - 1) / 2f) * spacing, 0, 0));
+
     /// <summary>Raises or lowers the shape until its lowest point is at a height.</summary>
     public Shape Above(float height = 0) => this.Move(0, height - Min.Y, 0);
 

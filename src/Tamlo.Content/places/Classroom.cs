@@ -12,12 +12,11 @@ public static class Classroom
     /// <summary>Where the middle of the room is along Z: the open floor is in its front half.</summary>
     private const float Middle = -1.5f;
 
+    private static IEnumerable<(float X, float Z, float Heading)> DesksOnTheRight =>
+        [(3.9f, 1.6f, -20), (4.1f, -0.7f, -10), (4.2f, -3, 0), (1.7f, -3, 0), (1.7f, -5.1f, 0)];
+
     private static IEnumerable<(float X, float Z, float Heading)> Desks =>
-        [
-            .. from side in new[] { -1, 1 }
-            from desk in new[] { (3.9f, 1.6f, -20), (4.1f, -0.7f, -10), (4.2f, -3, 0), (1.7f, -3, 0), (1.7f, -5.1f, 0) }
-            select (desk.Item1 * side, desk.Item2, desk.Item3 * side),
-        ];
+        DesksOnTheRight.Select(desk => (-desk.X, desk.Z, -desk.Heading)).Concat(DesksOnTheRight);
 
     /// <summary>The floor under each of the twenty chairs, and the way that it faces.</summary>
     public static IEnumerable<(Vector3 Position, float Heading)> Seats =>
@@ -50,23 +49,15 @@ public static class Classroom
                 Opening.Door(Wall.Right, 0.2f, Coral),
             ],
         };
-        Prop lamps = ((Prop)PendantLamp(Yellow, 0.4f)).Row(2, 7);
+        var lamps = PendantLamp(Yellow, 0.4f).Row(2, 7);
+        var seedling = Plant(Terracotta, leaves: 6).Shape.Scale(0.36f).At(0, 0.05f);
         return room.Furnished(
             Pupils().At(0, -Middle),
             Front(room),
             DoorSide(room),
             Back(room),
-            room.On(Wall.Left, 0, 4.35f, ((Prop)Curtain(Yellow, 3.3f)).Row(5, 3.56f)),
-            Prop.Repeat(
-                2,
-                index =>
-                    room.On(
-                        Wall.Left,
-                        index * 7.2f - 2.6f,
-                        0.98f,
-                        Plant(Terracotta, index, 6).Scale(0.36f).At(0, 0.05f).Shape
-                    )
-            ),
+            room.On(Wall.Left, 0, 4.35f, Curtain(Yellow, 3.3f).Row(5, 3.56f)),
+            room.On(Wall.Left, 1, 0.98f, seedling.Row(2, 7.2f)),
             Prop.Repeat(4, bay => room.Overhead(0, bays[bay], lamps)),
             Prop.Repeat(3, row => room.Overhead(0, row * 3.6f - 3.6f, Beam(room.Width)))
         );
@@ -107,7 +98,7 @@ public static class Classroom
             room.On(Wall.Front, 0, 2.1f, Board(4.4f, 1.9f) + Drawings.Planets().Scale(1.25f).Move(0, 0, FaceDepth)),
             room.On(Wall.Front, 0, 3.75f, WallClock()),
             room.On(Wall.Front, -4.4f, 2.1f, Chalkboard() + Drawings.Proof().Move(0, 0, FaceDepth)),
-            room.On(Wall.Front, 0, 4.25f, ((Prop)Bunting(5.6f)).Row(2, 7.4f)),
+            room.On(Wall.Front, 0, 4.25f, Bunting(5.6f).Row(2, 7.4f)),
             room.Against(Wall.Front, 4.2f, Shelf(1)),
             room.Against(Wall.Front, 5.42f, Shelf(2) + Plant(White, 5, 6).Scale(0.45f).Move(0, 2, 0.08f).Shape),
             teachers.At(-4.2f, 5.6f, -8),
@@ -122,7 +113,7 @@ public static class Classroom
                 Wall.Right,
                 -3.9f,
                 2.3f,
-                ((Prop)Poster(Drawings.Mountains()).At(1.3f, 0))
+                Poster(Drawings.Mountains()).At(1.3f, 0)
                     + Poster(Drawings.Rocket())
                     + Poster(Drawings.Geometry()).At(-1.3f, 0)
             ),
