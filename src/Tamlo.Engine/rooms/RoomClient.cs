@@ -62,12 +62,11 @@ public sealed partial class RoomClient
         link = app.Platform.RoomTransport.Open(host, port, greeting, bytes => Sort(bytes, queue));
     }
 
+    /// <summary>What has not reached the service yet is lost. It all has once <see cref="LeftRoom"/> is raised.</summary>
     public void Disconnect()
     {
-        if (State == NetworkState.Disconnected)
-            return;
-        Flush();
-        End(DisconnectCause.Requested);
+        if (State != NetworkState.Disconnected)
+            End(DisconnectCause.Requested);
     }
 
     /// <summary>Sends an encoded frame of speech to the others in the room, at once. Safe from any thread.</summary>

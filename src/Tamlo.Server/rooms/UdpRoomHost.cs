@@ -20,7 +20,7 @@ public sealed class UdpRoomHost : IDisposable
     private readonly Lock gate = new();
 
     /// <summary>The library prints a line for every stray datagram, with which anybody could fill the operator's log.</summary>
-    static UdpRoomHost() => NetDebug.Logger = new Silence();
+    static UdpRoomHost() => NetDebug.Logger = new ExceptionsOnly();
 
     /// <exception cref="IOException">The port is taken.</exception>
     public UdpRoomHost(RoomService service, IPAddress address, int port)
@@ -120,9 +120,14 @@ public sealed class UdpRoomHost : IDisposable
         }
     }
 
-    private sealed class Silence : INetLogger
+    private sealed class ExceptionsOnly : INetLogger
     {
-        public void WriteNet(NetLogLevel level, string format, params object[] arguments) { }
+        public void WriteNet(NetLogLevel level, string format, params object[] arguments)
+        {
+            var line = arguments.Length == 0 ? format : string.Format(format, arguments);
+            if (line.Contains(nameof(Exception)))
+                Console.Error.WriteLine(line);
+        }
     }
 
     /// <summary>Accepts the request with the first message, so that a stranger never has a connection at all.</summary>
