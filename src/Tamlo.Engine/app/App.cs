@@ -17,6 +17,7 @@ public sealed partial class App : IDisposable
         Schedule = new(this);
         Scenes = new(this);
         Sound = new(this);
+        Physics = new(Clock, Log);
         Http = new(this);
         Bundles = new(this);
         Network = new(this);
@@ -29,6 +30,7 @@ public sealed partial class App : IDisposable
     public Log Log { get; }
     public SavedSettings Settings { get; }
     public SceneSet Scenes { get; }
+    public Physics Physics { get; }
     public Http Http { get; }
     public Bundles Bundles { get; }
     public RoomClient Network { get; }
@@ -57,8 +59,11 @@ public sealed partial class App : IDisposable
         Schedule.StartNewcomers();
         while (Clock.TakePhysicsStep())
         {
+            Physics.CatchUp();
             Schedule.Run(Phase.PhysicsStep);
+            Physics.Step();
         }
+        Physics.Interpolate();
         Schedule.Run(Phase.Frame);
         Timeline.Advance(this);
         Animator.AdvanceAll(Animators);
@@ -73,6 +78,7 @@ public sealed partial class App : IDisposable
         using var _ = Enter();
         Scenes.UnloadAll();
         Network.HangUp();
+        Physics.Close();
         closing.Cancel();
         Http.Dispose();
     }

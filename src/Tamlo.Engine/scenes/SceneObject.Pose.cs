@@ -8,6 +8,9 @@ public sealed partial class SceneObject
     private Vector3 worldScale;
     private int poseVersion;
 
+    /// <summary>Raised when it or an ancestor is moved or re-parented, but not again until its pose has been read.</summary>
+    internal event Action? Moved;
+
     public Vector3 LocalPosition
     {
         get;
@@ -112,6 +115,7 @@ public sealed partial class SceneObject
         if (isPoseStale)
             return;
         isPoseStale = true;
+        Moved?.Invoke();
         foreach (var child in children)
             child.InvalidatePose();
     }

@@ -25,6 +25,9 @@ public sealed class Clock(DateTimeOffset startedAt)
     /// <summary>How far this frame lies between the last physics step and the next, from 0 to 1.</summary>
     public float PhysicsBlend => (float)Math.Clamp(unsimulated / PhysicsStep, 0, 1);
 
+    /// <summary>How many physics steps this frame has yet to take.</summary>
+    internal int PhysicsStepsDue => (int)((unsimulated + Slack) / PhysicsStep);
+
     public bool HasReached(double time) => Time >= time - Slack;
 
     internal void Advance(float seconds)

@@ -1,0 +1,68 @@
+using Jitter2;
+
+namespace Tamlo.Engine;
+
+/// <summary>One app's Jitter world. It never uses the library's thread pool, which all worlds would share.</summary>
+internal sealed class Solver : IDisposable
+{
+    private readonly ColliderIndex index;
+    private readonly ContactFinder contacts;
+    private readonly HashSet<SolverBody> bodies = [];
+    private readonly List<SolverBody> changed = [];
+    private readonly World world = new() { SolveMode = SolveMode.Deterministic, SolverIterations = (10, 4) };
+
+    public Solver(ColliderIndex index, Touches touches)
+    {
+        this.index = index;
+        world.BroadPhaseFilter = contacts = new(world, touches);
+        world.DynamicTree.Filter = ContactFinder.CanMeet;
+    }
+
+    public SolverBody Add(SceneObject target, RigidBody? owner)
+    {
+        var body = new SolverBody(this, world.CreateRigidBody(), target, owner);
+        bodies.Add(body);
+        return body;
+    }
+
+    public void Remove(SolverBody body)
+    {
+        bodies.Remove(body);
+        world.Remove(body.Native);
+    }
+
+    public void Queue(SolverBody body) => changed.Add(body);
+
+    public void TakeInChanges()
+    {
+        foreach (var body in changed)
+            body.TakeInChanges();
+        changed.Clear();
+    }
+
+    /// <param name="steps">How many steps this frame still takes, this one included.</param>
+    public void Step(int steps)
+    {
+        foreach (var body in bodies)
+            body.BeforeStep(steps);
+        world.Step(Clock.PhysicsStep, multiThread: false);
+        contacts.DropParted();
+        foreach (var body in bodies)
+            body.AfterStep(index);
+    }
+
+    /// <summary>Puts the objects of dynamic bodies some of the way through the last step.</summary>
+    public void Show(float blend)
+    {
+        foreach (var body in bodies)
+            body.Show(blend);
+        if (changed.Count > 1)
+            changed.Sort(static (a, b) => Depth(a.Object) - Depth(b.Object));
+        for (var i = 0; i < changed.Count; i++)
+            changed[i].HoldObject();
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private static int Depth(SceneObject target) => target.Parent is null ? 0 : 1 + Depth(target.Parent);
+}
