@@ -33,13 +33,23 @@ internal static class SoundDecoder
 
     private static SoundClip DecodeVorbis(byte[] file)
     {
-        using var vorbis = new VorbisReader(new MemoryStream(file));
-        return Collect(vorbis.SampleRate, vorbis.Channels, block => vorbis.ReadSamples(block, 0, block.Length));
+        var packets = new OggPackets(file);
+        using var vorbis = new StreamDecoder(packets);
+
+        // The decoder turns more channels than two into noise.
+        if (vorbis.Channels > 2)
+            throw new InvalidDataException("Ogg files with surround sound are not supported.");
+        var clip = Collect(vorbis.SampleRate, vorbis.Channels, block => vorbis.Read(block, 0, block.Length));
+        if (packets.Frames > 0 && packets.Frames < clip.Frames)
+            clip.Samples = clip.Samples[..((int)packets.Frames * (clip.IsStereo ? 2 : 1))];
+        return clip;
     }
 
     private static SoundClip DecodeMp3(byte[] file)
     {
-        using var mp3 = new MpegFile(new MemoryStream(file));
+        // The decoder would make room for a tag of whatever size is claimed.
+        var tag = file.AsSpan().StartsWith("ID3"u8) ? 10 + file[6..10].Aggregate(0, (size, part) => size << 7 | part) : 0;
+        using var mp3 = new MpegFile(new MemoryStream(file, tag, file.Length - tag));
         return Collect(mp3.SampleRate, mp3.Channels, block => mp3.ReadSamples(block, 0, block.Length));
     }
 

@@ -29,6 +29,19 @@ public class SoundClipTests
         Damage.Try(FileOf(kind), file => SoundClip.Decode(file), copies: 200);
 
     [Theory]
+    [InlineData("tone.ogg", "BCV", 3)]
+    [InlineData("tone.mp3", "ID3", 6)]
+    public void A_huge_size_in_a_header_is_refused_before_room_is_made_for_it(string kind, string header, int offset)
+    {
+        var file = FileOf(kind);
+        file.AsSpan(file.AsSpan().IndexOf(System.Text.Encoding.ASCII.GetBytes(header)) + offset, 4).Fill(0x3F);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        Assert.Throws<InvalidDataException>(() => SoundClip.Decode(file));
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+    }
+
+    [Theory]
     [InlineData("")]
     [InlineData("<html>404 Not Found</html>")]
     [InlineData("RIFF....WAVE")]
