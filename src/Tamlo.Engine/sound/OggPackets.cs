@@ -42,7 +42,8 @@ internal sealed class OggPackets : NVorbis.Contracts.IPacketProvider
 
     public long GetGranuleCount() => Frames;
 
-    public long SeekTo(long granulePos, int preRoll, GetPacketGranuleCount getPacketGranuleCount) => throw new NotSupportedException();
+    public long SeekTo(long granulePos, int preRoll, GetPacketGranuleCount getPacketGranuleCount) =>
+        throw new NotSupportedException();
 
     /// <returns>The page's length.</returns>
     private int ReadPage(ReadOnlySpan<byte> page, List<byte> unfinished)
@@ -59,7 +60,9 @@ internal sealed class OggPackets : NVorbis.Contracts.IPacketProvider
             unfinished.AddRange(segment);
             if (size == 255)
                 continue;
-            packets.Add(packets.Count < MostPackets ? [.. unfinished] : throw new InvalidDataException("The sound is too long."));
+            packets.Add(
+                packets.Count < MostPackets ? [.. unfinished] : throw new InvalidDataException("The sound is too long.")
+            );
             unfinished.Clear();
         }
         if (isOurs)

@@ -48,7 +48,9 @@ internal static class SoundDecoder
     private static SoundClip DecodeMp3(byte[] file)
     {
         // The decoder would make room for a tag of whatever size is claimed.
-        var tag = file.AsSpan().StartsWith("ID3"u8) ? 10 + file[6..10].Aggregate(0, (size, part) => size << 7 | part) : 0;
+        var tag = file.AsSpan().StartsWith("ID3"u8)
+            ? 10 + file[6..10].Aggregate(0, (size, part) => size << 7 | part)
+            : 0;
         using var mp3 = new MpegFile(new MemoryStream(file, tag, file.Length - tag));
         return Collect(mp3.SampleRate, mp3.Channels, block => mp3.ReadSamples(block, 0, block.Length));
     }

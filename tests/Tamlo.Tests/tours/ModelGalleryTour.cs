@@ -11,7 +11,11 @@ public class ModelGalleryTour
         using var tour = new Tour(nameof(ModelGalleryTour));
         if (Environment.GetEnvironmentVariable("TAMLO_MODELS") is { Length: > 0 } folder)
         {
-            var files = Directory.GetFiles(folder, "*.glb", new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive });
+            var files = Directory.GetFiles(
+                folder,
+                "*.glb",
+                new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive }
+            );
             Assert.NotEmpty(files);
             foreach (var file in files.Order())
                 Show(tour, Path.GetFileNameWithoutExtension(file), app => Model.LoadAsync(app, file));
@@ -65,15 +69,26 @@ public class ModelGalleryTour
         stand.Scaled(scale).At(-bounds.Center * scale);
 
         rig.Window.Size = new(960, 720);
-        var camera = new Camera { FieldOfView = 30, Backdrop = Backdrop.Color, Background = Color.Html("#5A6478") };
+        var camera = new Camera
+        {
+            FieldOfView = 30,
+            Backdrop = Backdrop.Color,
+            Background = Color.Html("#5A6478"),
+        };
         var heading = bounds.Size.Z > 1.5f * bounds.Size.X ? 245 : 162;
         var eye = rig.Add(Node("Camera", camera).Turned(18, heading, 0));
         eye.Position = -eye.Forward * DistanceToFit(camera, BoundsOf(stand));
-        var sun = new Light { Kind = LightKind.Sun, Intensity = 0.8f, CastsShadows = false };
+        var sun = new Light
+        {
+            Kind = LightKind.Sun,
+            Intensity = 0.8f,
+            CastsShadows = false,
+        };
         rig.Add(Node("Sun", new Sky(), sun).Turned(50, heading + 45, 0));
     }
 
-    private static IEnumerable<Bounds> BoundsOf(SceneObject root) => root.AllInTree<Renderer>().Select(each => each.Bounds);
+    private static IEnumerable<Bounds> BoundsOf(SceneObject root) =>
+        root.AllInTree<Renderer>().Select(each => each.Bounds);
 
     /// <summary>How far back from the origin the camera must stand to have every corner in view, with a margin.</summary>
     private static float DistanceToFit(Camera camera, IEnumerable<Bounds> boxes)

@@ -99,10 +99,14 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Fact]
-    public void With_no_device_a_sound_still_takes_its_time_and_ends()
+    public void With_no_device_a_packed_sound_still_takes_its_time_and_ends()
     {
-        using var silent = new Rig();
-        var unheard = silent.Add(new SoundSource { Clip = Tone.Of(300), PlaysOnEnable = true });
+        using var host = new ContentHost();
+        host.Publish(
+            Packable.Scene("Hall", () => [Node("Bell", new SoundSource { Clip = Tone.Of(300), PlaysOnEnable = true })])
+        );
+        using var silent = host.Start();
+        var unheard = silent.Await(() => silent.App.Bundles.LoadScene("Hall")).Roots[0].Require<SoundSource>();
 
         silent.Pass(0.9f);
         Assert.True(unheard.IsPlaying);
