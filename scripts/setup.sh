@@ -41,6 +41,7 @@ quietly() {
 
 build() {
     command -v dotnet >/dev/null || fail "Tamlo needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
+    command -v npm >/dev/null || install_packages npm
     quietly dotnet build "$root/$1" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
 }
 

@@ -38,6 +38,7 @@ internal sealed class StageRenderer
     public void Draw(App app)
     {
         var stage = app.Stage;
+        app.Ui.Paint();
         gpu.Sweep();
         Gather(stage);
         if ((stage.MainCamera ?? stage.Cameras.FirstOrDefault()) is { } main)

@@ -18,6 +18,7 @@ public sealed partial class App : IDisposable
         Scenes = new(this);
         Sound = new(this);
         Physics = new(Clock, Log);
+        Ui = new(this);
         Http = new(this);
         Bundles = new(this);
         Network = new(this);
@@ -36,6 +37,7 @@ public sealed partial class App : IDisposable
     public RoomClient Network { get; }
     public InputHub Input { get; } = new();
     public Stage Stage { get; } = new();
+    public UiSystem Ui { get; }
 
     /// <summary>Set by <see cref="Quit"/>; whoever steps the app stops when it sees it.</summary>
     public bool WantsToQuit { get; private set; }
@@ -69,6 +71,7 @@ public sealed partial class App : IDisposable
         Animator.AdvanceAll(Animators);
         Schedule.Run(Phase.LateFrame);
         Schedule.DestroyDoomed();
+        Ui.Step();
         Network.Transmit();
         Sound.Advance();
     }

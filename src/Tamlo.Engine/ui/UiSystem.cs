@@ -1,0 +1,86 @@
+namespace Tamlo.Engine;
+
+/// <summary>An app's UI: its canvases, its pointers and its focus. It lays out every frame, and paints only when asked.</summary>
+public sealed partial class UiSystem
+{
+    /// <summary>Every window has at least this many points.</summary>
+    private static readonly Vector2 SmallestScreen = new(1024, 600);
+    private static readonly Vector2 UsualScreen = new(1280, 720);
+
+    private readonly App app;
+    private readonly ScreenSurface screen;
+    private readonly TooltipBubble tooltip = new();
+
+    internal UiSystem(App app)
+    {
+        this.app = app;
+        screen = new(app.Stage);
+        Mouse = AddPointer();
+        app.Input.Intercept = Take;
+    }
+
+    /// <summary>Pixels to a point on the screen. The UI grows with a large window, though a little slower.</summary>
+    public float Scale
+    {
+        get
+        {
+            var (usual, smallest) = (app.Window.Size / UsualScreen, app.Window.Size / SmallestScreen);
+            var wanted = Math.Max(app.Window.Density, 0.25f + 0.75f * Math.Min(usual.X, usual.Y));
+            return Math.Max(0.25f, MathF.Floor(8 * Math.Min(wanted, Math.Min(smallest.X, smallest.Y))) / 8);
+        }
+    }
+
+    internal List<Canvas> Canvases { get; } = [];
+    internal List<WorldSurface> WorldSurfaces { get; } = [];
+    internal Rect ScreenArea => new Rect(0, 0, app.Window.Size.X, app.Window.Size.Y).Scaled(1 / Scale);
+    internal double Now => app.Clock.Time;
+
+    /// <summary>How many times any pixels have been painted.</summary>
+    internal int Repaints { get; set; }
+
+    /// <summary>From the bottom up. Among canvases of one order, dialogs and open lists are above them all.</summary>
+    internal IEnumerable<Widget> ScreenLayers =>
+        Canvases
+            .Where(canvas => !canvas.InWorld)
+            .SelectMany(canvas => canvas.Layers)
+            .OrderBy(layer => (layer.Canvas!.Order, layer.IsLifted));
+
+    /// <summary>The screen's layers, then those of the canvases in the world.</summary>
+    internal IEnumerable<Widget> Layers =>
+        ScreenLayers.Concat(Canvases.Where(canvas => canvas.InWorld).SelectMany(canvas => canvas.Layers));
+
+    /// <summary>Brings every widget's area up to date now, without waiting for the end of the frame.</summary>
+    public void LayOut()
+    {
+        foreach (var canvas in Canvases)
+            canvas.LayOut();
+    }
+
+    /// <summary>Brings the UI's textures up to date. Whoever draws the app calls it first; an app that is not drawn has none.</summary>
+    public void Paint()
+    {
+        using var _ = app.Enter();
+        LayOut();
+        if (screen.Update(app.Window.Size, Scale, painter => Describe([.. ScreenLayers], painter)))
+            Repaints++;
+        WorldSurfaces.ForEach(surface => surface.Prepare());
+    }
+
+    internal void Step()
+    {
+        LayOut();
+        StepFocus();
+        StepPointers();
+        LayOut();
+    }
+
+    internal void Describe(List<Widget> layers, Painter painter)
+    {
+        layers.ForEach(painter.Layer);
+        if (
+            Pointers.Find(pointer => TooltipBubble.IsDue(pointer, Now) && layers.Contains(pointer.Hovered!.Canvas!)) is
+            { } resting
+        )
+            tooltip.Describe(resting.Hovered!, painter);
+    }
+}
