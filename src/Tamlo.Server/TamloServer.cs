@@ -1,3 +1,4 @@
+using System.Net.Sockets;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.Extensions.Hosting;
 
@@ -36,7 +37,7 @@ public sealed class TamloServer : IDisposable
             if (options.Demo)
                 Demo.Install(database, passwords, options);
             MapRoutes(listening, passwords);
-            OffThisThread(() => web.StartAsync());
+            Listen();
             Urls = [.. web.Urls];
             Url = Listening.FromThisMachine(Urls[0]);
             if (options.RoomsOnUdp)
@@ -68,6 +69,18 @@ public sealed class TamloServer : IDisposable
         avatars.Dispose();
         gate.Dispose();
         database.Dispose();
+    }
+
+    private void Listen()
+    {
+        try
+        {
+            OffThisThread(() => web.StartAsync());
+        }
+        catch (Exception fault) when (fault is InvalidOperationException or ArgumentException or SocketException)
+        {
+            throw new IOException($"Can't listen on {options.Urls}: {fault.Message}", fault);
+        }
     }
 
     /// <summary>On the web service's address and port number. Where any port would do for the one, any does for the other.</summary>

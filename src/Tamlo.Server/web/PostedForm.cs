@@ -17,19 +17,29 @@ internal static class PostedForm
         if (!http.Request.HasFormContentType)
             return FormCollection.Empty;
 
-        http.Features.GetRequiredFeature<IHttpMaxRequestBodySizeFeature>().MaxRequestBodySize = MaxBytes;
         try
         {
+            if (http.Request.ContentLength is null)
+                http.Request.Body = await Bounded(http.Request.Body);
             return await http.Request.ReadFormAsync(new FormOptions { ValueLengthLimit = MaxBytes });
-        }
-        catch (BadHttpRequestException fault) when (fault.StatusCode == StatusCodes.Status413PayloadTooLarge)
-        {
-            throw TooLarge();
         }
         catch (Exception fault) when (fault is InvalidDataException or IOException or NotSupportedException)
         {
             throw new Refusal("The form can't be read.");
         }
+    }
+
+    private static async Task<Stream> Bounded(Stream body)
+    {
+        var (whole, chunk) = (new MemoryStream(), new byte[16 << 10]);
+        while (await body.ReadAsync(chunk) is > 0 and var count)
+        {
+            if (whole.Length + count > MaxBytes)
+                throw TooLarge();
+            whole.Write(chunk, 0, count);
+        }
+        whole.Position = 0;
+        return whole;
     }
 
     private static Refusal TooLarge() =>

@@ -11,9 +11,9 @@ internal static class WebHosting
 {
     public static WebApplication Create(string urls)
     {
-        var builder = WebApplication.CreateEmptyBuilder(new() { ContentRootPath = AppContext.BaseDirectory });
+        var builder = WebApplication.CreateEmptyBuilder(new());
         builder.Configuration.AddEnvironmentVariables().AddEnvironmentVariables("ASPNETCORE_");
-        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(urls);
+        builder.WebHost.UseKestrelCore().UseKestrelHttpsConfiguration().UseUrls(urls).PreferHostingUrls(true);
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.Configure(builder.Configuration.GetSection("Kestrel"));

@@ -19,7 +19,8 @@ internal sealed class Work
     /// <summary>In UTC, as "yyyy-MM-dd HH:mm:ss".</summary>
     public string Created { get; init; } = "";
 
-    public static IEnumerable<Work> All(SqliteConnection db) => db.Query<Work>($"{Select} ORDER BY Works.Id");
+    /// <summary>The newest first.</summary>
+    public static IEnumerable<Work> All(SqliteConnection db) => db.Query<Work>($"{Select} ORDER BY Works.Id DESC");
 
     public static Work Get(SqliteConnection db, long id) =>
         db.QuerySingleOrDefault<Work>($"{Select} WHERE Works.Id = @id", new { id })
