@@ -12,7 +12,7 @@ internal static class DemoModels
             .. In(
                 "The solar system/The solar system",
                 ("Globe", Props.Globe(0.25f).Shape),
-                ("Sun", Sphere(0.5f, 24).Paint(Yellow.Glowing)),
+                ("Sun", Sphere(0.5f, 24).PaintFaces(at => Yellow.Mix(Orange, 0.4f + Dice.At(at) * 0.4f).Glowing)),
                 ("Mars", Sphere(0.16f, 20).PaintFaces(at => at.Y > 0.148f ? White : Terracotta)),
                 ("Jupiter", Banded(0.36f, Cream, Terracotta, Sand, Oak)),
                 ("Saturn", Saturn())
