@@ -61,7 +61,7 @@ public sealed class RigidBody : Component
         set => Current?.AngularVelocity = value;
     }
 
-    /// <summary>A body at rest costs nothing until it is touched, pushed, moved or changed.</summary>
+    /// <summary>A body at rest is not simulated until it is touched, pushed, moved or changed.</summary>
     public bool IsAsleep => Current?.IsAwake != true;
 
     internal SolverBody? Twin { get; private set; }
