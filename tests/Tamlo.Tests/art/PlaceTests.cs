@@ -69,4 +69,24 @@ public class PlaceTests
                 && float.Hypot(nearest.X, nearest.Z) < 2.5f
         );
     }
+
+    [Fact]
+    public void Someone_who_walks_straight_on_stays_on_the_classrooms_floor_and_inside_it()
+    {
+        using var rig = new Rig();
+        rig.Add(Classroom.Make());
+        var walker = rig.Add(new CharacterCollider());
+        rig.Step();
+
+        for (var heading = 0; heading < 360; heading += 30)
+        {
+            walker.Object.Position = Axis.Up * 0.1f;
+            for (var pace = 0; pace < 200; pace++)
+                rig.Do(() => walker.Move(Angles.Euler(0, heading, 0).Apply(new(0, -0.05f, 0.08f))));
+
+            var end = walker.Object.Position;
+            Assert.True(end.Length() > 2.2f, $"Stopped at {end} in the open floor.");
+            Assert.True(new Bounds(new(-7, -0.01f, -9), new(7, 0.8f, 6)).Contains(end), $"Got out, to {end}.");
+        }
+    }
 }
