@@ -15,6 +15,18 @@ public sealed record Platform
 
     public required Action<LogLevel, string> WriteLog { get; init; }
 
+    /// <summary>The kind of device that the launcher asks for, in place of the start scene's own setting.</summary>
+    public device? Device { get; init; }
+
+    /// <summary>The process's arguments, the program's path first.</summary>
+    public IReadOnlyList<string> CommandLine { get; init; } = [];
+
+    /// <summary>Only a debug build keeps its log on.</summary>
+    public bool IsDebugBuild { get; init; }
+#if DEBUG
+        = true;
+#endif
+
     public ISoundDevice SoundDevice { get; init; } = new SilentDevice();
 
     /// <summary>Scheme, host and port of the web service, without a trailing slash.</summary>

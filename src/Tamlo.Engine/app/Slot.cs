@@ -2,13 +2,17 @@ namespace Tamlo.Engine;
 
 /// <summary>
 /// What would be a static field, kept by the current app instead:
-/// <c>public static UserData? Instance => Slot.Of&lt;UserData&gt;();</c>
+/// <c>public static RoomManager? Instance => Slot.Of&lt;RoomManager&gt;();</c>
 /// </summary>
 public static class Slot
 {
     /// <summary>The component in the slot, or null if there is none or it has been destroyed.</summary>
     public static T? Of<T>()
         where T : Component => (App.Current.Slots.GetValueOrDefault(typeof(T)) as T).OrNull();
+
+    /// <summary>For a component that is there from the first scene to the end of the run.</summary>
+    public static T Require<T>()
+        where T : Component => Of<T>() ?? throw new InvalidOperationException($"This app has no {typeof(T).Name}.");
 
     /// <summary>The first copy wins.</summary>
     /// <returns>Whether this copy now holds the slot.</returns>

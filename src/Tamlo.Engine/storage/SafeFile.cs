@@ -10,6 +10,25 @@ public static class SafeFile
         draft.Commit();
     }
 
+    /// <summary>A text as one name in a folder on any system: it leads nowhere else, and is never empty or hidden.</summary>
+    public static string Name(string text, int longest = 80)
+    {
+        var name = string.Concat(
+                text.Take(longest).Select(c => char.IsLetterOrDigit(c) || " -_.()".Contains(c) ? c : '_')
+            )
+            .Trim(' ', '.');
+        // Windows takes these for devices, whatever follows the dot.
+        var isDevice =
+            name.Split('.')[0].TrimEnd().ToUpperInvariant()
+            is "CON"
+                or "PRN"
+                or "AUX"
+                or "NUL"
+                or ['C', 'O', 'M', >= '0' and <= '9']
+                or ['L', 'P', 'T', >= '0' and <= '9'];
+        return name == "" || isDevice ? $"_{name}" : name;
+    }
+
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>A file being written beside its place. It vanishes unless it is committed.</summary>

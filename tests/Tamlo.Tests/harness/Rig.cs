@@ -24,6 +24,7 @@ public partial class Rig : IDisposable
             DataFolder = folder.Path,
             StartedAt = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero),
             RandomSeed = 1,
+            IsDebugBuild = true,
             WriteLog = (level, line) => (level == LogLevel.Fault ? faults : Logged).Add(line),
         };
         App = new(adjust?.Invoke(platform) ?? platform);

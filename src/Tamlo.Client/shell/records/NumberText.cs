@@ -1,0 +1,21 @@
+using System.Globalization;
+
+namespace Tamlo.Client;
+
+/// <summary>Numbers as records hold them: texts with a point, whatever the user's language.</summary>
+public static class NumberText
+{
+    /// <summary>Null unless it is a finite number.</summary>
+    public static float? Read(string? text) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number)
+            ? number
+            : null;
+
+    public static Vector3 Read(string? x, string? y, string? z, float otherwise) =>
+        new(Read(x) ?? otherwise, Read(y) ?? otherwise, Read(z) ?? otherwise);
+
+    public static string Write(float number) => number.ToString("0.000", CultureInfo.InvariantCulture);
+
+    public static (string X, string Y, string Z) Write(Vector3 vector) =>
+        (Write(vector.X), Write(vector.Y), Write(vector.Z));
+}
