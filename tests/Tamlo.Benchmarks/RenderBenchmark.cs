@@ -8,12 +8,13 @@ namespace Tamlo.Benchmarks;
 
 /// <summary>
 /// Whole frames, from the app's step to the picture in the window, over those of a bare OpenGL loop. The loops take
-/// turns frame by frame, so that other work on the machine slows them alike.
+/// short turns, so that other work on the machine slows them alike.
 /// </summary>
 internal sealed unsafe class RenderBenchmark : Benchmark
 {
-    private const int WarmUp = 15;
-    private const int Frames = 100;
+    private const int WarmUpRounds = 2;
+    private const int Rounds = 20;
+    private const int FramesInTurn = 6;
 
     private static readonly Vector2 Size = new(1280, 720);
 
@@ -38,15 +39,23 @@ internal sealed unsafe class RenderBenchmark : Benchmark
     private static double[] Medians(GlWindow window, params Action[] loops)
     {
         var samples = loops.Select(_ => new List<double>()).ToArray();
-        for (var turn = 0; turn < (WarmUp + Frames) * loops.Length; turn++)
+        for (var turn = 0; turn < (WarmUpRounds + Rounds) * loops.Length; turn++)
         {
-            var start = Stopwatch.GetTimestamp();
-            loops[turn % loops.Length]();
-            SDL3.SDL_GL_SwapWindow(window.Handle);
-            window.Gl.Finish();
-            samples[turn % loops.Length].Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            // A turn's first frame pays for the driver's tidying up after the loop before it.
+            var times = Enumerable.Range(0, FramesInTurn).Select(_ => Time(window, loops[turn % loops.Length])).ToList();
+            if (turn >= WarmUpRounds * loops.Length)
+                samples[turn % loops.Length].AddRange(times.Skip(1));
         }
-        return [.. samples.Select(each => Percentile(each.Skip(WarmUp), 50))];
+        return [.. samples.Select(each => Percentile(each, 50))];
+    }
+
+    private static double Time(GlWindow window, Action frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        SDL3.SDL_GL_SwapWindow(window.Handle);
+        window.Gl.Finish();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     private static Action FrameOf(App app, GlWindow window)

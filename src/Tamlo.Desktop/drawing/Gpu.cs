@@ -6,10 +6,13 @@ namespace Tamlo.Desktop;
 /// <summary>The graphics card, and what it holds for the engine's assets.</summary>
 internal sealed class Gpu
 {
+    private const int TrianglesToFlush = 20_000;
+
     private readonly GpuCopies<Mesh, GpuMesh> meshes;
     private readonly GpuCopies<Texture, GpuTexture> textures;
     private readonly GpuCopies<RenderTexture, Surface> surfaces;
     private readonly uint noVertices;
+    private int trianglesWaiting;
 
     public Gpu(GL gl, bool multisamples)
     {
@@ -38,7 +41,17 @@ internal sealed class Gpu
 
     public static bool IsPremultiplied(Texture texture) => texture.IsPremultiplied || texture is RenderTexture;
 
-    public void Draw(Mesh mesh) => meshes.Of(mesh).Draw(mesh);
+    public void Draw(Mesh mesh)
+    {
+        meshes.Of(mesh).Draw(mesh);
+
+        // Software OpenGL places triangles on this thread, and only once flushed starts filling them on its others.
+        trianglesWaiting += mesh.Indices.Length / 3;
+        if (trianglesWaiting < TrianglesToFlush)
+            return;
+        Gl.Flush();
+        trianglesWaiting = 0;
+    }
 
     public void Bind(Sampler sampler, Texture texture, bool mayShrink = true)
     {
