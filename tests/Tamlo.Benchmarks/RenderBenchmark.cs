@@ -42,7 +42,10 @@ internal sealed unsafe class RenderBenchmark : Benchmark
         for (var turn = 0; turn < (WarmUpRounds + Rounds) * loops.Length; turn++)
         {
             // A turn's first frame pays for the driver's tidying up after the loop before it.
-            var times = Enumerable.Range(0, FramesInTurn).Select(_ => Time(window, loops[turn % loops.Length])).ToList();
+            var times = Enumerable
+                .Range(0, FramesInTurn)
+                .Select(_ => Time(window, loops[turn % loops.Length]))
+                .ToList();
             if (turn >= WarmUpRounds * loops.Length)
                 samples[turn % loops.Length].AddRange(times.Skip(1));
         }

@@ -93,7 +93,15 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
 
     public void Show(App app)
     {
-        renderer.Draw(app);
+        try
+        {
+            renderer.Draw(app);
+        }
+        catch (Exception exception)
+        {
+            // Drawing asks components what they show, and one that fails must not end the lesson.
+            app.Log.Fault(exception, renderer);
+        }
         renderer.CopyToWindow();
         SDL_GL_SwapWindow(Handle);
     }

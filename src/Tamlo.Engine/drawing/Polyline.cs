@@ -5,6 +5,8 @@ namespace Tamlo.Engine;
 /// <summary>A line through points in the world, as wide from every side.</summary>
 public sealed class Polyline : QuadRenderer
 {
+    public Polyline() => OwnMaterial.BaseMap = SoftEdges();
+
     public List<Vector3> Points { get; set; } = [];
 
     /// <summary>In metres.</summary>
@@ -35,6 +37,19 @@ public sealed class Polyline : QuadRenderer
             AddQuad([from + side, to + side, to - side, from - side], ColorAt(i - 1), ColorAt(i));
         }
     }
+
+    /// <summary>Fades towards both sides, since nothing else smooths the edges of what is see-through.</summary>
+    private static Texture SoftEdges() =>
+        new()
+        {
+            Width = 1,
+            Height = 6,
+            HasMipmaps = false,
+            Pixels =
+            [
+                .. new byte[] { 60, 255, 255, 255, 255, 60 }.SelectMany(alpha => new byte[] { 255, 255, 255, alpha }),
+            ],
+        };
 
     private Vector4 ColorAt(int point) => Color.Lerp(StartColor, EndColor, point / (Points.Count - 1f)).Linear;
 }

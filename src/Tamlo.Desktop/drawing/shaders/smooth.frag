@@ -6,7 +6,9 @@ uniform vec4 texel;
 
 out vec4 pixel;
 
-float brightness(float x, float y) { return texture(picture, uv + texel.xy * vec2(x, y)).g; }
+float brightness(float x, float y) {
+    return dot(texture(picture, uv + texel.xy * vec2(x, y)).rgb, vec3(0.3, 0.55, 0.15));
+}
 
 void main() {
     float falling = brightness(0.5, 0.5) - brightness(-0.5, -0.5);
