@@ -7,8 +7,8 @@ internal sealed class Solver : IDisposable
 {
     private readonly ColliderIndex index;
     private readonly ContactFinder contacts;
-    private readonly HashSet<SolverBody> bodies = [];
     private readonly List<SolverBody> changed = [];
+    private readonly List<SolverBody> stirring = [];
     private readonly World world = new() { SolveMode = SolveMode.Deterministic, SolverIterations = (10, 4) };
 
     public Solver(ColliderIndex index, Touches touches)
@@ -16,19 +16,22 @@ internal sealed class Solver : IDisposable
         this.index = index;
         world.BroadPhaseFilter = contacts = new(world, touches);
         world.DynamicTree.Filter = ContactFinder.CanMeet;
+        world.IslandActivated += island =>
+        {
+            foreach (var body in island.Bodies)
+                if (body.Tag is SolverBody woken)
+                    Stir(woken);
+        };
     }
 
-    public SolverBody Add(SceneObject target, RigidBody? owner)
-    {
-        var body = new SolverBody(this, world.CreateRigidBody(), target, owner);
-        bodies.Add(body);
-        return body;
-    }
+    public SolverBody Add(SceneObject target, RigidBody? owner) => new(this, world.CreateRigidBody(), target, owner);
 
-    public void Remove(SolverBody body)
+    /// <summary>Has a body visited in every step until it has settled. The others cost nothing.</summary>
+    public void Stir(SolverBody body)
     {
-        bodies.Remove(body);
-        world.Remove(body.Native);
+        if (!body.IsStirring)
+            stirring.Add(body);
+        body.IsStirring = true;
     }
 
     public void Queue(SolverBody body) => changed.Add(body);
@@ -43,18 +46,19 @@ internal sealed class Solver : IDisposable
     /// <param name="steps">How many steps this frame still takes, this one included.</param>
     public void Step(int steps)
     {
-        foreach (var body in bodies)
+        foreach (var body in stirring)
             body.BeforeStep(steps);
+        stirring.RemoveAll(static body => !body.IsStirring);
         world.Step(Clock.PhysicsStep, multiThread: false);
         contacts.DropParted();
-        foreach (var body in bodies)
+        foreach (var body in stirring)
             body.AfterStep(index);
     }
 
     /// <summary>Puts the objects of dynamic bodies some of the way through the last step.</summary>
     public void Show(float blend)
     {
-        foreach (var body in bodies)
+        foreach (var body in stirring)
             body.Show(blend);
         if (changed.Count > 1)
             changed.Sort(static (a, b) => Depth(a.Object) - Depth(b.Object));

@@ -50,6 +50,7 @@ internal sealed partial class SolverBody
     {
         if (IsRemoved)
             return;
+        solver.Stir(this);
         (restingSteps, isRoused) = (0, true);
         Native.ClearContactCache();
         Native.SetActivationState(true);
@@ -60,6 +61,9 @@ internal sealed partial class SolverBody
     /// <param name="steps">How many steps this frame still takes, this one included.</param>
     public void BeforeStep(int steps)
     {
+        IsStirring = !IsRemoved;
+        if (IsRemoved)
+            return;
         (hasStepped, TookPart) = (true, IsAwake);
         if (IsDynamic)
             Lead();
@@ -69,6 +73,7 @@ internal sealed partial class SolverBody
         // The solver drops the pairs of sleepers, and would find them again only a step after waking.
         if (TookPart && !Native.IsActive)
             Refile();
+        IsStirring = TookPart || (IsDynamic && isAhead);
     }
 
     private void Lead()
@@ -105,6 +110,7 @@ internal sealed partial class SolverBody
     {
         if (!IsDynamic || !change.IsFinite())
             return false;
+        solver.Stir(this);
         isRoused |= change != Vector3.Zero;
         return true;
     }

@@ -33,7 +33,7 @@ internal sealed partial class SolverBody
 
     public void Show(float blend)
     {
-        if (IsDynamic && isAhead)
+        if (IsDynamic && isAhead && !IsRemoved)
             PutObject(BodyPose.Lerp(previous, Pose, blend).At(-centerOfMass));
     }
 

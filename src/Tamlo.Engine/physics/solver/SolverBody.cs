@@ -16,6 +16,7 @@ internal sealed partial class SolverBody
     public SolverBody(Solver solver, JitterBody native, SceneObject target, RigidBody? owner)
     {
         (this.solver, Native, Object, Owner) = (solver, native, target, owner);
+        native.Tag = this;
         native.AffectedByGravity = false;
         native.DeactivationThreshold = (angular: 0.1f, linear: 0.03f);
         native.DeactivationTime = TimeSpan.FromSeconds(0.5);
@@ -29,6 +30,7 @@ internal sealed partial class SolverBody
     public SceneObject Object { get; }
     public RigidBody? Owner { get; }
     public bool IsRemoved { get; private set; }
+    public bool IsStirring { get; set; }
     public bool IsDynamic { get; private set; }
     public bool IsAwake => IsDynamic ? Native.IsActive || isRoused : restingSteps < StepsToRest;
 
@@ -45,6 +47,7 @@ internal sealed partial class SolverBody
         if (IsRemoved)
             return;
         var pose = BodyPose.Of(Object);
+        solver.Stir(this);
         if (isAltered)
             Rebuild(pose.IsUsable ? pose : shown);
         TakePose(pose);
@@ -54,7 +57,7 @@ internal sealed partial class SolverBody
     {
         IsRemoved = true;
         Object.Moved -= MarkMoved;
-        solver.Remove(this);
+        Native.World.Remove(Native);
     }
 
     private void MarkMoved()

@@ -63,6 +63,21 @@ public sealed class BodyTests : IDisposable
     }
 
     [Fact]
+    public void A_sleeper_that_is_knocked_off_a_table_falls()
+    {
+        rig.Floor();
+        rig.Block(new(0, 0.5f, 0), Vector3.One);
+        var (sleeper, ball) = (rig.Body(new(0, 1.1f, 0.3f), size: 0.2f), rig.Body(new(0, 1.1f, -0.3f), "sphere", 0.2f));
+        rig.Pass(2);
+        Assert.True(sleeper.IsAsleep);
+
+        ball.Velocity = new(0, 0, 6);
+        rig.Pass(2);
+
+        Assert.Equal(0.1f, sleeper.Object.Position.Y, 0.01f);
+    }
+
+    [Fact]
     public void Settings_take_effect_while_it_runs()
     {
         var body = rig.Body(default);
