@@ -10,8 +10,8 @@ namespace Tamlo.Engine;
 /// </summary>
 internal sealed class ColliderIndex
 {
-    /// <summary>Room to move in before an entry has to be filed anew.</summary>
-    private const float Slack = 0.15f;
+    /// <summary>What has moved once gets this much room to move in before it has to be filed anew.</summary>
+    private const float Slack = 0.5f;
 
     private readonly DynamicTree tree = new(static (_, _) => false);
     private readonly Dictionary<Collider, Entry> entries = [];
@@ -24,7 +24,7 @@ internal sealed class ColliderIndex
         if (isFiled && entry!.Room.Contains(bounds.Min) && entry.Room.Contains(bounds.Max))
             return;
         entry ??= entries[collider] = new(collider);
-        entry.Room = Bounds.Around(bounds.Center, bounds.Size + new Vector3(2 * Slack));
+        entry.Room = Bounds.Around(bounds.Center, bounds.Size + new Vector3(isFiled ? 2 * Slack : 0.01f));
         if (isFiled)
             tree.Update(entry);
         else

@@ -9,6 +9,7 @@ internal sealed class Solver : IDisposable
     private readonly ContactFinder contacts;
     private readonly List<SolverBody> changed = [];
     private readonly List<SolverBody> stirring = [];
+    private readonly List<SolverBody> dragged = [];
     private readonly World world = new() { SolveMode = SolveMode.Deterministic, SolverIterations = (10, 4) };
 
     public Solver(ColliderIndex index, Touches touches)
@@ -60,10 +61,15 @@ internal sealed class Solver : IDisposable
     {
         foreach (var body in stirring)
             body.Show(blend);
-        if (changed.Count > 1)
-            changed.Sort(static (a, b) => Depth(a.Object) - Depth(b.Object));
-        for (var i = 0; i < changed.Count; i++)
-            changed[i].HoldObject();
+
+        // A dynamic body is not dragged along by one above it. Parents go first, or they would drag it again.
+        foreach (var body in changed)
+            if (body.IsDisplaced)
+                dragged.Add(body);
+        dragged.Sort(static (a, b) => Depth(a.Object) - Depth(b.Object));
+        foreach (var body in dragged)
+            body.PutObjectBack();
+        dragged.Clear();
     }
 
     public void Dispose() => world.Dispose();

@@ -31,18 +31,16 @@ internal sealed partial class SolverBody
     /// <summary>Whether code has moved it since its first step.</summary>
     public bool HasMoved { get; private set; }
 
+    public bool IsDisplaced =>
+        IsDynamic && !IsRemoved && BodyPose.Of(Object) is { IsUsable: true } pose && pose != shown;
+
     public void Show(float blend)
     {
         if (IsDynamic && isAhead && !IsRemoved)
             PutObject(BodyPose.Lerp(previous, Pose, blend).At(-centerOfMass));
     }
 
-    /// <summary>A dynamic body is not dragged along by one above it that the solver has moved.</summary>
-    public void HoldObject()
-    {
-        if (IsDynamic && !IsRemoved && BodyPose.Of(Object) is { IsUsable: true } pose && pose != shown)
-            PutObject(shown);
-    }
+    public void PutObjectBack() => PutObject(shown);
 
     private void PutObject(BodyPose pose)
     {
