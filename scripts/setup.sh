@@ -42,7 +42,8 @@ quietly() {
 build() {
     command -v dotnet >/dev/null || fail "Tamlo needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
     command -v npm >/dev/null || install_packages npm
-    quietly dotnet build "$root/$1" --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
+    # The projects form a chain, so further build processes cost more to start than they save.
+    DOTNET_TieredPGO=0 quietly dotnet build "$root/$1" -maxCpuCount:1 --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
 }
 
 # The path of a project's built program, for `dotnet` to run.
