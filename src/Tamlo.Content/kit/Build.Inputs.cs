@@ -17,7 +17,7 @@ public static partial class Build
             .With(prefix is null ? null : Quiet(prefix).Lines(1));
 
     public static TextField TextArea(string placeholder, int lines = 3) =>
-        Field(placeholder, FieldKind.Lines).Height(20 + 20 * lines).Padded(Theme.WideGap, 10);
+        Field(placeholder, FieldKind.Lines).Height(0).MinHeight(20 + 20 * lines).Padded(Theme.WideGap, 10);
 
     public static Toggle Toggle(string text, bool on = false) =>
         Made(
@@ -84,7 +84,7 @@ public static partial class Build
                 }
             )
             .Size(128, 128)
-            .Filled(Theme.Panel.WithAlpha(0.55f), 64);
+            .Filled(Theme.Ground.WithAlpha(0.55f), 64);
 
     public static TextField OnSubmit(this TextField field, Action method) =>
         field.Where(it => it.Submitted.Bind(method));

@@ -8,9 +8,7 @@ public sealed class Icon : Widget
     {
         get;
         set =>
-            field = Fonts.IconCodes.ContainsKey(value)
-                ? value
-                : throw new ArgumentException($"There is no icon '{value}'.");
+            field = Fonts.KnownIcon(value);
     } = "circle";
 
     public float Size

@@ -33,7 +33,10 @@ public sealed class Image : Widget
     public bool IsLive { get; set; }
 
     /// <summary>The icon shown while there is no texture.</summary>
-    public string? EmptyIcon { get; set; }
+    public string? EmptyIcon { get; set => field = value is null ? null : Fonts.KnownIcon(value); }
+
+    private Texture? Shown =>
+        Texture is { Width: > 0, Height: > 0, IsDisposed: false } texture && (texture is RenderTexture || texture.Pixels.Length >= 4L * texture.Width * texture.Height) ? texture : null;
 
     private protected override Extent ContentWidths() =>
         Extent.Yielding(Height > 0 ? Height * Aspect : UsualWidth, Smallest);
@@ -42,7 +45,7 @@ public sealed class Image : Widget
 
     private protected override void DescribeContent(Painter painter)
     {
-        if (Texture is not { Width: > 0, Height: > 0, IsDisposed: false } texture)
+        if (Shown is not { } texture)
         {
             if (EmptyIcon is not null)
                 painter.Icon(EmptyIcon, Inner.Center, Math.Min(32, Inner.Height / 2), Colors.Quiet);

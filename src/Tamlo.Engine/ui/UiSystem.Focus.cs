@@ -98,7 +98,7 @@ public sealed partial class UiSystem
 
     private void StepFocus()
     {
-        if (TopDialog is var dialog && dialog != lastDialog && dialog is not null)
+        if (TopDialog is var dialog && dialog != lastDialog && dialog is not null && Focused?.Lineage.Contains(dialog) != true)
             Focus(Stops(dialog).FirstOrDefault(control => control.TakesTyping));
         lastDialog = dialog;
         if (Focused is { IsRunning: false } or { IsUsable: false })

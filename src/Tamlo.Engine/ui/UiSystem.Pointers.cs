@@ -2,6 +2,9 @@ namespace Tamlo.Engine;
 
 public sealed partial class UiSystem
 {
+    /// <summary>How deep in a wall's collider a canvas may hang and still be picked, in metres.</summary>
+    private const float Embedding = 0.05f;
+
     private readonly Dictionary<int, Pointer> fingers = [];
 
     /// <summary>The fingers that came down on the UI, and 0 while a mouse button did.</summary>
@@ -16,8 +19,8 @@ public sealed partial class UiSystem
     /// <summary>Off while the mouse moves a hand, whose own ray then does the picking.</summary>
     public bool MousePicksWorld { get; set; } = true;
 
-    /// <summary>Asked whether something solid lies along a ray within a distance, and so hides the canvas there.</summary>
-    public Func<Ray, float, bool>? IsBlocked { get; set; }
+    /// <summary>The layers whose solid colliders hide a canvas behind them. Those that carry the canvas never do.</summary>
+    public Layer BlockedBy { get; set; } = Layer.Default;
 
     /// <summary>What the cursor looks like while it is not on the UI.</summary>
     public CursorShape WorldCursor { get; set; }
@@ -53,7 +56,7 @@ public sealed partial class UiSystem
                 && !(distance > nearest?.Distance)
             )
                 nearest = Topmost(canvas.Layers, at) is { } widget ? new(widget, at, distance) : nearest;
-        return nearest is { } hit && IsBlocked?.Invoke(along, hit.Distance) == true ? null : nearest;
+        return nearest is { } hit && IsBlocked(along, hit) ? null : nearest;
     }
 
     internal Ray? RayThrough(Vector2? pixel) =>
@@ -78,6 +81,11 @@ public sealed partial class UiSystem
             .Where(layer => layer.Lineage.All(each => each is { BlocksPointer: true, Opacity: > 0 }))
             .Select(layer => layer.HitTest(point))
             .FirstOrDefault(hit => hit is not null);
+
+    private bool IsBlocked(Ray ray, UiHit hit) =>
+        hit.Distance > Embedding
+        && app.Physics.CastRay(ray, hit.Distance - Embedding, BlockedBy) is { } solid
+        && !hit.Widget.Object.IsWithin(solid.Object);
 
     private bool Take(InputEvent input)
     {

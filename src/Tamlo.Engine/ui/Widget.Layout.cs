@@ -4,7 +4,10 @@ namespace Tamlo.Engine;
 public partial class Widget
 {
     private Extent? widths;
-    private (float AtWidth, Extent Value)? heights;
+    
+    /// <summary>The last two answers, because a list asks both with and without room for its bar.</summary>
+    private (float AtWidth, Extent Value)? heights, formerHeights;
+
     private Widget[] flowing = [];
 
     /// <summary>Whether nothing in it has changed since it was laid out.</summary>
@@ -67,7 +70,8 @@ public partial class Widget
     private protected Extent HeightsAt(float width)
     {
         if (heights?.AtWidth != width)
-        {
+(heights, formerHeights) = (formerHeights, heights);
+if (heights?.AtWidth != width) {
             var inner = Math.Max(0, width - Margin.Width - Padding.Width);
             var own = Height > 0 ? Height : ContentHeights(inner) + Padding.Height;
             heights = (width, own.Clamp(MinSize.Y, MaxSize.Y) + Margin.Height);
@@ -96,7 +100,7 @@ public partial class Widget
             _ => Extent.Sum(Bands(width).Select(band => band.Wants), Gap),
         };
 
-    private void ForgetMeasures() => (widths, heights, IsSettled) = (null, null, false);
+    private void ForgetMeasures() => (widths, heights, formerHeights, IsSettled) = (null, null, null, false);
 
     private float WidthIn(float room, Align x) =>
         Math.Min(room, AlignX.Or(x) == Align.Stretch && Width == 0 ? MaxSize.X + Margin.Width : Widths.Natural);
@@ -104,7 +108,7 @@ public partial class Widget
     private Extent HeightsIn(float room, Align x) => HeightsAt(WidthIn(room, x));
 
     private float[] RowWidths(float width) =>
-        Extent.Share(width - Gap * (flowing.Length - 1), [.. flowing.Select(child => (child.Widths, child.Grow))]);
+        Extent.Share(width - Gap * (flowing.Length - 1), [.. flowing.Select(child => (child.Widths, child.Width > 0 ? 0 : child.Grow))]);
 
     private float CellWidth(float width) => Flow == Flow.Grid ? Math.Max(0, (width + Gap) / Cells - Gap) : width;
 
@@ -116,7 +120,7 @@ public partial class Widget
                 .Select(band =>
                     (
                         Extent.Max(band.Select(child => child.HeightsIn(CellWidth(width), Across))),
-                        band.Max(child => child.Grow)
+                        band.Max(child => child.Height > 0 ? 0 : child.Grow)
                     )
                 ),
         ];

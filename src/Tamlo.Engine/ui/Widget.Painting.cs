@@ -23,15 +23,17 @@ public partial class Widget
             Ink = ink ?? outer.Ink,
             Opacity = outer.Opacity * Math.Min(1, Opacity) * (dims ? DimmedOpacity : 1),
             IsDimmed = outer.IsDimmed || dims,
-            Frame = Clips && Radius > 0 ? (Area, Radius) : outer.Frame,
+            
         };
 
         if (HasShadow)
             painter.Shadow(Area, Radius);
         painter.Box(Area, Radius, fill);
         painter.Outline(Area, Radius, border);
-        DescribeContent(painter);
-        foreach (var child in Children)
+        if (Clips && Radius > 0)
+painter.State = painter.State with { Frame = (Area, Radius) };
+DescribeContent(painter);
+foreach (var child in Children)
             if (!child.IsLifted)
                 child.Describe(painter);
         DescribeOverlay(painter);

@@ -32,7 +32,7 @@ public partial class Widget : Component
         set => Change(ref field, value);
     } = new(float.MaxValue);
 
-    /// <summary>Its share of the room left in its row or column.</summary>
+    /// <summary>Its share of the room left in its row or column, unless it is given a length there.</summary>
     public float Grow
     {
         get;

@@ -179,9 +179,11 @@ public partial class Rig
     private Pointer Aim(Widget widget, Vector2 point)
     {
         var canvas = widget.Canvas!;
-        if (!canvas.InWorld || (App.Ui.MousePicksWorld && PixelOf(widget, point) is not null))
+        var pixel = PixelOf(widget, point);
+        var isInSight = Do(() => App.Ui.Pick(pixel, App.Ui.RayThrough(pixel)))?.Widget.Canvas == canvas;
+        if (!canvas.InWorld || isInSight || App.Ui.ScreenLayers.OfType<Dialog>().Any())
         {
-            PointAt(PixelOf(widget, point) ?? new(-1));
+            PointAt(pixel ?? new(-1));
             return App.Ui.Mouse;
         }
 

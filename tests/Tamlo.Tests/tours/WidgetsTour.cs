@@ -11,12 +11,15 @@ public class WidgetsTour
     [InlineData(2560, 1440, true)]
     public void Every_control_is_operated_and_shown_in_every_state(int width, int height, bool inWorld)
     {
-        using var rig = new Rig { Window = { Size = new(width, height) } };
+        using var host = new ContentHost();
+        var packed = Packable.Scene("Widgets", () => [Gallery().Where(it => it.InWorld = inWorld).Object.At(0, 1.5f, 0)]);
+        using var rig = host.Publish(packed).Start();
+        var gallery = rig.Await(() => rig.App.Bundles.LoadScene("Widgets")).Roots[0];
+        rig.Window.Size = new(width, height);
         using var tour = new Tour(nameof(WidgetsTour));
         rig.Add(Viewpoint(50).At(0.25f, 1.5f, -1.5f).Facing(0, 1.5f, 0));
         rig.Add(Node("Sky", new Sky()));
-        // A copy, so that the wiring is known to be data.
-        var gallery = rig.Add(Gallery().Where(it => it.InWorld = inWorld).Object.At(0, 1.5f, 0).Clone());
+        
         void Shot(string name) => tour.Shot(rig.CheckLayout(), $"{(inWorld ? "world" : "screen")}-{width}-{name}");
 
         rig.Type("User name", "Inès").Press(Key.Tab).Send(new TextEvent("secret")).Press(Key.Enter);
@@ -59,7 +62,7 @@ public class WidgetsTour
         Assert.True(rig.Sees(folder["globe.glb"]));
     }
 
-    private static Canvas Gallery()
+    internal static Canvas Gallery()
     {
         var status = StatusLine();
         var confirm = ConfirmDialog("Remove this learner?", "They can join again later.", "Remove", danger: true);

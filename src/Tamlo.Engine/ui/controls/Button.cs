@@ -21,10 +21,14 @@ public sealed class Button : Control
         set => Caption?.Text = value;
     }
 
-    private Label? Caption => Object.GetInTree<Label>(includeInactive: true);
+    private bool IsAccented => (IsSelected && !IsTile) || Fill == Colors.Accent;
+private Label? Caption => Object.GetInTree<Label>(includeInactive: true);
 
     private protected override (Color Fill, Color Border, Color? Ink) Look =>
-        IsSelected && !IsTile ? (Reacting(Colors.Accent), Border, Colors.OnAccent) : (Reacting(Fill), Border, Ink);
+        !IsAccented ? (Reacting(Fill), Border, Ink)
+        : IsUsable ? (Reacting(Colors.Accent), Border, Colors.OnAccent)
+        // Dark text could not be read on a dimmed accent.
+        : (Color.Lerp(Colors.Accent, Colors.Line, 0.4f), Border, Colors.Text);
 
     protected internal override void OnClick() => Clicked.Raise();
 
@@ -33,6 +37,6 @@ public sealed class Button : Control
         if (IsTile && (IsHovered || IsSelected))
             painter.Outline(Area, Radius, Colors.Accent, IsSelected ? 3 : 2);
         if (HasFocus)
-            painter.Outline(Area, Radius, IsSelected || Fill == Colors.Accent ? Colors.Text : Colors.Accent, 2);
+            painter.Outline(Area, Radius, IsSelected || IsAccented ? Colors.Text : Colors.Accent, 2);
     }
 }

@@ -16,7 +16,7 @@ internal enum MarkKind
 
 /// <summary>One thing drawn, in points. Two equal marks leave the same pixels.</summary>
 /// <param name="Amount">An outline's width, an arc's angle, a line's baseline, or a picture's version.</param>
-/// <param name="Frame">The rounded box that a picture is cut to.</param>
+/// <param name="Frame">The rounded box that it is cut to, if any.</param>
 internal readonly record struct Mark(
     MarkKind Kind,
     Rect Area,
@@ -25,7 +25,7 @@ internal readonly record struct Mark(
     float Radius = 0,
     float Amount = 0,
     object? Source = null,
-    Rect Frame = default
+    (Rect Area, float Radius) Frame = default
 )
 {
     public const float ShadowBlur = 8;

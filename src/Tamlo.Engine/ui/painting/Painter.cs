@@ -14,6 +14,8 @@ internal sealed class Painter(List<Mark> marks, float scale)
 {
     public PaintState State { get; set; }
 
+private (Rect, float) Frame => (Snap(State.Frame.Area), State.Frame.Radius);
+
     /// <summary>Describes a canvas, or a widget that is lifted above it.</summary>
     public void Layer(Widget layer)
     {
@@ -66,7 +68,7 @@ internal sealed class Painter(List<Mark> marks, float scale)
         var (kind, version) = isLive ? (MarkKind.Hole, 0) : (MarkKind.Picture, texture.Version);
         var tint = Color.White.WithAlpha(State.Opacity);
         if (!clip.IsEmpty)
-            marks.Add(new(kind, Snap(area), clip, tint, State.Frame.Radius, version, texture, Snap(State.Frame.Area)));
+            marks.Add(new(kind, Snap(area), clip, tint, 0, version, texture, Frame));
     }
 
     private void Add(MarkKind kind, Rect area, Color color, float radius = 0, float amount = 0, object? source = null)
@@ -83,7 +85,7 @@ internal sealed class Painter(List<Mark> marks, float scale)
             source
         );
         if (!mark.Reach.IsEmpty)
-            marks.Add(mark);
+            marks.Add(kind == MarkKind.Box ? mark with { Frame = Frame } : mark);
     }
 
     private float Snap(float length) => MathF.Floor(length * scale + 0.5f) / scale;

@@ -15,6 +15,7 @@ internal static class SkiaMarks
         using var restore = new SKAutoCanvasRestore(canvas);
         using var paint = new SKPaint { IsAntialias = true, Color = mark.Color.ToSkia() };
         canvas.ClipRect(mark.Clip.ToSkia());
+ClipToFrame(canvas, mark);
         switch (mark.Kind)
         {
             case MarkKind.Box:
@@ -50,11 +51,11 @@ internal static class SkiaMarks
                 );
                 break;
             case MarkKind.Picture:
-                ClipToFrame(canvas, mark);
+                
                 canvas.DrawImage(imageOf(mark), mark.Area.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear), paint);
                 break;
             case MarkKind.Hole:
-                ClipToFrame(canvas, mark);
+                
                 paint.BlendMode = SKBlendMode.DstOut;
                 canvas.DrawRect(mark.Area.ToSkia(), paint);
                 break;
@@ -101,9 +102,9 @@ internal static class SkiaMarks
 
     private static void ClipToFrame(SKCanvas canvas, in Mark mark)
     {
-        if (mark.Radius <= 0)
+        if (mark.Frame.Radius <= 0)
             return;
-        using var frame = new SKRoundRect(mark.Frame.ToSkia(), mark.Radius);
+        using var frame = new SKRoundRect(mark.Frame.Area.ToSkia(), mark.Frame.Radius);
         canvas.ClipRoundRect(frame, antialias: true);
     }
 }

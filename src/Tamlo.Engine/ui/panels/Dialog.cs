@@ -14,9 +14,11 @@ public class Dialog : Widget
 
     public void Hide() => Object.Active = false;
 
-    public void Cancel()
+    public void Cancel() { Hide(); Cancelled.Raise(); }
+
+    internal override void PlaceAbove(Rect canvas)
     {
-        Hide();
-        Cancelled.Raise();
+        Radius = Canvas!.InWorld ? Canvas.Radius : 0;
+        base.PlaceAbove(canvas);
     }
 }

@@ -27,6 +27,9 @@ internal static class Fonts
         return inter.Has(codePoint) ? inter : Fallbacks.GetOrAdd(codePoint, FindFallback) ?? inter;
     }
 
+    public static string KnownIcon(string name) =>
+        IconCodes.ContainsKey(name) ? name : throw new ArgumentException($"There is no icon '{name}'.");
+
     private static string Shipped(string file) => Path.Combine(AppContext.BaseDirectory, "fonts", file);
 
     private static FontFace? FindFallback(int codePoint) =>

@@ -19,7 +19,7 @@ internal sealed class TextBlock
             var (to, next) = FindBreak(from);
             var isLast = to == Glyphs.Length;
             IsCut = !isLast && Lines.Count + 1 >= maxLines;
-            Lines.Add(IsCut ? Shortened(from) : new(Glyphs[from..to].ToArray(), IndexOf(from), IndexOf(to)));
+            Lines.Add(IsCut ? Shortened(from) : Line(from, to));
             if (isLast || IsCut)
                 break;
             from = next;
@@ -44,7 +44,9 @@ internal sealed class TextBlock
 
     public int IndexAt(Vector2 point) => LineAt(point.Y).IndexAt(point.X);
 
-    private int IndexOf(int glyph) => glyph < Glyphs.Length ? Glyphs[glyph].Index : shaped.Text.Length;
+    private TextLine Line(int from, int to, params ReadOnlySpan<Glyph> ending) => new([.. Glyphs[from..to], .. ending], IndexOf(from), IndexOf(to), shaped.IsRightToLeft);
+
+private int IndexOf(int glyph) => glyph < Glyphs.Length ? Glyphs[glyph].Index : shaped.Text.Length;
 
     /// <summary>Where the line ends and the next begins: at a line feed, else after a word, else within one.</summary>
     private (int To, int Next) FindBreak(int from)
@@ -75,6 +77,6 @@ internal sealed class TextBlock
             to++;
         while (to > from && shaped.Text[Glyphs[to - 1].Index] == ' ')
             to--;
-        return new([.. Glyphs[from..to], ellipsis], IndexOf(from), IndexOf(to));
+        return Line(from, to, ellipsis);
     }
 }

@@ -7,15 +7,18 @@ namespace Tamlo.Engine;
 internal sealed class TextLine
 {
     private readonly Glyph[] glyphs;
+private readonly bool isRightToLeft;
 
     /// <param name="end">The last place in the text where a caret is on this line.</param>
-    public TextLine(Glyph[] inReadingOrder, int start, int end)
+    public TextLine(Glyph[] inReadingOrder, int start, int end, bool isRightToLeft)
     {
-        (glyphs, Start, End) = (inReadingOrder, start, end);
+        (glyphs, Start, End, this.isRightToLeft) = (inReadingOrder, start, end, isRightToLeft);
+if (isRightToLeft)
+glyphs.AsSpan().Reverse();
         Width = glyphs.Sum(glyph => glyph.Advance);
         for (int from = 0, to = 0; from < glyphs.Length; from = ++to)
         {
-            while (to < glyphs.Length && glyphs[to].Run.IsRightToLeft)
+            while (to < glyphs.Length && glyphs[to].Run.IsRightToLeft != isRightToLeft)
                 to++;
             glyphs.AsSpan(from..to).Reverse();
         }
@@ -28,7 +31,7 @@ internal sealed class TextLine
     /// <summary>Where the caret stands before a character.</summary>
     public float XOf(int index)
     {
-        var (x, nearest, found) = (0f, int.MaxValue, Width);
+        var (x, nearest, found) = (0f, int.MaxValue, isRightToLeft ? 0 : Width);
         foreach (var glyph in glyphs)
         {
             if (glyph.Index >= index && glyph.Index < nearest)
@@ -40,10 +43,8 @@ internal sealed class TextLine
 
     public int IndexAt(float x)
     {
-        foreach (var glyph in glyphs)
-        {
-            if (x < glyph.Advance / 2)
-                return glyph.Index;
+        x = isRightToLeft ? Width - x : x;
+foreach (var glyph in isRightToLeft ? Enumerable.Reverse(glyphs) : glyphs) { if (x < glyph.Advance / 2) return glyph.Index;
             x -= glyph.Advance;
         }
         return End;

@@ -1,0 +1,86 @@
+namespace Tamlo.Tests;
+
+public sealed class UiLayoutTests : IDisposable
+{
+    private readonly Rig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData("W", 100_000)]
+    [InlineData("a few words ", 8_000)]
+    [InlineData("\n", 10_000)]
+    [InlineData(" ", 1_000)]
+    [InlineData("<b><color=#12></color></color><color=red>&lt;</i><", 50)]
+    [InlineData("\0\u0007\t\r\u200B\u202E\uFEFF\uFFFF", 20)]
+    [InlineData("Z\u0351\u036B\u0343\u036A\u0302\u036B\u033D", 200)]
+    [InlineData("\u0301", 500)]
+    [InlineData("مرحبا 12 abc שלום 你好 👩‍👩‍👧 ﷽", 30)]
+    public void No_text_throws_or_pushes_its_neighbours_away(string piece, int times)
+    {
+        // It ends in half a character.
+        var text = string.Concat(Enumerable.Repeat(piece, times)) + "\uD83D";
+        var label = Text("");
+        var neighbour = Text("A neighbour that is long enough to wrap, and is not to lose a word of it.");
+        var card = Card(
+            "Form",
+            Row(Text(text).Lines(1), Button("Stay")),
+            TextField("Name").OnChange(label.SetText),
+            TextArea("Notes"),
+            label.Rich(),
+            neighbour,
+            Dropdown("Choice", text),
+            Button(text).Tip("Last")
+        );
+        rig.Add(Screen("Form", card).Object);
+        rig.Add(WorldTag("Tag", Text(text)).Object.At(0, 0, 2));
+        var camera = rig.Add(new Camera());
+
+        rig.Type("Name", text).Press(Key.Left).Type("Notes", text).Press(Key.Up).Press(Key.Backspace).Click("Choice");
+        rig.App.Ui.Paint();
+        rig.Add(WorldText(text).Object).Require<WorldText>().MeshFor(camera, out _);
+
+        rig.CheckLayout(allowsEllipsis: true);
+        Assert.Equal(400, card.Area.Width);
+        Assert.False(neighbour.IsCut || rig.Find<Button>("Stay").Object.GetInTree<Label>()!.IsCut);
+    }
+
+    [Theory]
+    [InlineData(1024, 600, 1)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(3840, 2160, 1)]
+    [InlineData(3840, 2160, 2)]
+    public void A_list_takes_the_room_that_is_left_in_any_window(int width, int height, float density)
+    {
+        (rig.Window.Size, rig.Window.Density) = (new(width, height), density);
+        var list = ScrollList("Empty").Where(it => it.FollowsEnd = true);
+        var row = ListRow(Text("A row")).Object;
+        var (left, right) = (Button("No"), Button("Yes, do it"));
+        rig.Add(Screen("Chat", Panel(Heading("Chat"), list, ButtonRow(left, right)).Width(400).Anchored(Align.End, Align.Stretch)).Object);
+        rig.Step();
+        var room = list.Area;
+
+        for (var i = 0; i < 60; i++)
+            row.Instantiate(list.Object);
+        rig.CheckLayout();
+
+        Assert.Equal(room.Height, list.Area.Height, 0.1f);
+        Assert.Equal(list.Area.Bottom, list.Children[^1].Area.Bottom, 0.1f);
+        Assert.Equal(left.Area.Width, right.Area.Width, 0.1f);
+        Assert.InRange(height / rig.App.Ui.Scale, 600, 900);
+    }
+
+    [Fact]
+    public void The_layout_check_finds_what_does_not_fit()
+    {
+        var tall = Panel(Enumerable.Range(0, 20).Select(_ => (Piece)Button("Tall"))).Anchored(Align.Start, Align.Start);
+        rig.Add(Screen("Hud", tall, Toolbar(Button("Much too long").Width(60)).Anchored(Align.Start, Align.End, 8)).Object);
+
+        var report = Assert.ThrowsAny<Exception>(() => rig.CheckLayout()).Message;
+
+        Assert.All(["sticks out", "is cut short", "overlaps"], flaw => Assert.Contains(flaw, report));
+    }
+
+    [Fact]
+    public void A_misspelt_icon_stops_the_builder() => Assert.Throws<ArgumentException>(() => IconButton("thrash", "Delete"));
+}
