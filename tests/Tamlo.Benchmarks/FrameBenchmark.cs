@@ -48,16 +48,7 @@ internal sealed class FrameBenchmark : Benchmark
 
     private static App Crowded(int count)
     {
-        var app = new App(
-            new()
-            {
-                Window = new NoWindow(),
-                DataFolder = Path.Combine(Path.GetTempPath(), "tamlo-bench"),
-                StartedAt = default,
-                RandomSeed = 1,
-                WriteLog = (_, line) => Console.Error.WriteLine(line),
-            }
-        );
+        var app = NewApp();
         var side = (int)Math.Ceiling(Math.Sqrt(count));
         var boxes = Enumerable
             .Range(0, count)
@@ -88,15 +79,5 @@ internal sealed class FrameBenchmark : Benchmark
             body.Velocity = (home - Object.Position) with { Y = 3.5f };
             body.AngularVelocity = new(App.Random.NextSingle() * 4, 2, App.Random.NextSingle() * 4);
         }
-    }
-
-    private sealed class NoWindow : IWindow
-    {
-        public Vector2 Size => new(1280, 720);
-        public float Density => 1;
-        public string Clipboard { get; set; } = "";
-        public CursorShape Cursor { get; set; }
-        public bool HoldsPointer { get; set; }
-        public Rect? TextInputArea { get; set; }
     }
 }

@@ -114,16 +114,7 @@ internal sealed unsafe class RenderBenchmark : Benchmark
 
     private static App AppWith(SceneObject scene)
     {
-        var app = new App(
-            new()
-            {
-                Window = new Tests.StandInWindow { Size = Size },
-                DataFolder = Path.Combine(Path.GetTempPath(), "tamlo-benchmark"),
-                StartedAt = default,
-                RandomSeed = 1,
-                WriteLog = (_, line) => Console.Error.WriteLine(line),
-            }
-        );
+        var app = NewApp();
         using var _ = app.Enter();
         app.Scenes.Active.Add(scene);
         return app;

@@ -10,10 +10,10 @@ internal sealed class UiBenchmark : Benchmark
 
     public override void Run()
     {
-        using var app = new App(PLATFORM);
+        using var app = NewApp();
         using var _ = app.Enter();
         Widget[] controls = [.. Enumerable.Range(0, 100).Select(Sample)];
-        var panel = Panel(Grid(10, controls.Select(control => (Piece)control))).Stretched();
+        var panel = Panel(Grid(10, [.. controls])).Stretched();
         app.Scenes.Active.Add(Screen("Panel", panel).Object);
 
         double Time(Action<int> change) =>

@@ -132,7 +132,7 @@ public static partial class Build
 
     /// <summary>A caption, and controls that share the rest of the row.</summary>
     public static Widget Labeled(string caption, params Widget[] controls) =>
-        Row([Quiet(caption).Width(76), .. controls.Select(control => (Piece)control.Grow())]).Named(caption);
+        Row([Quiet(caption).Width(76), .. controls.Select(control => control.Grow())]).Named(caption);
 
     /// <summary>A column under a small title.</summary>
     public static Widget Section(string title, params IEnumerable<Piece> pieces) =>

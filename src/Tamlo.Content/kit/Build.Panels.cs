@@ -35,7 +35,7 @@ public static partial class Build
 
     /// <summary>The buttons at the foot of a dialog or form, equally wide.</summary>
     public static Widget ButtonRow(params Button[] buttons) =>
-        Row(buttons.Select(button => (Piece)button.Grow())).Margin(new(0, 4, 0, 0));
+        Row([.. buttons.Select(button => button.Grow())]).Margin(new(0, 4, 0, 0));
 
     /// <param name="confirm">The text of the button that says yes.</param>
     /// <param name="danger">Whether saying yes loses something.</param>

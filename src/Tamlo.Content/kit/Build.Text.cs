@@ -47,7 +47,7 @@ public static partial class Build
             .Where(it => (it.Border, it.Radius) = (Theme.Quiet.WithAlpha(0.5f), 5));
 
     public static Widget KeyHint(string key, string does) =>
-        Row(KeyCap(key), Text(does).Sized(Theme.SmallText).Lines(1)).Gap(6).Named(does);
+        Row(KeyCap(key), Text(does).Sized(Theme.SmallText).Lines(1)).Gap(6).Padded(2, 0).Named(does);
 
     /// <summary>By its name on lucide.dev.</summary>
     public static Icon Icon(string name, float size = 18) => Made("Icon", new Icon { Name = name, Size = size });

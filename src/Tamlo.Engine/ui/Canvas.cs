@@ -25,7 +25,11 @@ public sealed class Canvas : Widget
     }
 
     /// <summary>On the screen, a canvas of a higher order lies on top.</summary>
-    public int Order { get; set; }
+    public int Order
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public float PointsPerMetre { get; set; } = 500;
 
@@ -77,11 +81,12 @@ public sealed class Canvas : Widget
         );
     }
 
-    internal void LayOut()
+    /// <returns>Whether there was anything to do.</returns>
+    internal bool LayOut()
     {
         var window = InWorld ? default : App.Ui.ScreenArea;
         if (IsSettled && window == laidOutIn)
-            return;
+            return false;
         laidOutIn = window;
         Layers.Clear();
         Layers.Add(this);
@@ -90,6 +95,7 @@ public sealed class Canvas : Widget
         Place(InWorld ? Margin.Around(Bounds) : Bounds, Align.Stretch, Align.Stretch, Bounds);
         foreach (var lifted in Layers.Skip(1))
             lifted.PlaceAbove(Bounds);
+        return true;
     }
 
     protected override void OnEnable()
@@ -102,6 +108,7 @@ public sealed class Canvas : Widget
     protected override void OnDisable()
     {
         App.Ui.Canvases.Remove(this);
+        App.Ui.ScreenLayers.RemoveAll(Layers.Contains);
         UpdateSurface();
     }
 

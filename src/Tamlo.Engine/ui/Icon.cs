@@ -7,8 +7,7 @@ public sealed class Icon : Widget
     public string Name
     {
         get;
-        set =>
-            field = Fonts.KnownIcon(value);
+        set => field = Fonts.KnownIcon(value);
     } = "circle";
 
     public float Size

@@ -33,10 +33,17 @@ public sealed class Image : Widget
     public bool IsLive { get; set; }
 
     /// <summary>The icon shown while there is no texture.</summary>
-    public string? EmptyIcon { get; set => field = value is null ? null : Fonts.KnownIcon(value); }
+    public string? EmptyIcon
+    {
+        get;
+        set => field = value is null ? null : Fonts.KnownIcon(value);
+    }
 
     private Texture? Shown =>
-        Texture is { Width: > 0, Height: > 0, IsDisposed: false } texture && (texture is RenderTexture || texture.Pixels.Length >= 4L * texture.Width * texture.Height) ? texture : null;
+        Texture is { Width: > 0, Height: > 0, IsDisposed: false } texture
+        && (texture is RenderTexture || texture.Pixels.Length >= 4L * texture.Width * texture.Height)
+            ? texture
+            : null;
 
     private protected override Extent ContentWidths() =>
         Extent.Yielding(Height > 0 ? Height * Aspect : UsualWidth, Smallest);

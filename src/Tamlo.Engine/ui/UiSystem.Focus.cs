@@ -11,7 +11,7 @@ public sealed partial class UiSystem
     /// <summary>For a keyboard drawn in the world, which then types with <see cref="TextField.Type"/>.</summary>
     public Signal<Control?> FocusChanged { get; } = new();
 
-    private Dialog? TopDialog => ScreenLayers.OfType<Dialog>().LastOrDefault();
+    private Dialog? TopDialog => ScreenLayers.FindLast(layer => layer is Dialog) as Dialog;
 
     public void Focus(Control? control)
     {
@@ -98,7 +98,12 @@ public sealed partial class UiSystem
 
     private void StepFocus()
     {
-        if (TopDialog is var dialog && dialog != lastDialog && dialog is not null && Focused?.Lineage.Contains(dialog) != true)
+        if (
+            TopDialog is var dialog
+            && dialog != lastDialog
+            && dialog is not null
+            && Focused?.Lineage.Contains(dialog) != true
+        )
             Focus(Stops(dialog).FirstOrDefault(control => control.TakesTyping));
         lastDialog = dialog;
         if (Focused is { IsRunning: false } or { IsUsable: false })

@@ -28,6 +28,7 @@ public sealed partial class UiSystem
     /// <summary>The control that was pressed last, for a handler that many share.</summary>
     public Control? LastPressed { get; internal set; }
 
+    /// <summary>The mouse first.</summary>
     internal List<Pointer> Pointers { get; } = [];
 
     internal Dropdown? OpenDropdown => Layers.OfType<DropdownList>().LastOrDefault()?.Parent as Dropdown;
@@ -75,12 +76,16 @@ public sealed partial class UiSystem
         return true;
     }
 
-    private static Widget? Topmost(IEnumerable<Widget> layers, Vector2 point) =>
-        layers
-            .Reverse()
-            .Where(layer => layer.Lineage.All(each => each is { BlocksPointer: true, Opacity: > 0 }))
-            .Select(layer => layer.HitTest(point))
-            .FirstOrDefault(hit => hit is not null);
+    private static Widget? Topmost(List<Widget> layers, Vector2 point)
+    {
+        for (var i = layers.Count - 1; i >= 0; i--)
+            if (
+                layers[i].HitTest(point) is { } hit
+                && hit.Lineage.All(each => each is { BlocksPointer: true, Opacity: > 0 })
+            )
+                return hit;
+        return null;
+    }
 
     private bool IsBlocked(Ray ray, UiHit hit) =>
         hit.Distance > Embedding
@@ -142,8 +147,8 @@ public sealed partial class UiSystem
     private void StepPointers()
     {
         Aim(0, mousePixel);
-        foreach (var pointer in Pointers.FindAll(pointer => pointer != Mouse))
-            pointer.Follow();
+        for (var i = 1; i < Pointers.Count; i++)
+            Pointers[i].Follow();
 
         var shape =
             (Mouse.Pressed ?? Mouse.Hovered) is { IsUsable: true } control ? control.Cursor

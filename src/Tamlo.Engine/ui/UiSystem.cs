@@ -39,11 +39,7 @@ public sealed partial class UiSystem
     internal int Repaints { get; set; }
 
     /// <summary>From the bottom up. Among canvases of one order, dialogs and open lists are above them all.</summary>
-    internal IEnumerable<Widget> ScreenLayers =>
-        Canvases
-            .Where(canvas => !canvas.InWorld)
-            .SelectMany(canvas => canvas.Layers)
-            .OrderBy(layer => (layer.Canvas!.Order, layer.IsLifted));
+    internal List<Widget> ScreenLayers { get; private set; } = [];
 
     /// <summary>The screen's layers, then those of the canvases in the world.</summary>
     internal IEnumerable<Widget> Layers =>
@@ -52,8 +48,17 @@ public sealed partial class UiSystem
     /// <summary>Brings every widget's area up to date now, without waiting for the end of the frame.</summary>
     public void LayOut()
     {
+        var hasChanged = false;
         foreach (var canvas in Canvases)
-            canvas.LayOut();
+            hasChanged |= canvas.LayOut();
+        if (hasChanged)
+            ScreenLayers =
+            [
+                .. Canvases
+                    .Where(canvas => !canvas.InWorld)
+                    .SelectMany(canvas => canvas.Layers)
+                    .OrderBy(layer => (layer.Canvas!.Order, layer.IsLifted)),
+            ];
     }
 
     /// <summary>Brings the UI's textures up to date. Whoever draws the app calls it first; an app that is not drawn has none.</summary>
@@ -61,7 +66,7 @@ public sealed partial class UiSystem
     {
         using var _ = app.Enter();
         LayOut();
-        if (screen.Update(app.Window.Size, Scale, painter => Describe([.. ScreenLayers], painter)))
+        if (screen.Update(app.Window.Size, Scale, painter => Describe(ScreenLayers, painter)))
             Repaints++;
         WorldSurfaces.ForEach(surface => surface.Prepare());
     }

@@ -4,9 +4,10 @@ namespace Tamlo.Engine;
 public partial class Widget
 {
     private Extent? widths;
-    
+
     /// <summary>The last two answers, because a list asks both with and without room for its bar.</summary>
-    private (float AtWidth, Extent Value)? heights, formerHeights;
+    private (float AtWidth, Extent Value)? heights,
+        formerHeights;
 
     private Widget[] flowing = [];
 
@@ -70,8 +71,9 @@ public partial class Widget
     private protected Extent HeightsAt(float width)
     {
         if (heights?.AtWidth != width)
-(heights, formerHeights) = (formerHeights, heights);
-if (heights?.AtWidth != width) {
+            (heights, formerHeights) = (formerHeights, heights);
+        if (heights?.AtWidth != width)
+        {
             var inner = Math.Max(0, width - Margin.Width - Padding.Width);
             var own = Height > 0 ? Height : ContentHeights(inner) + Padding.Height;
             heights = (width, own.Clamp(MinSize.Y, MaxSize.Y) + Margin.Height);
@@ -108,7 +110,10 @@ if (heights?.AtWidth != width) {
     private Extent HeightsIn(float room, Align x) => HeightsAt(WidthIn(room, x));
 
     private float[] RowWidths(float width) =>
-        Extent.Share(width - Gap * (flowing.Length - 1), [.. flowing.Select(child => (child.Widths, child.Width > 0 ? 0 : child.Grow))]);
+        Extent.Share(
+            width - Gap * (flowing.Length - 1),
+            [.. flowing.Select(child => (child.Widths, child.Width > 0 ? 0 : child.Grow))]
+        );
 
     private float CellWidth(float width) => Flow == Flow.Grid ? Math.Max(0, (width + Gap) / Cells - Gap) : width;
 

@@ -23,7 +23,6 @@ public partial class Widget
             Ink = ink ?? outer.Ink,
             Opacity = outer.Opacity * Math.Min(1, Opacity) * (dims ? DimmedOpacity : 1),
             IsDimmed = outer.IsDimmed || dims,
-            
         };
 
         if (HasShadow)
@@ -31,9 +30,9 @@ public partial class Widget
         painter.Box(Area, Radius, fill);
         painter.Outline(Area, Radius, border);
         if (Clips && Radius > 0)
-painter.State = painter.State with { Frame = (Area, Radius) };
-DescribeContent(painter);
-foreach (var child in Children)
+            painter.State = painter.State with { Frame = (Area, Radius) };
+        DescribeContent(painter);
+        foreach (var child in Children)
             if (!child.IsLifted)
                 child.Describe(painter);
         DescribeOverlay(painter);

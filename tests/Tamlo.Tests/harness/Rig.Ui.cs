@@ -120,10 +120,12 @@ public partial class Rig
             control.Lineage.ToList().FindIndex(around => around.Tree.Any(each => each.ShownText == near));
     }
 
-    /// <summary>Of the controls with a name, the first that is usable and not behind a dialog, or else the first.</summary>
+    /// <summary>Of the controls with one name: a usable one, a button before a field, and one that nothing covers.</summary>
     private T Reachable<T>(string name, string? near)
         where T : Control =>
-        Named<T>(name, near).OrderBy(control => (!control.IsUsable, !Do(() => IsInSight(control)))).First();
+        Named<T>(name, near)
+            .OrderBy(control => (!control.IsUsable, control is TextField, !Do(() => IsInSight(control))))
+            .First();
 
     private bool IsInSight(Control control)
     {

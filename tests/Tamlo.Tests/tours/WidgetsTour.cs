@@ -12,14 +12,17 @@ public class WidgetsTour
     public void Every_control_is_operated_and_shown_in_every_state(int width, int height, bool inWorld)
     {
         using var host = new ContentHost();
-        var packed = Packable.Scene("Widgets", () => [Gallery().Where(it => it.InWorld = inWorld).Object.At(0, 1.5f, 0)]);
+        var packed = Packable.Scene(
+            "Widgets",
+            () => [Gallery().Where(it => it.InWorld = inWorld).Object.At(0, 1.5f, 0)]
+        );
         using var rig = host.Publish(packed).Start();
         var gallery = rig.Await(() => rig.App.Bundles.LoadScene("Widgets")).Roots[0];
         rig.Window.Size = new(width, height);
         using var tour = new Tour(nameof(WidgetsTour));
         rig.Add(Viewpoint(50).At(0.25f, 1.5f, -1.5f).Facing(0, 1.5f, 0));
         rig.Add(Node("Sky", new Sky()));
-        
+
         void Shot(string name) => tour.Shot(rig.CheckLayout(), $"{(inWorld ? "world" : "screen")}-{width}-{name}");
 
         rig.Type("User name", "Inès").Press(Key.Tab).Send(new TextEvent("secret")).Press(Key.Enter);
@@ -144,7 +147,7 @@ public class WidgetsTour
             Lesson("No cover yet", null)
         );
         return Row(
-                ScrollList("Nobody is here.", Enumerable.Range(1, 20).Select(number => (Piece)Learner(number)))
+                ScrollList("Nobody is here.", [.. Enumerable.Range(1, 20).Select(number => Learner(number))])
                     .Width(240),
                 Column(tiles.Gap(12), Pager()).Grow(),
                 Column(

@@ -22,7 +22,7 @@ public sealed class Button : Control
     }
 
     private bool IsAccented => (IsSelected && !IsTile) || Fill == Colors.Accent;
-private Label? Caption => Object.GetInTree<Label>(includeInactive: true);
+    private Label? Caption => Object.GetInTree<Label>(includeInactive: true);
 
     private protected override (Color Fill, Color Border, Color? Ink) Look =>
         !IsAccented ? (Reacting(Fill), Border, Ink)

@@ -104,7 +104,7 @@ public sealed class Pointer : IDisposable
         if (Pressed is { TakesDrags: false } && Math.Abs(Point.Y - pressedAt.Y) > Slop)
             HandOverTo(Pressed.LineageInLayer.OfType<ScrollList>().FirstOrDefault(list => list.Range > 0));
         if ((Pressed ?? Hovered) is { IsUsable: true } control)
-            control.Call(_ => control.OnMove(this));
+            control.Call(each => ((Control)each).OnMove(this));
     }
 
     private Vector2? PointOn(Canvas canvas) =>

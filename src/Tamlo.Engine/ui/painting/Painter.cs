@@ -14,7 +14,7 @@ internal sealed class Painter(List<Mark> marks, float scale)
 {
     public PaintState State { get; set; }
 
-private (Rect, float) Frame => (Snap(State.Frame.Area), State.Frame.Radius);
+    private (Rect, float) Frame => (Snap(State.Frame.Area), State.Frame.Radius);
 
     /// <summary>Describes a canvas, or a widget that is lifted above it.</summary>
     public void Layer(Widget layer)

@@ -15,7 +15,7 @@ internal static class SkiaMarks
         using var restore = new SKAutoCanvasRestore(canvas);
         using var paint = new SKPaint { IsAntialias = true, Color = mark.Color.ToSkia() };
         canvas.ClipRect(mark.Clip.ToSkia());
-ClipToFrame(canvas, mark);
+        ClipToFrame(canvas, mark);
         switch (mark.Kind)
         {
             case MarkKind.Box:
@@ -51,11 +51,11 @@ ClipToFrame(canvas, mark);
                 );
                 break;
             case MarkKind.Picture:
-                
+
                 canvas.DrawImage(imageOf(mark), mark.Area.ToSkia(), new SKSamplingOptions(SKFilterMode.Linear), paint);
                 break;
             case MarkKind.Hole:
-                
+
                 paint.BlendMode = SKBlendMode.DstOut;
                 canvas.DrawRect(mark.Area.ToSkia(), paint);
                 break;

@@ -14,7 +14,11 @@ public class Dialog : Widget
 
     public void Hide() => Object.Active = false;
 
-    public void Cancel() { Hide(); Cancelled.Raise(); }
+    public void Cancel()
+    {
+        Hide();
+        Cancelled.Raise();
+    }
 
     internal override void PlaceAbove(Rect canvas)
     {

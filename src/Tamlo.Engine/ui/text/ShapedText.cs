@@ -17,7 +17,7 @@ internal sealed class ShapedText
     {
         (Text, var spans) = isRich ? RichText.Parse(source, style) : (source, [(0, style)]);
         Style = style;
-IsRightToLeft = ReadsBackwards(Text.EnumerateRunes().FirstOrDefault(Rune.IsLetter));
+        IsRightToLeft = ReadsBackwards(Text.EnumerateRunes().FirstOrDefault(Rune.IsLetter));
         for (var i = 0; i < spans.Count; i++)
             ShapeSpan(spans[i].Start, i + 1 < spans.Count ? spans[i + 1].Start : Text.Length, spans[i].Style);
 
@@ -28,16 +28,18 @@ IsRightToLeft = ReadsBackwards(Text.EnumerateRunes().FirstOrDefault(Rune.IsLette
 
     public string Text { get; }
     public TextStyle Style { get; }
-    
-/// <summary>As its first letter is. Words of the other direction keep their own order within a line.</summary>
-public bool IsRightToLeft { get; }
 
-public List<Glyph> Glyphs { get; } = [];
+    /// <summary>As its first letter is. Words of the other direction keep their own order within a line.</summary>
+    public bool IsRightToLeft { get; }
+
+    public List<Glyph> Glyphs { get; } = [];
 
     /// <summary>Of its longest line, if none is wrapped.</summary>
     public float Width { get; }
 
-    private static bool ReadsBackwards(Rune letter) => !Rune.IsDigit(letter) && letter.Value is (>= 0x590 and <= 0x8FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC);
+    private static bool ReadsBackwards(Rune letter) =>
+        !Rune.IsDigit(letter)
+        && letter.Value is (>= 0x590 and <= 0x8FF) or (>= 0xFB1D and <= 0xFDFF) or (>= 0xFE70 and <= 0xFEFC);
 
     private static bool BelongsToPrevious(Rune rune) =>
         Rune.GetUnicodeCategory(rune)
@@ -55,7 +57,10 @@ public List<Glyph> Glyphs { get; } = [];
             var isBlank = Rune.IsControl(rune) || Rune.IsWhiteSpace(rune);
             if (run is not null && (isBlank || BelongsToPrevious(rune)))
                 continue;
-            var (face, isBackwards) = (Fonts.For(isBlank ? ' ' : rune.Value, style), Rune.IsLetterOrDigit(rune) ? ReadsBackwards(rune) : IsRightToLeft);
+            var (face, isBackwards) = (
+                Fonts.For(isBlank ? ' ' : rune.Value, style),
+                Rune.IsLetterOrDigit(rune) ? ReadsBackwards(rune) : IsRightToLeft
+            );
             if (run?.Face == face && run.IsRightToLeft == isBackwards)
                 continue;
             // The spaces between two directions run the way of the whole text.

@@ -44,9 +44,10 @@ internal sealed class TextBlock
 
     public int IndexAt(Vector2 point) => LineAt(point.Y).IndexAt(point.X);
 
-    private TextLine Line(int from, int to, params ReadOnlySpan<Glyph> ending) => new([.. Glyphs[from..to], .. ending], IndexOf(from), IndexOf(to), shaped.IsRightToLeft);
+    private TextLine Line(int from, int to, params ReadOnlySpan<Glyph> ending) =>
+        new([.. Glyphs[from..to], .. ending], IndexOf(from), IndexOf(to), shaped.IsRightToLeft);
 
-private int IndexOf(int glyph) => glyph < Glyphs.Length ? Glyphs[glyph].Index : shaped.Text.Length;
+    private int IndexOf(int glyph) => glyph < Glyphs.Length ? Glyphs[glyph].Index : shaped.Text.Length;
 
     /// <summary>Where the line ends and the next begins: at a line feed, else after a word, else within one.</summary>
     private (int To, int Next) FindBreak(int from)

@@ -7,14 +7,14 @@ namespace Tamlo.Engine;
 internal sealed class TextLine
 {
     private readonly Glyph[] glyphs;
-private readonly bool isRightToLeft;
+    private readonly bool isRightToLeft;
 
     /// <param name="end">The last place in the text where a caret is on this line.</param>
     public TextLine(Glyph[] inReadingOrder, int start, int end, bool isRightToLeft)
     {
         (glyphs, Start, End, this.isRightToLeft) = (inReadingOrder, start, end, isRightToLeft);
-if (isRightToLeft)
-glyphs.AsSpan().Reverse();
+        if (isRightToLeft)
+            glyphs.AsSpan().Reverse();
         Width = glyphs.Sum(glyph => glyph.Advance);
         for (int from = 0, to = 0; from < glyphs.Length; from = ++to)
         {
@@ -44,7 +44,10 @@ glyphs.AsSpan().Reverse();
     public int IndexAt(float x)
     {
         x = isRightToLeft ? Width - x : x;
-foreach (var glyph in isRightToLeft ? Enumerable.Reverse(glyphs) : glyphs) { if (x < glyph.Advance / 2) return glyph.Index;
+        foreach (var glyph in isRightToLeft ? Enumerable.Reverse(glyphs) : glyphs)
+        {
+            if (x < glyph.Advance / 2)
+                return glyph.Index;
             x -= glyph.Advance;
         }
         return End;

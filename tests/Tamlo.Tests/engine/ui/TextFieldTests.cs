@@ -25,7 +25,10 @@ public sealed class TextFieldTests : IDisposable
 
         rig.Click("Name");
         foreach (var (index, step) in script.Split('{', '}').Index().Where(each => each.Item != ""))
-            _ = index % 2 == 0 ? rig.Send(new TextEvent(step)) : rig.Press([.. step.Split('+').Select(Enum.Parse<Key>)]);
+            _ =
+                index % 2 == 0
+                    ? rig.Send(new TextEvent(step))
+                    : rig.Press([.. step.Split('+').Select(Enum.Parse<Key>)]);
 
         Assert.Equal(expected, field.Text);
     }
@@ -61,7 +64,12 @@ public sealed class TextFieldTests : IDisposable
     public void A_keyboard_in_the_world_types_without_taking_the_focus()
     {
         var field = Show(TextField("Name"));
-        var keys = WorldPanel("Keys", 200, Button("q").OnClick(field.Type, "q"), Button("Back").OnClick(field.Press, Key.Backspace));
+        var keys = WorldPanel(
+            "Keys",
+            200,
+            Button("q").OnClick(field.Type, "q"),
+            Button("Back").OnClick(field.Press, Key.Backspace)
+        );
         rig.Add(keys.Where(it => it.LeavesFocus = true).Object);
 
         rig.Click("Name").Click("q").Click("q").Click("Back");

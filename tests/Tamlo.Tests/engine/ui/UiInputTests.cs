@@ -13,7 +13,9 @@ public sealed class UiInputTests : IDisposable
         foreach (var key in new[] { Key.MouseLeft, Key.Space, Key.Tab })
             rig.App.Input.Action("Player", $"{key}").Bind(key).Started.Add(() => happened.Add($"{key}"));
         var dialog = ConfirmDialog("Leave?", "", "Leave").OnCancel(() => happened.Add("cancelled"));
-        rig.Add(Screen("Hud", Panel(Noting("Save"), TextField("Name"), Button("Quit").OnClick(dialog.Show), dialog)).Object);
+        rig.Add(
+            Screen("Hud", Panel(Noting("Save"), TextField("Name"), Button("Quit").OnClick(dialog.Show), dialog)).Object
+        );
 
         rig.Click("Save").Press(Key.Space).Press(Key.Tab);
         Expect("Save", "Space", "Tab");
@@ -34,7 +36,12 @@ public sealed class UiInputTests : IDisposable
     {
         var locked = Noting("Locked");
         var covered = Stack(Noting("Covered"), Stack().Filled(Color.Black));
-        rig.Add(Screen("Hud", Column(Noting("Hidden").Inactive(), Column(locked).Disabled(), covered, Button("Unwired"))).Object);
+        rig.Add(
+            Screen(
+                "Hud",
+                Column(Noting("Hidden").Inactive(), Column(locked).Disabled(), covered, Button("Unwired"))
+            ).Object
+        );
 
         Assert.Contains(reason, Assert.ThrowsAny<Exception>(() => rig.Click(name)).Message);
         rig.ClickAt(locked.Area.Center);
@@ -45,12 +52,18 @@ public sealed class UiInputTests : IDisposable
     public void Two_fingers_steer_and_scroll_at_once_and_a_drag_is_no_click()
     {
         var stick = Joystick("Player", "Move").Anchored(Align.Start, Align.End);
-        var list = ScrollList("", Enumerable.Range(0, 40).Select(row => (Piece)Noting($"Row {row}")));
+        var list = ScrollList("", [.. Enumerable.Range(0, 40).Select(row => Noting($"Row {row}"))]);
         rig.Add(Screen("Hud", stick, list).Object);
         rig.Step();
         var (thumb, finger) = (stick.Area.Center, list.Children[10].Area.Center);
 
-        rig.Send(Touch(1, true, thumb), Touch(2, true, finger), Drag(1, thumb, -300), Drag(2, finger, -15), Drag(2, finger, -115));
+        rig.Send(
+            Touch(1, true, thumb),
+            Touch(2, true, finger),
+            Drag(1, thumb, -300),
+            Drag(2, finger, -15),
+            Drag(2, finger, -115)
+        );
         Assert.Equal((Vector2.UnitY, 100), (rig.App.Input.Action("Player", "Move").Value, list.Scroll));
 
         rig.Send(Touch(2, false, finger - new Vector2(0, 115)));
@@ -59,8 +72,10 @@ public sealed class UiInputTests : IDisposable
         Assert.False(rig.App.Input.Action("Player", "Move").IsPressed);
         Expect();
 
-        static InputEvent Touch(int id, bool isDown, Vector2 at) => new PointerButtonEvent(Key.MouseLeft, isDown, at, Pointer: id);
-        static InputEvent Drag(int id, Vector2 from, float y) => new PointerMoveEvent(from + new Vector2(0, y), default, id);
+        static InputEvent Touch(int id, bool isDown, Vector2 at) =>
+            new PointerButtonEvent(Key.MouseLeft, isDown, at, Pointer: id);
+        static InputEvent Drag(int id, Vector2 from, float y) =>
+            new PointerMoveEvent(from + new Vector2(0, y), default, id);
     }
 
     [Fact]

@@ -56,7 +56,12 @@ public sealed class UiLayoutTests : IDisposable
         var list = ScrollList("Empty").Where(it => it.FollowsEnd = true);
         var row = ListRow(Text("A row")).Object;
         var (left, right) = (Button("No"), Button("Yes, do it"));
-        rig.Add(Screen("Chat", Panel(Heading("Chat"), list, ButtonRow(left, right)).Width(400).Anchored(Align.End, Align.Stretch)).Object);
+        rig.Add(
+            Screen(
+                "Chat",
+                Panel(Heading("Chat"), list, ButtonRow(left, right)).Width(400).Anchored(Align.End, Align.Stretch)
+            ).Object
+        );
         rig.Step();
         var room = list.Area;
 
@@ -73,8 +78,10 @@ public sealed class UiLayoutTests : IDisposable
     [Fact]
     public void The_layout_check_finds_what_does_not_fit()
     {
-        var tall = Panel(Enumerable.Range(0, 20).Select(_ => (Piece)Button("Tall"))).Anchored(Align.Start, Align.Start);
-        rig.Add(Screen("Hud", tall, Toolbar(Button("Much too long").Width(60)).Anchored(Align.Start, Align.End, 8)).Object);
+        var tall = Panel([.. Enumerable.Range(0, 20).Select(_ => Button("Tall"))]).Anchored(Align.Start, Align.Start);
+        rig.Add(
+            Screen("Hud", tall, Toolbar(Button("Much too long").Width(60)).Anchored(Align.Start, Align.End, 8)).Object
+        );
 
         var report = Assert.ThrowsAny<Exception>(() => rig.CheckLayout()).Message;
 
@@ -82,5 +89,6 @@ public sealed class UiLayoutTests : IDisposable
     }
 
     [Fact]
-    public void A_misspelt_icon_stops_the_builder() => Assert.Throws<ArgumentException>(() => IconButton("thrash", "Delete"));
+    public void A_misspelt_icon_stops_the_builder() =>
+        Assert.Throws<ArgumentException>(() => IconButton("thrash", "Delete"));
 }

@@ -58,7 +58,11 @@ public class UiPaintingTests
         rig.App.Ui.Paint();
 
         Assert.Equal(1, rig.App.Ui.Repaints);
-        Assert.InRange(rig.App.Stage.Overlays.Sum(overlay => overlay.Area.Width * overlay.Area.Height), 1, 1280 * 720 / 10);
+        Assert.InRange(
+            rig.App.Stage.Overlays.Sum(overlay => overlay.Area.Width * overlay.Area.Height),
+            1,
+            1280 * 720 / 10
+        );
 
         rig.Do(() => hud.InWorld = true);
         rig.App.Ui.Paint();
