@@ -9,7 +9,12 @@ public static partial class Build
 
     /// <summary>The same as a column with icons, for the side of a large panel.</summary>
     public static Tabs SideTabs(params (string Title, string Icon, Widget? Page)[] tabs) =>
-        Switching(Flow.Column, tabs.Select(tab => (MenuButton(tab.Title, tab.Icon), tab.Page)));
+        Switching(
+            Flow.Column,
+            tabs.Select(tab =>
+                (MenuButton(tab.Title, tab.Icon).Where(it => it.Object.GetInTree<Label>()!.Bold()), tab.Page)
+            )
+        );
 
     public static Pager Pager()
     {

@@ -123,7 +123,7 @@ public class WidgetsTour
                 IconButton("log-out", "Leave").Danger()
             ),
             Grid(3, AppButton("Models", "box"), AppButton("Events", "zap"), AppButton("Day and night", "sun-moon")),
-            MenuButton("Practical works", "book-open"),
+            SideTabs(("Practical works", "book-open", null), ("Spaces", "boxes", null)).Gap(0),
             Text("<b><color=#8AFFB8>teacher:</color></b> rich text that <i>wraps</i> when it meets the edge.").Rich()
         );
         return Grid(3, fields, choices, buttons).Gap(24);

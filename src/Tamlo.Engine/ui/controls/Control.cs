@@ -2,7 +2,7 @@ namespace Tamlo.Engine;
 
 /// <summary>
 /// A widget that is operated. A class of your own, such as a web view, overrides the handlers that it needs;
-/// positions are in the same points as <see cref="Widget.Area"/>.
+/// positions are in the same points as <see cref="Widget.Area"/>. An override of OnEnable or OnDisable calls the base.
 /// </summary>
 public abstract class Control : Widget
 {
