@@ -15,6 +15,17 @@ internal sealed class Playback(SoundClip clip, double from, Clock clock) : IDisp
     public bool HasEnded => double.IsFinite(endedAt);
     public bool HasDiedAway => clock.Time > endedAt + Tail;
 
+    /// <summary>The loudness of the next 20 ms.</summary>
+    public float Level
+    {
+        get
+        {
+            var channels = clip.IsStereo ? 2 : 1;
+            var ahead = clip.Samples.AsSpan(Math.Min((int)(Time * clip.SampleRate) * channels, clip.Samples.Length));
+            return Loudness.Of(ahead[..Math.Min(clip.SampleRate / 50 * channels, ahead.Length)]);
+        }
+    }
+
     public void Advance(ISoundDevice device, SoundMix mix, bool isPlaced, bool loops)
     {
         if (HasEnded)

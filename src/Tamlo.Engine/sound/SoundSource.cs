@@ -6,10 +6,24 @@ public sealed class SoundSource : Component
     /// <summary>Those played once, and those that have ended but may still be heard.</summary>
     private readonly List<Playback> others = [];
     private Playback? playback;
+    private LivePlayback? live;
     private float resumeAt;
 
     /// <summary>Setting another stops it.</summary>
     public SoundClip? Clip
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Stop();
+            field = value;
+        }
+    }
+
+    /// <summary>Played in place of the clip, from <see cref="Play"/> until it is paused. Setting another stops it.</summary>
+    [Transient]
+    public ISoundFeed? Feed
     {
         get;
         set
@@ -50,7 +64,10 @@ public sealed class SoundSource : Component
     public bool IsMuted { get; set; }
     public bool PlaysOnEnable { get; set; }
 
-    public bool IsPlaying => playback is not null;
+    public bool IsPlaying => playback is not null || live is not null;
+
+    /// <summary>How loud the clip or feed is just now, before volume and distance: see <see cref="Engine.Loudness"/>.</summary>
+    public float Loudness => live?.Level ?? playback?.Level ?? 0;
 
     /// <summary>The place in the clip, in seconds. Set while it is not playing, it is where it will start.</summary>
     [Transient]
@@ -75,7 +92,9 @@ public sealed class SoundSource : Component
     {
         if (IsPlaying)
             Stop();
-        if (Clip is not null && CanPlay)
+        if (Feed is not null && CanPlay)
+            live = new(Feed, Clock);
+        else if (Clip is not null && CanPlay)
             playback = new(Clip, resumeAt, Clock);
     }
 
@@ -83,7 +102,8 @@ public sealed class SoundSource : Component
     {
         resumeAt = Time;
         playback?.Dispose();
-        playback = null;
+        live?.Dispose();
+        (playback, live) = (null, null);
     }
 
     public void Stop()
@@ -116,9 +136,10 @@ public sealed class SoundSource : Component
 
     internal void Advance(ISoundDevice device, SceneObject? ears)
     {
-        if (playback is null && others.Count == 0)
+        if (!IsPlaying && others.Count == 0)
             return;
         var mix = MixFor(ears);
+        live?.Advance(device, mix, SpatialBlend > 0);
         playback?.Advance(device, mix, SpatialBlend > 0, Loops);
         if (playback is { HasEnded: true })
         {

@@ -114,6 +114,31 @@ public sealed class SoundSourceTests : IDisposable
         Assert.Equal((false, 0), (unheard.IsPlaying, unheard.Time));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Live_sound_plays_as_it_is_written_and_at_the_same_pace_with_no_device(bool hasDevice)
+    {
+        using var silent = new Rig();
+        var live = new LiveSound(8000, channels: 2, capacity: 0.4f);
+        var player = (hasDevice ? rig : silent).Add(new SoundSource { Feed = live, SpatialBlend = 1 });
+        source.Stop();
+        player.Play();
+
+        foreach (var hertz in new[] { 300, 600 })
+        {
+            live.Write(Tone.Of(hertz).Samples.AsSpan(0, 5000));
+            silent.Pass(0.3f);
+            Assert.Equal(hasDevice ? hertz : 0, Listen().Hertz, 10.0);
+            Assert.Equal(0.177, player.Loudness, 0.02);
+        }
+        silent.Pass(0.3f);
+        Listen();
+
+        Assert.Equal((0, 0.625, 0), (live.Waiting, live.Played, player.Loudness));
+        Assert.Equal(6400, live.Write(Tone.Of(300).Samples));
+    }
+
     /// <summary>Lets 0.3 s pass and measures the last 0.2 s, by when any change has settled.</summary>
     private (double Left, double Right, double Hertz) Listen()
     {
