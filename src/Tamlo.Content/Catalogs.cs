@@ -4,8 +4,9 @@ namespace Tamlo.Content;
 public static class Catalogs
 {
     /// <summary>What comes with the client.</summary>
-    public static IEnumerable<Packable> Shipped => [];
+    public static IEnumerable<Packable> Shipped => [Packable.Scene("StartScene", StartScene.Make)];
 
     /// <summary>What the client downloads from the web service.</summary>
-    public static IEnumerable<Packable> Served => [];
+    public static IEnumerable<Packable> Served =>
+        [Packable.Scene("LoginScene", LoginScene.Make), Packable.Scene("HomeScene", HomeScene.Make)];
 }

@@ -3,7 +3,7 @@ using Tamlo.Server;
 
 try
 {
-    var line = new CommandLine(args);
+    var line = new CommandLine([.. args.Where(argument => !WindowCommands.IsForClient(argument))]);
     Action<CommandLine> command = line.Command switch
     {
         _ when args.Contains("--help") => _ => Console.WriteLine(CommandLine.Usage),
@@ -15,7 +15,7 @@ try
         var unknown => throw new UsageException($"There is no command '{unknown}'."),
     };
     command(line);
-    return 0;
+    return Environment.ExitCode;
 }
 catch (UsageException mistake)
 {

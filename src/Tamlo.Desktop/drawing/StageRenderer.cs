@@ -48,9 +48,10 @@ internal sealed class StageRenderer
         if (stage.MainCamera is null or { Backdrop: Backdrop.None })
             window.Clear(Color.Black);
 
+        var lowestSeen = stage.MainCamera is { Backdrop: not Backdrop.None } cover ? cover.Depth : int.MinValue;
         // Render textures come first, so that the window shows this frame's.
         foreach (var camera in stage.Cameras.OrderBy(static each => (each.Target is null, each.Depth)))
-            if (camera.Target is null || Gpu.CanShow(camera.Target))
+            if (camera.Target is null ? camera.Depth >= lowestSeen : Gpu.CanShow(camera.Target))
                 Draw(stage, camera, camera.Target is null ? window : gpu.SurfaceOf(camera.Target));
         overlays.Draw(stage.Overlays, window);
     }

@@ -19,6 +19,13 @@ internal sealed unsafe partial class DesktopWindow
                 app.Quit();
             else if (happening.Type is >= SDL_EVENT_FINGER_DOWN and <= SDL_EVENT_FINGER_CANCELED)
                 Touch(happening.tfinger, app.Input);
+            // This is how macOS hands a link to a running application.
+            else if (
+                happening.Type is SDL_EVENT_DROP_FILE
+                && happening.drop.GetData() is { } link
+                && Links.IsOurs(link)
+            )
+                app.Post(() => app.Links.Activated.Raise(link));
             else if (Translate(happening) is { } input and not PointerButtonEvent { Button: Key.None })
                 app.Input.Push(input);
         }

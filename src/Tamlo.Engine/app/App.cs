@@ -14,6 +14,8 @@ public sealed partial class App : IDisposable
         Random = new(platform.RandomSeed);
         Log = new(platform.WriteLog);
         Settings = new(Path.Combine(platform.DataFolder, "settings.json"), Log);
+        Secrets = new(this);
+        Links = new(platform);
         Schedule = new(this);
         Scenes = new(this);
         Sound = new(this);
@@ -30,6 +32,8 @@ public sealed partial class App : IDisposable
     public Random Random { get; }
     public Log Log { get; }
     public SavedSettings Settings { get; }
+    public Secrets Secrets { get; }
+    public Links Links { get; }
     public SceneSet Scenes { get; }
     public Physics Physics { get; }
     public Http Http { get; }

@@ -29,6 +29,11 @@ public sealed record Platform
 
     public ISoundDevice SoundDevice { get; init; } = new SilentDevice();
 
+    public IKeyring? Keyring { get; init; }
+
+    /// <summary>Hands a page to the user's browser, and says whether there was one.</summary>
+    public Func<Uri, bool> OpenPage { get; init; } = _ => false;
+
     /// <summary>Scheme, host and port of the web service, without a trailing slash.</summary>
     public string ServiceAddress { get; init; } = "";
 

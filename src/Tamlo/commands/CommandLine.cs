@@ -51,15 +51,7 @@ internal sealed class CommandLine
         return value;
     }
 
-    public string DataFolder() =>
-        Option("--data")
-        ?? Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            "Tamlo"
-        );
+    public string DataFolder() => Option("--data") ?? Engine.Platform.DefaultDataFolder;
 
     /// <summary>Ends the reading: exactly these words must remain.</summary>
     public IReadOnlyList<string> Words(params string[] names)

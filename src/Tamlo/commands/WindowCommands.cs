@@ -1,3 +1,5 @@
+using Tamlo.Desktop;
+using Tamlo.Engine;
 using Tamlo.Server;
 
 namespace Tamlo;
@@ -10,25 +12,55 @@ internal static class WindowCommands
 
     public static void Demo(CommandLine line)
     {
-        var (device, dataFolder) = (Device(line), line.DataFolder());
+        var (kind, dataFolder) = (Device(line), line.DataFolder());
         line.Words();
         using var server = StartDemo(ServiceCommands.OptionsFor(dataFolder) with { Demo = true, SignUpOpen = true });
-        Open(server.Url, device, dataFolder);
+        Open(server.Url, kind, dataFolder);
     }
 
     public static void Join(CommandLine line)
     {
-        var (device, dataFolder) = (Device(line), line.DataFolder());
-        Open(CommandLine.WebAddress(line.Words("URL")[0]).AbsoluteUri.TrimEnd('/'), device, dataFolder);
+        var (kind, dataFolder) = (Device(line), line.DataFolder());
+        Open(CommandLine.WebAddress(line.Words("URL")[0]).AbsoluteUri.TrimEnd('/'), kind, dataFolder);
     }
 
-    private static void Open(string serviceUrl, string device, string dataFolder) =>
-        throw new UsageException($"This build has no window to open on {serviceUrl} ({device}, {dataFolder}).");
+    private static void Open(string serviceUrl, device kind, string dataFolder)
+    {
+        using var speakers = Speakers.OpenDefault();
+        Environment.ExitCode = FrameLoop.Run(window =>
+        {
+            var platform = new Platform
+            {
+                Window = window,
+                DataFolder = dataFolder,
+                StartedAt = DateTimeOffset.Now,
+                RandomSeed = Random.Shared.Next(),
+                WriteLog = (_, text) => Console.Error.WriteLine(text),
+                Device = kind,
+                CommandLine = Environment.GetCommandLineArgs(),
+                Keyring = new SystemKeyring(dataFolder),
+                OpenPage = SystemBrowser.Open,
+                ServiceAddress = serviceUrl,
+                ShippedContent = Path.Combine(AppContext.BaseDirectory, "start"),
+            };
+            var app = new App(speakers is null ? platform : platform with { SoundDevice = speakers });
+            app.Post(() => app.Watch(app.Bundles.LoadScene("StartScene")));
+            return app;
+        });
+    }
 
-    private static string Device(CommandLine line) =>
-        (line.Option("--device") ?? "pc") is ("pc" or "vr" or "mobile") and var device
-            ? device
-            : throw new UsageException("--device is pc, vr or mobile.");
+    /// <summary>What a page that launches Tamlo may add. The client only records it.</summary>
+    public static bool IsForClient(string argument) =>
+        Links.IsOurs(argument) || argument.StartsWith("--param1=") || argument.StartsWith("--param2=");
+
+    private static device Device(CommandLine line) =>
+        line.Option("--device") switch
+        {
+            null or "pc" => device.PC,
+            "vr" => device.VR,
+            "mobile" => device.MOBILE,
+            _ => throw new UsageException("--device is pc, vr or mobile."),
+        };
 
     private static TamloServer StartDemo(ServerOptions options)
     {

@@ -16,8 +16,8 @@ public sealed partial class School : IDisposable
     public Service Service { get; }
     public MemoryNetwork Network { get; }
 
-    /// <summary>Starts a client on a machine of its own. It has not signed in or connected.</summary>
-    public Attendee Start(Func<Platform, Platform>? adjust = null)
+    /// <summary>An app on a machine of its own, with no scene. It has not signed in or connected.</summary>
+    public Attendee StartEmpty(Func<Platform, Platform>? adjust = null)
     {
         var line = new MemoryNetwork.Line(Network);
         var number = attendees.Count + 1;
@@ -33,7 +33,7 @@ public sealed partial class School : IDisposable
     /// <param name="scene">Builds the root of the room's scene.</param>
     public Attendee Join(string user, string room, Func<SceneObject>? scene = null, int? sceneId = null)
     {
-        var attendee = Start().Connect(Account(user));
+        var attendee = StartEmpty().Connect(Account(user));
         Assert.Null(attendee.TryJoin(room, scene, sceneId));
         return attendee;
     }

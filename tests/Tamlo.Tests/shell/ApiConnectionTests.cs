@@ -98,7 +98,7 @@ public sealed class ApiConnectionTests : IDisposable
     public void The_real_service_logs_in_and_pages_a_scene_and_no_secret_is_logged()
     {
         using var school = new School();
-        var rig = school.Start().WithServices();
+        var rig = school.StartEmpty().WithServices();
         rig.Do(() => Api.debugMode = true);
         var (token, works, scenes, scene) = ("", new List<SimpleTP>(), new List<TPScene>(), (TP?)null);
 

@@ -127,7 +127,7 @@ public sealed class SpawnerTests : IDisposable
 
     private Attendee Equipped()
     {
-        var attendee = school.Start().WithServices();
+        var attendee = school.StartEmpty().WithServices();
         attendee.Await(async () =>
             await attendee.App.Bundles.UpdateCatalogs(await attendee.App.Bundles.CheckForUpdates())
         );

@@ -111,7 +111,7 @@ public sealed class RemoteCallTests : IDisposable
     [Fact]
     public void Offline_calls_run_locally_but_a_lost_room_does_not_become_ones_own()
     {
-        var alone = school.Start().Add(Board.Make()).Require<Board>();
+        var alone = school.StartEmpty().Add(Board.Make()).Require<Board>();
         Enter("teacher");
         var dropped = Enter("anna");
         dropped.App.Network.Disconnect();

@@ -22,7 +22,7 @@ public sealed class RoomTests : IDisposable
     [Fact]
     public void A_client_finds_or_creates_a_room_and_can_switch_while_its_queue_is_paused()
     {
-        var network = school.Start().Connect(school.Account("anna")).Network;
+        var network = school.StartEmpty().Connect(school.Account("anna")).Network;
         List<string> road = [];
         ValueTable wanted = new() { ["RoomName"] = "Waiting" };
         network.EnteredLobby.Add(() => network.JoinRoom(wanted));
@@ -54,7 +54,7 @@ public sealed class RoomTests : IDisposable
         teacher.Network.SetRoomProperties(new() { ["duration"] = 60 });
         teacher.Network.SetRoomProperties(new() { [Protocol.SceneKey] = 1 });
 
-        var anna = school.Start();
+        var anna = school.StartEmpty();
         anna.Network.SetOwnProperties(new() { ["avatar"] = 2 });
         anna.Connect(school.Account("anna")).TryJoin("Lab");
         anna.Network.SetOwnProperties(new() { ["hat"] = true });
@@ -69,7 +69,7 @@ public sealed class RoomTests : IDisposable
     public void The_clock_follows_the_service_over_a_slow_line_and_around_the_wrap()
     {
         school.Network.Now = int.MaxValue - 8000;
-        var anna = school.Start();
+        var anna = school.StartEmpty();
         (anna.Line.Delay, anna.Line.Jitter) = (0.2f, 0.05f);
         anna.Connect(school.Account("anna"));
 
@@ -148,7 +148,7 @@ public sealed class RoomTests : IDisposable
         ben.Network.LeftRoom.Add(given => cause = given);
         JoinFailure? Try(string user, string device, string room)
         {
-            var client = school.Start();
+            var client = school.StartEmpty();
             client.Device = device;
             return client.Connect(school.Account(user)).TryJoin(room);
         }

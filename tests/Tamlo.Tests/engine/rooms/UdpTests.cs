@@ -61,7 +61,7 @@ public class UdpTests
 
     private static Attendee Enter(School school, string user, IRoomTransport transport)
     {
-        var client = school.Start(platform => platform with { RoomTransport = transport });
+        var client = school.StartEmpty(platform => platform with { RoomTransport = transport });
         client.StepWorld = () =>
         {
             Thread.Sleep(TimeSpan.FromSeconds(Rig.FrameTime));

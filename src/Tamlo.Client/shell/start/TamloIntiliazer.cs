@@ -1,0 +1,161 @@
+namespace Tamlo.Client;
+
+/// <summary>Brings the installed application up to date, and then opens the login scene.</summary>
+public sealed class TamloIntiliazer : Component
+{
+    private const string RigKey = "initPlayer/VRPlayerWitoutTablette.prefab";
+
+    public Label downloadingMessage = null!;
+    public ProgressBar slider = null!;
+    public UpdatesManager updatesManager = null!;
+
+    /// <summary>The loading screen's line during the first download: bytes so far, all bytes, percent.</summary>
+    public string loadingString = "Loading files {2}% ({0}/{1}) ";
+
+    /// <summary>The same for <see cref="SetPercentage"/>.</summary>
+    public string updatingString = "Downloading files {2}% ({0}/{1}) ";
+
+    /// <summary>Downloaded first, with the player's rig.</summary>
+    public List<string> startKeys = [];
+
+    /// <summary>Shown once the rig is there.</summary>
+    public SceneObject spawnBehiavour = null!;
+
+    /// <summary>Shown until then.</summary>
+    public SceneObject cameraCanvas = null!;
+
+    public List<string> tips = [];
+    public List<string> usedTips = [];
+    public bool useTips;
+    public Label? tipsText;
+    public float timeToShowTips = 0.5f;
+
+    private bool hasCatalog;
+
+    public bool catalogsUpdated { get; private set; }
+    public bool isLoading { get; private set; } = true;
+
+    private static string[] SceneKeys =>
+        [
+            "LoginScene",
+            "HomeScene",
+            "GeneralScene",
+            "LoadingScene",
+            "LoadingScene2",
+            "Effects/Black Hole.prefab",
+            "Objects/Object 1.prefab",
+            "SceneMaker/GameObjectPrefab.prefab",
+        ];
+
+    public static string ConvertKilobytesToReadableSize(float value) => ReadableSize.Of(value);
+
+    public void SetPercentage(long totalSize, float downloadProgress) =>
+        (downloadingMessage.Text, slider.Value) = (
+            Filled(updatingString, totalSize, downloadProgress),
+            downloadProgress / 100
+        );
+
+    public IEnumerable<Wait> showTip() => Tips.Rotate(tips, usedTips, tipsText, timeToShowTips);
+
+    protected override void OnStart()
+    {
+        if (useTips)
+            Run(showTip());
+        Run(CheckContentAndVersion());
+    }
+
+    private static string Filled(string format, long total, float percent) =>
+        string.Format(format, ReadableSize.Of(percent / 100 * total), ReadableSize.Of(total), (int)percent);
+
+    private IEnumerable<Wait> CheckContentAndVersion()
+    {
+        yield return App.Bundles.Initialise();
+        yield return Wait.For(CheckCatalogs());
+        startKeys.Add(RigKey);
+        // If this fails the version check says why, and the rig is fetched when it is needed.
+        yield return Wait.For(
+            Download(
+                (total, percent, _) =>
+                    LoadingBlackScreen.Instance?.loadingText.Text = Filled(loadingString, total, percent)
+            )
+        );
+
+        Log.Info("Downloading init");
+        downloadingMessage.Text = "Checking version...";
+        updatesManager.onGetVersion.Add(OnGetVersion);
+        updatesManager.CheckUpdateVersion();
+        spawnBehiavour.Active = true;
+        cameraCanvas.Active = false;
+        LoadingBlackScreen.Instance?.StopLoadingFade();
+    }
+
+    private IEnumerable<Wait> CheckCatalogs()
+    {
+        downloadingMessage.Text = "Checking for updates...";
+        if (BundleCacheManager.Instance is not { } catalogs)
+        {
+            Log.Warning("There is no BundleCacheManager: the catalog update check is skipped.");
+            yield break;
+        }
+
+        catalogs.CheckForCatalogUpdates(OnChecked, error => Log.Error($"Failed to check for updates: {error}"));
+        yield return Wait.Until(() => !catalogs.isCheckingForUpdates);
+
+        void OnChecked(bool updated)
+        {
+            (hasCatalog, catalogsUpdated) = (true, updated);
+            downloadingMessage.Text = updated ? "Updates found! Preparing download..." : "No updates found.";
+            Log.Info(updated ? "Catalogs were updated. Old cache cleared." : "No catalog updates found.");
+        }
+    }
+
+    private void OnGetVersion(bool isCurrent)
+    {
+        if (isCurrent)
+            Run(DownloadAndLeave());
+    }
+
+    private IEnumerable<Wait> DownloadAndLeave()
+    {
+        Log.Info("Downloading the other bundles");
+        startKeys = [.. SceneKeys];
+        yield return Wait.For(
+            Retry.UntilDone(DownloadScenes, error => downloadingMessage.Text = $"{error} Trying again...")
+        );
+        (downloadingMessage.Text, slider.Value) = ("Succesfully downloaded all files!", 1);
+
+        yield return Wait.Seconds(2);
+        yield return Wait.Until(() => updatesManager.HasConsent);
+        isLoading = false;
+        LoadingBlackScreen.Instance?.ChangeScene("LoginScene");
+    }
+
+    private IEnumerable<Wait> DownloadScenes(Action<string> fail)
+    {
+        // The service may have come up only after the first check, or have changed its content since.
+        if (!hasCatalog)
+            yield return Wait.For(CheckCatalogs());
+        if (App.Bundles.Has("LoginScene"))
+            yield return Wait.For(Download(ShowProgress, Fail));
+        else
+            Fail("The service's content could not be found.");
+
+        void ShowProgress(long total, float percent, string key) =>
+            (downloadingMessage.Text, slider.Value) = ($"Downloading {key}... {percent:F0}%", percent / 100);
+
+        void Fail(string error)
+        {
+            hasCatalog = false;
+            fail(error);
+        }
+    }
+
+    private IEnumerable<Wait> Download(Action<long, float, string> progress, Action<string>? fail = null)
+    {
+        var (isDone, error) = (false, (string?)null);
+        BundleLoader.Instance.DownloadBundle(startKeys, progress, _ => isDone = true, failure => error = failure);
+        yield return Wait.Until(() => isDone || error is not null);
+        if (error is not null)
+            fail?.Invoke(error);
+    }
+}
