@@ -7,6 +7,8 @@ internal sealed partial class MeshPainter
     /// <summary>From here up, the highlight on anything but a metal is too faint to be worth its cost.</summary>
     private const float MatteRoughness = 0.75f;
 
+    private static readonly Vector4 Highlight = new(0.05f, 0.11f, 0.1f, 0);
+
     private readonly Vector4[] placings = new Vector4[12];
 
     private static MeshFeatures If(bool condition, MeshFeatures feature) => condition ? feature : None;
@@ -32,11 +34,11 @@ internal sealed partial class MeshPainter
         | If(lighting.HasShadows, Shadowed)
         | If(lampCount > 0, Lamps);
 
-    private void Apply(ShaderProgram program, MeshFeatures features, Material material)
+    private void Apply(ShaderProgram program, MeshFeatures features, Material material, bool isHighlighted)
     {
         var color = material.BaseColor;
         var (metallic, roughness) = (Math.Clamp(material.Metallic, 0, 1), Math.Clamp(material.Roughness, 0, 1));
-        var emission = material.Emission.Linear * material.EmissionStrength;
+        var emission = material.Emission.Linear * material.EmissionStrength + (isHighlighted ? Highlight : default);
         program.Set("baseColor", material.IsUnlit ? new(color.R, color.G, color.B, color.A) : color.Linear);
         program.Set("finish", new Vector4(metallic, roughness, material.NormalScale, material.AlphaCutoff));
         program.Set("emission", emission with { W = material.Alpha == AlphaMode.Additive ? 0 : 1 });

@@ -19,7 +19,7 @@ internal sealed partial class MeshPainter(Gpu gpu, Lighting lighting)
         var lampCount = material.IsUnlit ? 0 : lighting.LampsOn(item.Bounds, lamps);
         var features =
             OutlineFeatures(item, mesh) | (material.IsUnlit ? Unlit : LightFeatures(material, mesh, lampCount));
-        var program = Use(features, material);
+        var program = Use(features, item);
         if (lampCount > 0)
         {
             program.Set("lampCount", lampCount);
@@ -47,7 +47,7 @@ internal sealed partial class MeshPainter(Gpu gpu, Lighting lighting)
             return;
         var outline = OutlineFeatures(item, mesh);
         var features = DepthOnly | Unlit | (outline.HasFlag(Masked) ? outline : outline & Skinned);
-        var program = Use(features, item.Material);
+        var program = Use(features, item);
         program.Set("toShadowMap", toShadowMap);
         Place(program, features, item.Renderer, toWorld);
 
@@ -61,7 +61,7 @@ internal sealed partial class MeshPainter(Gpu gpu, Lighting lighting)
             ? mesh
             : null;
 
-    private ShaderProgram Use(MeshFeatures features, Material material)
+    private ShaderProgram Use(MeshFeatures features, in Drawable item)
     {
         if (!programs.TryGetValue(features, out var program))
         {
@@ -69,7 +69,7 @@ internal sealed partial class MeshPainter(Gpu gpu, Lighting lighting)
             programs[features] = program = new(gl, "mesh.vert", ["lighting.glsl", "mesh.frag"], defines);
         }
         program.Use();
-        Apply(program, features, material);
+        Apply(program, features, item.Material, item.Renderer.IsHighlighted);
         return program;
     }
 

@@ -42,6 +42,10 @@ public sealed partial class App : IDisposable
     public InputHub Input { get; } = new();
     public Stage Stage { get; } = new();
     public UiSystem Ui { get; }
+    public Hints Hints { get; } = new();
+
+    /// <summary>What works the user's hands: of those that are running, the last to have been enabled.</summary>
+    public HandDriver? Hands => HandDrivers is [.., var last] ? last : null;
 
     /// <summary>Set by <see cref="Quit"/>; whoever steps the app stops when it sees it.</summary>
     public bool WantsToQuit { get; private set; }
@@ -50,6 +54,7 @@ public sealed partial class App : IDisposable
     internal Timeline Timeline { get; } = new();
     internal Soundscape Sound { get; }
     internal List<Animator> Animators { get; } = [];
+    internal List<HandDriver> HandDrivers { get; } = [];
     internal Dictionary<Type, object> Slots { get; } = [];
 
     public void Quit() => WantsToQuit = true;

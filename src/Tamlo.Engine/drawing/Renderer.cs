@@ -11,6 +11,10 @@ public abstract class Renderer : Component
 
     public bool CastsShadows { get; set; } = true;
 
+    /// <summary>Glows a little, to show that a hand is on it.</summary>
+    [Transient]
+    public bool IsHighlighted { get; set; }
+
     /// <summary>Of two see-through things, the higher order is drawn later, whichever is nearer.</summary>
     public int Order { get; set; }
 

@@ -12,6 +12,9 @@ public sealed class InputHub
 
     public Vector2 PointerPosition { get; private set; }
 
+    /// <summary>Like <see cref="PointerPosition"/>, but not following what the UI has taken, such as a thumb on a stick.</summary>
+    public Vector2 WorldPointerPosition { get; private set; }
+
     public IReadOnlyList<InputAction> Actions => actions;
 
     /// <summary>Queues an event for the next frame. None is lost, however quick the click.</summary>
@@ -45,6 +48,8 @@ public sealed class InputHub
         {
             Track(input);
             var isTaken = Intercept?.Invoke(input) == true;
+            if (!isTaken && input is PointerMoveEvent or PointerButtonEvent)
+                WorldPointerPosition = PointerPosition;
             if (
                 isTaken
                 && input is not (KeyEvent { IsDown: false } or PointerButtonEvent { IsDown: false } or FocusLostEvent)

@@ -14,5 +14,12 @@ public enum Layer
 
     /// <summary>Passed through by casts that do not ask for it.</summary>
     IgnoreCasts = 1 << 4,
+
+    /// <summary>Placed objects and their parts.</summary>
+    Grabbable = 1 << 5,
+
+    /// <summary>The parts of a built-in avatar, which its wearer's camera can leave out.</summary>
+    AvatarHead = 1 << 6,
+    AvatarBody = 1 << 7,
     All = ~0,
 }

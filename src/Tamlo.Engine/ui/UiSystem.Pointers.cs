@@ -119,6 +119,9 @@ public sealed partial class UiSystem
             return pointer.Hit is not null;
         if (button.IsDown)
         {
+            // The press is the hand's, whose own pointer decides about the focus and open lists.
+            if (!MousePicksWorld && pointer.Hit is null && OpenDropdown?.Canvas is not { InWorld: false })
+                return false;
             if (pointer.Press(button.Clicks))
                 captured.Add(button.Pointer);
             return captured.Contains(button.Pointer);

@@ -1,0 +1,65 @@
+namespace Tamlo.Engine;
+
+public sealed partial class Hand
+{
+    internal const float Range = 30;
+    private const int MostTriggersPassed = 4;
+
+    private HandTarget[] noticed = [];
+    private Renderer[] lit = [];
+
+    /// <summary>What its ray is on, whether that is a target or not. Null on the UI and while it holds something.</summary>
+    public CastHit? Hit { get; private set; }
+
+    /// <summary>The object whose targets it hovers over.</summary>
+    public SceneObject? Hovered { get; private set; }
+
+    /// <summary>What a ray of this hand would be on. A trigger counts only for a target that has nothing solid.</summary>
+    public CastHit? Look(Ray ray)
+    {
+        var solid = App.Physics.CastRay(ray, Range, except: Bearer?.Object);
+        var (from, end) = (0f, solid?.Distance ?? Range);
+        for (var passed = 0; passed < MostTriggersPassed && from < end; passed++)
+        {
+            var rest = new Ray(ray.At(from), ray.Direction);
+            if (
+                App.Physics.CastRay(rest, end - from, triggers: true, except: Bearer?.Object)
+                is not { Collider.IsTrigger: true } hit
+            )
+                break;
+            if (HandTarget.Behind(hit.Collider)?.AllInTree<Collider>().All(each => each.IsTrigger) == true)
+                return hit with { Distance = from + hit.Distance };
+            from += hit.Distance + 0.005f;
+        }
+        return solid;
+    }
+
+    internal void Point(Ray? ray)
+    {
+        Hit = Held is null && ray is { } along ? Look(along) : null;
+        var target = Hit is { } hit ? HandTarget.Behind(hit.Collider) : null;
+        if (target == Hovered)
+            return;
+        if (Hovered is { } former)
+            Leave(former);
+        if (target is not null)
+            Enter(target);
+    }
+
+    private void Enter(SceneObject target)
+    {
+        (Hovered, noticed) = (target, [.. target.All<HandTarget>().Where(each => each.IsRunning)]);
+        lit = [.. target.AllInTree<MeshRenderer>()];
+        Array.ForEach(lit, renderer => renderer.IsHighlighted = true);
+        Array.ForEach(noticed, each => each.HoverStarted.Raise(this));
+        HoverStarted.Raise(target);
+    }
+
+    private void Leave(SceneObject target)
+    {
+        Hovered = null;
+        Array.ForEach(lit, renderer => renderer.IsHighlighted = false);
+        Array.ForEach(noticed, each => each.OrNull()?.HoverEnded.Raise(this));
+        HoverEnded.Raise(target);
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tamlo.Engine;
+
+// What is held stays under the pointer, at a depth that the wheel sets, and keeps its attitude as the pointer moves.
+public abstract partial class HandDriver
+{
+    /// <summary>For each point that the mouse moves while it turns a thing.</summary>
+    public const float DegreesPerPoint = 0.5f;
+
+    private const float NearestToEye = 0.3f;
+    private const float FarthestAhead = 4;
+
+    /// <summary>Above this speed, in metres a second, an upward flick is meant as a throw forward.</summary>
+    private const float FlickSpeed = 1.2f;
+
+    /// <summary>How far beyond the shoulder the thing is, so that zooming the camera does not move it.</summary>
+    private float ahead;
+
+    /// <summary>How far the user has turned the thing, as seen from the camera's heading.</summary>
+    private Quaternion attitude = Quaternion.Identity;
+
+    /// <summary>How far from the shoulder a pulled thing comes to rest.</summary>
+    private protected abstract float PullsTo { get; }
+
+    private float ShoulderDepth => Vector3.Dot(Active.Shoulder - Sight.Origin, Sight.Direction);
+
+    private bool IsTurning
+    {
+        get;
+        set
+        {
+            if (field != value)
+                App.Window.HoldsPointer = field = value;
+        }
+    }
+
+    private protected static Quaternion HeadingOf(SceneObject eye) => Angles.Euler(0, eye.Euler.Y, 0);
+
+    /// <summary>Closes and opens the active hand as its grip action says. A click may do both in one frame.</summary>
+    private protected void WorkGrip(SceneObject eye)
+    {
+        var (hand, grip) = (Active, Active.Actions.Grip.In(App));
+        if (grip.WasPressed && !IsHolding)
+        {
+            (attitude, hand.CarryRotation) = (Quaternion.Identity, HeadingOf(eye));
+            hand.Press();
+            var depth = Vector3.Dot(hand.CarryPoint - Sight.Origin, Sight.Direction);
+            ahead = hand.Held is { IsBeingPulled: true } ? PullsTo : depth - ShoulderDepth;
+        }
+        if (!grip.IsPressed)
+            hand.Release(Thrown(hand.Held, HeadingOf(eye).Apply(Axis.Forward)));
+    }
+
+    /// <summary>A mouse can't swing into the picture, so a flick up the screen stands for that.</summary>
+    private static Vector3 Thrown(Grabbable? thing, Vector3 forward) =>
+        thing switch
+        {
+            null or { IsBeingPulled: true } => default,
+            { Swing: { Y: > FlickSpeed } swing } => swing with { Y = swing.Y * 0.35f } + forward * swing.Y,
+            _ => thing.Swing,
+        };
+
+    private void Push(float notches) =>
+        ahead = Math.Max(NearestToEye - ShoulderDepth, Math.Min(ahead + notches * 0.05f * Math.Max(1, ahead), FarthestAhead));
+
+    private void Carry(SceneObject eye)
+    {
+        if (Active.Held is not { } held)
+            return;
+        if (IsTurning)
+        {
+            var degrees = -Motion * DegreesPerPoint;
+            var turned = Angles.Around(Axis.Up, degrees.X) * Angles.Around(Axis.Right, degrees.Y);
+            attitude = Quaternion.Normalize(turned * attitude);
+        }
+        Active.CarryRotation = HeadingOf(eye) * attitude;
+
+        // It glides over a table instead of being pressed into it, where friction would hold it fast.
+        var depth = Math.Max(NearestToEye, ShoulderDepth + ahead);
+        var scenery = App.Physics.CastRay(Sight, depth, Physics.Castable & ~Layer.Player, except: held.Object);
+        Active.CarryPoint = Sight.At(scenery is { Collider: { Body: null } and not CharacterCollider } hit ? hit.Distance : depth);
+    }
+}

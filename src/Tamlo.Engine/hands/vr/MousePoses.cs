@@ -1,0 +1,111 @@
+namespace Tamlo.Engine;
+
+/// <summary>
+/// Stands in for a headset and its controllers, on the object of a <see cref="VrRig"/>. A right drag turns the head, and
+/// the mouse aims one hand at whatever is under the pointer while the other rests.
+/// </summary>
+public sealed class MousePoses : HandDriver
+{
+    private const float LookSpeed = 0.2f;
+    private const float ArmLength = 0.58f;
+
+    /// <summary>How quickly a hand glides to its place, as a share of the way each second.</summary>
+    private const float Glide = 18;
+
+    // From the eyes, for the right hand.
+    private static readonly Vector3 ShoulderOffset = new(0.17f, -0.22f, -0.08f);
+    private static readonly Vector3 AimingOffset = new(0.17f, -0.17f, 0.42f);
+    private static readonly Vector3 RestingOffset = new(0.24f, -0.25f, 0.38f);
+    private static readonly Vector3 EyesFromNeck = new(0, 0.1f, 0.09f);
+
+    private InputAction look = null!;
+    private InputAction swap = null!;
+    private bool isLeftActive;
+    private bool isLooking;
+    private Vector2 gaze;
+
+    public override Hand Active => isLeftActive ? Rig.LeftHand : Rig.RightHand;
+
+    private protected override float PullsTo => 0.65f;
+
+    private VrRig Rig => field ??= Object.Require<VrRig>();
+    private Hand Resting => isLeftActive ? Rig.RightHand : Rig.LeftHand;
+    private HandBeam Beam => Active.Object.Require<HandBeam>();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        look = App.Input.Action("Headset", "Look").Bind(Key.MouseRight);
+        swap = App.Input.Action("Headset", "SwapHands").Bind(Key.Q);
+    }
+
+    private protected override void Drive(SceneObject eye)
+    {
+        App.Ui.MousePicksWorld = false;
+        App.Hints.Show(Rig, new("Right drag", "Look"), new("Q", "Other hand"));
+        if (swap.WasPressed)
+        {
+            PutDown();
+            isLeftActive = !isLeftActive;
+        }
+
+        var target = IsHolding ? Active.CarryPoint : Sight.At(DistanceAlong(Sight));
+        Pose(Resting, RestingOffset, null);
+        Pose(Active, AimingOffset, target);
+        if (!Beam.Point(IsOnUi ? null : RayTo(target), Wheel))
+            WorkGrip(eye);
+        else if (!Active.Actions.Grip.In(App).IsPressed)
+            Active.Release(default);
+        Look();
+    }
+
+    private protected override void Suspend()
+    {
+        PutDown();
+        base.Suspend();
+        App.Hints.Show(Rig);
+        App.Ui.MousePicksWorld = true;
+        App.Window.HoldsPointer = isLooking = false;
+    }
+
+    private void PutDown()
+    {
+        Beam.SwitchOff();
+        RestActiveHand();
+    }
+
+    private void Look()
+    {
+        if (look.IsPressed != isLooking)
+            App.Window.HoldsPointer = isLooking = look.IsPressed;
+        if (isLooking)
+            gaze += Motion * LookSpeed;
+        gaze.Y = Math.Clamp(gaze.Y, -80, 80);
+        var rotation = Angles.Euler(gaze.Y, gaze.X, 0);
+        Rig.TrackHead(Axis.Up * (VrRig.EyeHeight - EyesFromNeck.Y) + rotation.Apply(EyesFromNeck), rotation);
+    }
+
+    private float DistanceAlong(Ray ray) => App.Ui.Pick(null, ray)?.Distance ?? Active.Look(ray)?.Distance ?? Hand.Range;
+
+    /// <summary>The hand's own ray, unless something that the eye sees past is in its way.</summary>
+    private Ray RayTo(Vector3 target)
+    {
+        var own = new Ray(Active.Object.Position, target - Active.Object.Position);
+        return Vector3.Distance(own.At(DistanceAlong(own)), target) < 0.005f ? own : Sight;
+    }
+
+    private void Pose(Hand hand, Vector3 offset, Vector3? target)
+    {
+        var (head, side) = (Rig.Head.Object, new Vector3(hand.IsLeft ? -1 : 1, 1, 1));
+        hand.Shoulder = head.Position + HeadingOf(head).Apply(ShoulderOffset * side);
+        var place = head.ToWorld(offset * side);
+        if (target is { } point)
+            place = hand.Held is null ? place.MovedTowards(point, 0.05f) : point - Sight.Direction * 0.12f - head.Up * 0.06f;
+        place = hand.Shoulder.MovedTowards(place, ArmLength);
+
+        hand.Object.Position = Vector3.Lerp(hand.Object.Position, place, Math.Min(1, Glide * Clock.Delta));
+        hand.Object.Rotation = target is { } aim
+            ? Angles.Looking(aim - hand.Object.Position)
+            : head.Rotation * Angles.Euler(-15, -10 * side.X, 0);
+    }
+}
