@@ -12,7 +12,10 @@ public static class Controllers
         (
             Shape.Sphere(0.045f, 12).Scale(0.42f, 0.95f, 1.15f).Move(0.026f, -0.014f, -0.03f)
             + Shape.Repeat(4, Finger)
-            + Shape.Tube([new(0.018f, 0.005f, -0.055f), new(-0.008f, 0.028f, -0.035f), new(-0.014f, 0.04f, -0.004f)], 0.0105f)
+            + Shape.Tube(
+                [new(0.018f, 0.005f, -0.055f), new(-0.008f, 0.028f, -0.035f), new(-0.014f, 0.04f, -0.004f)],
+                0.0105f
+            )
         ).Paint(Palette.White)
         + Shape.Rod(new(0.026f, -0.016f, -0.068f), new(0.03f, -0.02f, -0.1f), 0.027f, 12).Paint(Palette.Teal);
 

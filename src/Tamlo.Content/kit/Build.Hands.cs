@@ -65,7 +65,9 @@ public static partial class Build
         var teleport = new Teleport
         {
             Arc = new Polyline { Width = 0.012f, Enabled = false },
-            Marker = Thing("Marker", Shape.Torus(0.3f, 0.018f, 32).Paint(Palette.Teal.Glowing).Above()).Shadowless().Inactive(),
+            Marker = Thing("Marker", Shape.Torus(0.3f, 0.018f, 32).Paint(Palette.Teal.Glowing).Above())
+                .Shadowless()
+                .Inactive(),
             AllowedColor = Theme.Accent,
             RefusedColor = Theme.Danger,
         };

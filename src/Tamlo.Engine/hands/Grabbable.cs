@@ -58,7 +58,10 @@ public sealed partial class Grabbable : HandTarget
     {
         if (Holder is not { } hand)
             return;
-        var ended = !IsBeingPulled ? Released : isLoose ? PullCanceled : null;
+        var ended =
+            !IsBeingPulled ? Released
+            : isLoose ? PullCanceled
+            : null;
         (Holder, hand.Held, IsBeingPulled) = (null, null, false);
         Restore(velocity);
         ended?.Raise(hand);

@@ -60,7 +60,10 @@ public abstract partial class HandDriver
         };
 
     private void Push(float notches) =>
-        ahead = Math.Max(NearestToEye - ShoulderDepth, Math.Min(ahead + notches * 0.05f * Math.Max(1, ahead), FarthestAhead));
+        ahead = Math.Max(
+            NearestToEye - ShoulderDepth,
+            Math.Min(ahead + notches * 0.05f * Math.Max(1, ahead), FarthestAhead)
+        );
 
     private void Carry(SceneObject eye)
     {
@@ -77,6 +80,8 @@ public abstract partial class HandDriver
         // It glides over a table instead of being pressed into it, where friction would hold it fast.
         var depth = Math.Max(NearestToEye, ShoulderDepth + ahead);
         var scenery = App.Physics.CastRay(Sight, depth, Physics.Castable & ~Layer.Player, except: held.Object);
-        Active.CarryPoint = Sight.At(scenery is { Collider: { Body: null } and not CharacterCollider } hit ? hit.Distance : depth);
+        Active.CarryPoint = Sight.At(
+            scenery is { Collider: { Body: null } and not CharacterCollider } hit ? hit.Distance : depth
+        );
     }
 }

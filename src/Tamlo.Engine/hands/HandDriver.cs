@@ -93,7 +93,8 @@ public abstract partial class HandDriver : Component
     }
 
     /// <summary>Whether the mouse is on a part of the UI. A press that got past the UI is not, wherever the mouse was left.</summary>
-    private protected bool IsOnUi => !press.WasPressed && (App.Ui.Mouse.Hit is not null || App.Ui.Mouse.Pressed is not null);
+    private protected bool IsOnUi =>
+        !press.WasPressed && (App.Ui.Mouse.Hit is not null || App.Ui.Mouse.Pressed is not null);
 
     private InputAction Relay(string name, Key key, Func<HandActions, ActionName> target, bool onlyWhileHolding)
     {

@@ -20,7 +20,7 @@ public sealed partial class UiSystem
     public bool MousePicksWorld { get; set; } = true;
 
     /// <summary>The layers whose solid colliders hide a canvas behind them. Those that carry the canvas never do.</summary>
-    public Layer BlockedBy { get; set; } = Layer.Default;
+    public Layer BlockedBy { get; set; } = Layer.Default | Layer.Grabbable;
 
     /// <summary>What the cursor looks like while it is not on the UI.</summary>
     public CursorShape WorldCursor { get; set; }

@@ -7,7 +7,8 @@ public abstract class Locomotion : Component
 
     private protected VrRig Rig => field ??= Object.GetInParents<VrRig>()!;
 
-    protected internal sealed override void OnFrame() => App.Hints.Show(this, Rig.IsRunning && Act() is { } hint ? [hint] : []);
+    protected internal sealed override void OnFrame() =>
+        App.Hints.Show(this, Rig.IsRunning && Act() is { } hint ? [hint] : []);
 
     /// <returns>The keys for it, if they apply now.</returns>
     private protected abstract Hint? Act();

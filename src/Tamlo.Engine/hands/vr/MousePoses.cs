@@ -85,7 +85,8 @@ public sealed class MousePoses : HandDriver
         Rig.TrackHead(Axis.Up * (VrRig.EyeHeight - EyesFromNeck.Y) + rotation.Apply(EyesFromNeck), rotation);
     }
 
-    private float DistanceAlong(Ray ray) => App.Ui.Pick(null, ray)?.Distance ?? Active.Look(ray)?.Distance ?? Hand.Range;
+    private float DistanceAlong(Ray ray) =>
+        App.Ui.Pick(null, ray)?.Distance ?? Active.Look(ray)?.Distance ?? Hand.Range;
 
     /// <summary>The hand's own ray, unless something that the eye sees past is in its way.</summary>
     private Ray RayTo(Vector3 target)
@@ -100,7 +101,9 @@ public sealed class MousePoses : HandDriver
         hand.Shoulder = head.Position + HeadingOf(head).Apply(ShoulderOffset * side);
         var place = head.ToWorld(offset * side);
         if (target is { } point)
-            place = hand.Held is null ? place.MovedTowards(point, 0.05f) : point - Sight.Direction * 0.12f - head.Up * 0.06f;
+            place = hand.Held is null
+                ? place.MovedTowards(point, 0.05f)
+                : point - Sight.Direction * 0.12f - head.Up * 0.06f;
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 
         hand.Object.Position = Vector3.Lerp(hand.Object.Position, place, Math.Min(1, Glide * Clock.Delta));
