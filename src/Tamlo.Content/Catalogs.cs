@@ -8,5 +8,11 @@ public static class Catalogs
 
     /// <summary>What the client downloads from the web service.</summary>
     public static IEnumerable<Packable> Served =>
-        [Packable.Scene("LoginScene", LoginScene.Make), Packable.Scene("HomeScene", HomeScene.Make)];
+        [
+            Packable.Scene("LoginScene", LoginScene.Make),
+            Packable.Scene("HomeScene", HomeScene.Make),
+            Packable.Scene("GeneralScene", RoomScenes.General),
+            Packable.Scene("TamloSpaceGeneralScene", RoomScenes.SpaceBase),
+            Packable.Template("PC/Player.prefab", Players.Pc),
+        ];
 }

@@ -44,6 +44,8 @@ public sealed partial class SceneMaker : Component
     public Label? InitilizeScreenText { get; internal set; }
     public bool isMasterAtStart { get; private set; }
 
+    public IReadOnlyList<PlayerNetworkSetup> connectedPlayers => PlayerNetworkSetup.Everyone;
+
     /// <summary>Players and assistants whose model has not come yet.</summary>
     public List<SceneObject> loadingAvatars { get; } = [];
 

@@ -5,6 +5,9 @@ public static class AvatarGraphs
 {
     private const string Rest = "Idle0";
 
+    /// <summary>How fast the gaits play, in a graph that has this parameter.</summary>
+    private const string Pace = "Pace";
+
     /// <summary>"Status" is 0 standing, 7 walking, 9 seated, or an emote's number.</summary>
     public static MotionGraph Player { get; } = MakePlayer();
 
@@ -36,6 +39,7 @@ public static class AvatarGraphs
                 new("isWaving", ParameterKind.Bool),
                 new("isRunning", ParameterKind.Bool),
                 new("isAirborne", ParameterKind.Bool),
+                new(Pace, ParameterKind.Float, 1),
             ],
             [
                 .. actions,
@@ -79,7 +83,20 @@ public static class AvatarGraphs
         {
             Name = name,
             Parameters = parameters,
-            States = [.. transitions.Select(transition => transition.To).Prepend(Rest).Distinct().Select(State)],
+            States =
+            [
+                .. transitions
+                    .Select(transition => transition.To)
+                    .Prepend(Rest)
+                    .Distinct()
+                    .Select(clip =>
+                        State(clip) with
+                        {
+                            SpeedParameter =
+                                clip is "Walk" or "Run" && parameters.Any(each => each.Name == Pace) ? Pace : null,
+                        }
+                    ),
+            ],
             Transitions = transitions,
         };
 

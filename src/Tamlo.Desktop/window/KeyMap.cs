@@ -48,6 +48,8 @@ internal static class KeyMap
             SDL_SCANCODE_END => Key.End,
             SDL_SCANCODE_PAGEUP => Key.PageUp,
             SDL_SCANCODE_PAGEDOWN => Key.PageDown,
+            SDL_SCANCODE_KP_PLUS => Key.KeypadPlus,
+            SDL_SCANCODE_KP_MINUS => Key.KeypadMinus,
             SDL_SCANCODE_LSHIFT or SDL_SCANCODE_RSHIFT => Key.Shift,
             SDL_SCANCODE_LCTRL or SDL_SCANCODE_RCTRL => Key.Control,
             SDL_SCANCODE_LALT or SDL_SCANCODE_RALT => Key.Alt,

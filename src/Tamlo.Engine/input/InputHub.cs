@@ -6,6 +6,7 @@ public sealed class InputHub
     private readonly Queue<InputEvent> queued = new();
     private readonly HashSet<Key> held = [];
     private readonly List<InputAction> actions = [];
+    private readonly Dictionary<int, Vector2> touches = [];
 
     /// <summary>Sees every event before the actions do, and answers true to keep it from them. Releases always pass.</summary>
     public Func<InputEvent, bool>? Intercept { get; set; }
@@ -16,6 +17,9 @@ public sealed class InputHub
     public Vector2 WorldPointerPosition { get; private set; }
 
     public IReadOnlyList<InputAction> Actions => actions;
+
+    /// <summary>Where the fingers are that came down beside the UI.</summary>
+    public IReadOnlyCollection<Vector2> Touches => touches.Values;
 
     /// <summary>Queues an event for the next frame. None is lost, however quick the click.</summary>
     public void Push(InputEvent input) => queued.Enqueue(input);
@@ -55,6 +59,7 @@ public sealed class InputHub
                 && input is not (KeyEvent { IsDown: false } or PointerButtonEvent { IsDown: false } or FocusLostEvent)
             )
                 continue;
+            TrackTouch(input);
             for (var i = 0; i < actions.Count; i++)
                 actions[i].Handle(input);
         }
@@ -79,6 +84,25 @@ public sealed class InputHub
                 break;
             case FocusLostEvent:
                 held.Clear();
+                break;
+        }
+    }
+
+    private void TrackTouch(InputEvent input)
+    {
+        switch (input)
+        {
+            case PointerButtonEvent { Button: Key.MouseLeft, IsDown: true } down:
+                touches[down.Pointer] = down.Position;
+                break;
+            case PointerButtonEvent { Button: Key.MouseLeft } up:
+                touches.Remove(up.Pointer);
+                break;
+            case PointerMoveEvent move when touches.ContainsKey(move.Pointer):
+                touches[move.Pointer] = move.Position;
+                break;
+            case FocusLostEvent:
+                touches.Clear();
                 break;
         }
     }

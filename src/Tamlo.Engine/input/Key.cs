@@ -68,6 +68,8 @@ public enum Key
     End,
     PageUp,
     PageDown,
+    KeypadPlus,
+    KeypadMinus,
     Shift,
     Control,
     Alt,

@@ -25,6 +25,7 @@ public sealed class LoadingBlackScreen : Component
     public string baseLoadingMessage { get; private set; } = "Loading...";
     public Signal onEndLoading { get; } = new();
 
+    private static SceneObject? PlayerCamera => PlayerNetworkSetup.Instance?.cam.Object;
     private double Waited => Clock.Time - waitStartTime;
 
     /// <summary>Comes up, replaces the loaded scenes by the one of this key, and lifts when that is ready.</summary>
@@ -40,6 +41,7 @@ public sealed class LoadingBlackScreen : Component
         isLoading = true;
         Cover();
         yield return Wait.Frame;
+        mainVrCam = PlayerCamera ?? mainVrCam;
         mainVrCam.OrNull()?.Active = false;
         yield return Wait.Frame;
         onFinish?.Invoke();
@@ -113,11 +115,14 @@ public sealed class LoadingBlackScreen : Component
     }
 
     /// <summary>What is left to wait for once the scene is ready, or null while it is not.</summary>
-    private Wait? LastWait() => Waited > 2 ? Wait.Frame : default(Wait?);
+    private Wait? LastWait() =>
+        PlayerCamera is not null ? Wait.Seconds(1.5f)
+        : Waited > 2 ? Wait.Frame
+        : default(Wait?);
 
     private void Lift(Action reportMissingCamera)
     {
-        if (mainVrCam.OrNull() is { } camera)
+        if ((mainVrCam = mainVrCam.OrNull() ?? PlayerCamera) is { } camera)
             camera.Active = true;
         else
             reportMissingCamera();

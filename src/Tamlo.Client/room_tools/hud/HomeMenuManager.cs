@@ -1,0 +1,47 @@
+namespace Tamlo.Client;
+
+/// <summary>Opens and closes the home scene's panels of rooms, characters and emotes, by button or with P, O and I.</summary>
+public sealed class HomeMenuManager : Component
+{
+    /// <summary>The room selection.</summary>
+    public SceneObject vrUI = null!;
+    public SceneObject characterSelectorUI = null!;
+    public SceneObject characterInteractionsUI = null!;
+
+    /// <summary>Renders the previews of the two pickers, and is off while neither is open.</summary>
+    public SceneObject? canvasCamera;
+
+    private (InputAction Key, Action Toggle)[] shortcuts = [];
+
+    public void showRoomSelection() => Show(vrUI, !vrUI.Active);
+
+    public void showCharacterSelection() => Show(characterSelectorUI, !characterSelectorUI.Active);
+
+    public void showInteractionSelection() => Show(characterInteractionsUI, !characterInteractionsUI.Active);
+
+    public void onClickCloseRoomMenu() => Show(vrUI, false);
+
+    public void onClickCloseCharMenu() => Show(characterSelectorUI, false);
+
+    public void onClickCloseInteractionMenu() => Show(characterInteractionsUI, false);
+
+    // Actions hear nothing of the keys while a text field has the focus.
+    protected override void OnCreate() =>
+        shortcuts = [
+            (App.Input.Action("Home", "Rooms").Bind(Key.P), showRoomSelection),
+            (App.Input.Action("Home", "Characters").Bind(Key.O), showCharacterSelection),
+            (App.Input.Action("Home", "Emotes").Bind(Key.I), showInteractionSelection),
+        ];
+
+    protected override void OnFrame() => Array.Find(shortcuts, shortcut => shortcut.Key.WasPressed).Toggle?.Invoke();
+
+    private void Show(SceneObject panel, bool show)
+    {
+        panel.Active = show;
+        canvasCamera?.Active = characterSelectorUI.Active || characterInteractionsUI.Active;
+        if (show)
+            PCPlayerUiManager.Instance?.hideAnalogs();
+        else
+            PCPlayerUiManager.Instance?.returnAnalogsToOriginalStatus();
+    }
+}

@@ -1,0 +1,74 @@
+namespace Tamlo.Client;
+
+/// <summary>The flat interface over a room.</summary>
+public sealed class MainSceneUI : Component
+{
+    public SceneObject leaveGameConfirm = null!;
+    public SceneObject LeaveRoomConfirm = null!;
+    public Widget upperMenu = null!;
+    public Label sceneName = null!;
+    public Label modeName = null!;
+
+    /// <summary>The buttons that open the room's panels.</summary>
+    public SceneObject menus = null!;
+
+    /// <summary>Shown while the microphone is on.</summary>
+    public Button micMute = null!;
+
+    /// <summary>Shown while it is off.</summary>
+    public Button micUnmute = null!;
+
+    public static MainSceneUI? Instance => Slot.Of<MainSceneUI>();
+
+    /// <summary>The one way for a panel to have the screen to itself, and to give it back.</summary>
+    /// <param name="controlMovement">Whether the player is held still meanwhile.</param>
+    public void enableAllUI(bool b, bool controlMovement)
+    {
+        enableSideMenus(b);
+        if (controlMovement && PlayerMovement.Instance is { } player)
+        {
+            player.canMove = player.canRotate = b;
+            PCPlayerUiManager.Instance?.enableAllAnalogs(b);
+        }
+    }
+
+    public void enableSideMenus(bool b) => menus.Active = b;
+
+    public void enableUpperMenu(bool b) => upperMenu.Interactable = b;
+
+    public void OnClickLeaveRoom() => Ask(LeaveRoomConfirm, true);
+
+    public void OnClickLeaveGame() => Ask(leaveGameConfirm, true);
+
+    public void CancelLeaveRoom() => Ask(LeaveRoomConfirm, false);
+
+    public void CancelLeaveGame() => Ask(leaveGameConfirm, false);
+
+    public void LeaveRoom() => App.Network.LeaveRoom();
+
+    public void LeaveGame() => App.Quit();
+
+    public void OnClickResetPosition()
+    {
+        if (SpawnManager.Instance is { } spawner)
+            PlayerMovement.Instance?.changeMyPosition(spawner.spawnTransform.Position);
+    }
+
+    public void onClickSwitchCamera() => CameraManager.Instance?.switchCamera();
+
+    public void enableRotation() => PlayerMovement.Instance?.canRotate = true;
+
+    protected override void OnCreate() => Slot.Claim(this);
+
+    protected override void OnStart()
+    {
+        (sceneName.Text, modeName.Text) = (SceneData.instance.sceneName, SceneData.instance.modeName);
+        modeName.Object.Active = modeName.Text != "";
+    }
+
+    private void Ask(SceneObject confirmation, bool show)
+    {
+        confirmation.Active = show;
+        enableUpperMenu(!show);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Tamlo.Client;
+
+/// <summary>Keeps its camera at some distance from a target, looking at it, and on the target's side of every wall.</summary>
+public sealed partial class CameraOrbit : Component
+{
+    public const float NotSet = -9999;
+
+    /// <summary>A ball of this radius holds the corners of the near plane, which a line would let through a wall.</summary>
+    private const float Girth = 0.1f;
+
+    public SceneObject? target;
+
+    /// <summary>How far above the target the camera turns.</summary>
+    public float targetHeight = 0.3f;
+
+    /// <summary>At the start.</summary>
+    public float distance = 5;
+    public float offsetFromWall = 0.1f;
+    public float maxDistance = 2;
+    public float minDistance = 0.1f;
+    public float yMinLimit = -80;
+    public float yMaxLimit = 80;
+    public float xMinLimit = -360;
+    public float xMaxLimit = 360;
+
+    /// <summary>How quickly it swings behind the target.</summary>
+    public float rotationDampening = 3;
+
+    /// <summary>How quickly it moves to the wanted distance.</summary>
+    public float zoomDampening = 5;
+    public Layer collisionLayers = Layer.None;
+
+    /// <summary>If set, the pitch that it takes whenever it is enabled.</summary>
+    public float initRotY = NotSet;
+
+    /// <summary>If set to anything, it looks the way the player faces whenever it is enabled.</summary>
+    public float initRotX = NotSet;
+
+    /// <summary>The yaw.</summary>
+    public float xDeg { get; private set; }
+
+    /// <summary>The pitch.</summary>
+    public float yDeg { get; private set; }
+    public float currentDistance { get; private set; }
+    public float desiredDistance { get; private set; }
+
+    /// <summary>The wanted distance, or as much of it as the walls leave.</summary>
+    public float correctedDistance { get; private set; }
+
+    protected override void OnEnable() => TakeStartingAngles();
+
+    protected override void OnStart()
+    {
+        if (allowMouseInputY)
+            yDeg = Angles.Delta(0, Object.Euler.X);
+        currentDistance = desiredDistance = correctedDistance = distance;
+        RotateBehindTarget();
+        TakeStartingAngles();
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (!target.Exists() || PlayerMovement.Instance is { canRotate: false })
+        {
+            HoldPointer(false);
+            return;
+        }
+
+        Turn();
+        xDeg = ClampAngle(xDeg, xMinLimit, xMaxLimit);
+        yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
+        Object.Euler = new(yDeg, xDeg, 0);
+        Zoom();
+        Place(target.Position);
+    }
+
+    protected override void OnDisable() => HoldPointer(false);
+
+    private static float ClampAngle(float angle, float min, float max) => Math.Clamp(angle % 360, min, max);
+
+    private void TakeStartingAngles()
+    {
+        if (initRotX != NotSet && PlayerMovement.Instance is { } player)
+            xDeg = Angles.Delta(0, player.Object.Euler.Y);
+        if (initRotY != NotSet)
+            yDeg = initRotY;
+    }
+
+    private void RotateBehindTarget()
+    {
+        var yaw = Object.Euler.Y;
+        if (target.Exists())
+            xDeg = yaw + Math.Min(1, rotationDampening * Clock.Delta) * Angles.Delta(yaw, target.Euler.Y);
+    }
+
+    private void Place(Vector3 from)
+    {
+        var pivot = from + Axis.Up * Clearance(new(from, Axis.Up), targetHeight);
+        var back = new Ray(pivot, -Object.Forward);
+        var wanted = float.Lerp(currentDistance, desiredDistance, Math.Min(1, Clock.Delta * zoomDampening));
+        wanted = Math.Clamp(wanted, minDistance, maxDistance);
+
+        // A wall has the last word, even over the least distance, and also while the camera is still zooming in.
+        var clear = Clearance(back, Math.Max(wanted, desiredDistance));
+        correctedDistance = Math.Min(desiredDistance, clear);
+        currentDistance = Math.Min(wanted, clear);
+        Object.Position = back.At(currentDistance);
+    }
+
+    /// <summary>How much of some length is free along a ray.</summary>
+    private float Clearance(Ray way, float length) =>
+        App.Physics.CastSphere(way, Girth, length + offsetFromWall, collisionLayers, except: target?.Root) is { } hit
+            ? Math.Max(0, hit.Distance - offsetFromWall)
+            : length;
+}

@@ -1,0 +1,9 @@
+namespace Tamlo.Client;
+
+/// <summary>The menu buttons that act on the local player, who appears after the menus do.</summary>
+public sealed class LeftMenuManager : Component
+{
+    public void OnClickZoomIn() => PCPlayerUiManager.Instance?.setZoomValue(true);
+
+    public void OnClickZoomOut() => PCPlayerUiManager.Instance?.setZoomValue(false);
+}

@@ -1,0 +1,81 @@
+namespace Tamlo.Client;
+
+/// <summary>Where everything finds the local player: their camera, their animator, and what they may do just now.</summary>
+public sealed class PlayerMovement : Component
+{
+    public const string Status = "Status";
+    public const int Standing = 0;
+    public const int Walking = 7;
+    public const int Seated = 9;
+
+    /// <summary>The seat and the vehicle of someone who is in none.</summary>
+    public const int None = -999;
+
+    /// <summary>How long before its end an emote's number is taken back, so that no copy starts it again.</summary>
+    private const float EmoteMargin = 0.5f;
+
+    public bool isInVehicle;
+
+    /// <summary>0 is the driver's.</summary>
+    public int seatNumber = None;
+    public int vehicleId = None;
+    public Component? vehicle;
+    public bool canStopAnimation;
+
+    /// <summary>Off while a panel owns the controls, so that nothing is offered on contact.</summary>
+    public bool canToggleAction = true;
+    public bool canMove = true;
+    public bool canRotate = true;
+    public Camera mainCamera = null!;
+    public Animator anim = null!;
+
+    private (int Status, double Since) shown;
+
+    public static PlayerMovement? Instance => Slot.Of<PlayerMovement>();
+
+    public NetworkView pv => field ??= Object.Require<NetworkView>();
+    public CharacterCollider controller => field ??= Object.Require<CharacterCollider>();
+    public AdminstratedPlayer admp => field ??= Object.Require<AdminstratedPlayer>();
+    public PlayerNetworkSetup networkSetup => field ??= Object.Require<PlayerNetworkSetup>();
+
+    /// <summary>Only the local player has one.</summary>
+    public RigidBody? rb => Object.Get<RigidBody>();
+
+    /// <summary>Neither a panel nor an administrator holds them still.</summary>
+    public bool MayWalk => canMove && !admp.isFrozen;
+
+    /// <summary>A driver takes the vehicle along.</summary>
+    public void changeMyPosition(Vector3 newpos)
+    {
+        if (isInVehicle && seatNumber == 0 && vehicle.Exists())
+        {
+            (vehicle.Object.Position, vehicle.Object.Rotation) = (newpos + Axis.Up * 2, Quaternion.Identity);
+            return;
+        }
+
+        // A seat or a vehicle may have switched it off, and then it stays off.
+        var wasEnabled = controller.Enabled;
+        controller.Enabled = false;
+        Object.Position = newpos;
+        controller.Enabled = wasEnabled;
+    }
+
+    protected override void OnCreate() => Enabled = pv.IsMine && Slot.Claim(this);
+
+    protected override void OnFrame()
+    {
+        if (!networkSetup.avatarLoaded)
+            return;
+
+        var status = anim.IntOf(Status);
+        if (status != shown.Status)
+            shown = (status, Clock.Time);
+        if (status == Seated)
+            return;
+
+        if (!admp.isFrozen && (controller.Velocity with { Y = 0 }).Length() > 0.1f)
+            anim.Set(Status, Walking);
+        else if (status == Walking || Clock.Time - shown.Since > Math.Max(EmoteMargin, anim.Length - EmoteMargin))
+            anim.Set(Status, Standing);
+    }
+}

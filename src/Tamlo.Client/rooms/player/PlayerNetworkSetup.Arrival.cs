@@ -1,0 +1,49 @@
+namespace Tamlo.Client;
+
+// A newcomer who appears inside somebody steps aside. Only the newcomer does, or both would go the same way.
+public sealed partial class PlayerNetworkSetup
+{
+    private const float SideStep = 1.5f;
+    private const float ElbowRoom = 0.6f;
+
+    /// <summary>How long it may take to hear where the others are.</summary>
+    private const float SettlingTime = 3;
+
+    /// <summary>Ends when the player has had their place to themselves for a while, or has walked off.</summary>
+    public bool justStartedGame { get; private set; } = true;
+
+    private IEnumerable<Wait> KeepClearOfOthers()
+    {
+        for (var settledAt = Clock.Time + SettlingTime; Clock.Time < settledAt; )
+        {
+            yield return Wait.Seconds(0.2f);
+            if (!controller.Enabled || mov.anim.IntOf(PlayerMovement.Status) == PlayerMovement.Walking)
+                break;
+            if (!Near(Object.Position).Any(other => other.owner?.Id < owner?.Id))
+                continue;
+
+            mov.changeMyPosition(PlacesAround().FirstOrDefault(IsFree, Object.Position));
+            settledAt = Clock.Time + SettlingTime;
+        }
+        justStartedGame = false;
+    }
+
+    private IEnumerable<PlayerNetworkSetup> Near(Vector3 place) =>
+        Everyone.Where(other => other != this && Vector3.Distance(other.Object.Position, place) < ElbowRoom);
+
+    private IEnumerable<Vector3> PlacesAround() =>
+        Enumerable
+            .Range(0, 12)
+            .Select(_ => Angles.Euler(0, App.Random.Next(360), 0).Apply(Axis.Right))
+            .Prepend(Axis.Right)
+            .Select(direction => Object.Position + direction * SideStep);
+
+    /// <summary>Nobody is there, and neither a wall nor furniture is in the way.</summary>
+    private bool IsFree(Vector3 place)
+    {
+        var knees = Object.Position + Axis.Up * (controller.StepHeight + controller.Radius);
+        var way = new Ray(knees, place - Object.Position);
+        return !Near(place).Any()
+            && App.Physics.CastSphere(way, controller.Radius, SideStep, controller.Obstacles) is null;
+    }
+}

@@ -1,0 +1,73 @@
+using Tamlo.Client;
+
+namespace Tamlo.Content;
+
+/// <summary>The flat interface over a room. A new button is a line of one of its two menus, and a new panel a line of its screen.</summary>
+public static class Hud
+{
+    public static SceneObject Make()
+    {
+        var (hud, side, administration) = (new MainSceneUI(), new LeftMenuManager(), new AdminstrateRoom());
+
+        hud.upperMenu = Toolbar(
+            IconButton("zoom-out", "Zoom out").OnClick(side.OnClickZoomOut),
+            IconButton("zoom-in", "Zoom in").OnClick(side.OnClickZoomIn),
+            IconButton("switch-camera", "Switch camera").OnClick(hud.onClickSwitchCamera),
+            IconButton("locate-fixed", "Reset position").OnClick(hud.OnClickResetPosition),
+            IconButton("log-out", "Leave room").Danger().OnClick(hud.OnClickLeaveRoom),
+            IconButton("power", "Quit Tamlo").Danger().OnClick(hud.OnClickLeaveGame)
+        );
+
+        hud.menus = Row(
+                administration.adminstrationBtn = IconButton("shield", "Administration")
+                    .OnClick(administration.showAdminstrationUI, true)
+                    .Object
+            )
+            .Named("Menus")
+            .Object;
+
+        return Screen(
+                "HUD",
+                hud,
+                side,
+                administration,
+                Column(Title(hud))
+                    .Named("Notices")
+                    .Arranged(Align.Start, Align.Start)
+                    .Anchored(Align.Start, Align.Start),
+                hud.upperMenu.Anchored(Align.End, Align.Start),
+                Dock(hud).Anchored(Align.Center, Align.End),
+                AdministrationPanel.Make(administration),
+                hud.LeaveRoomConfirm = Confirmation(
+                    "Leave the room?",
+                    "You will go back to the home screen.",
+                    "Leave",
+                    hud.LeaveRoom,
+                    hud.CancelLeaveRoom
+                ),
+                hud.leaveGameConfirm = Confirmation(
+                    "Quit Tamlo?",
+                    "You will leave the room, and the window will close.",
+                    "Quit",
+                    hud.LeaveGame,
+                    hud.CancelLeaveGame
+                )
+            )
+            .Ordered(1)
+            .Object;
+    }
+
+    private static Widget Title(MainSceneUI hud) =>
+        Panel(hud.sceneName = Strong().Lines(1), hud.modeName = Quiet().Lines(1)).Gap(0).Padded(16, 10).MaxWidth(300);
+
+    /// <summary>The microphone stays within reach while the menus are hidden.</summary>
+    private static Widget Dock(MainSceneUI hud) =>
+        Toolbar(
+            hud.micMute = IconButton("mic", "Turn the microphone off").Primary().Inactive(),
+            hud.micUnmute = IconButton("mic-off", "Turn the microphone on").Inactive(),
+            hud.menus
+        );
+
+    private static SceneObject Confirmation(string title, string message, string yes, Action confirm, Action cancel) =>
+        ConfirmDialog(title, message, yes, danger: true).OnConfirm(confirm).OnCancel(cancel).Object;
+}

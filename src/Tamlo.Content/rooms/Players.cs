@@ -1,0 +1,99 @@
+using Tamlo.Client;
+
+namespace Tamlo.Content;
+
+/// <summary>The templates of the people in a room.</summary>
+public static partial class Players
+{
+    /// <summary>One instance, so that the templates share its bundle.</summary>
+    private static readonly SceneObject DefaultAvatar = Model.Import(Avatar.ToGlb(AvatarLook.Default)).Template;
+
+    /// <summary>For the PC and mobile device kinds.</summary>
+    public static SceneObject Pc()
+    {
+        var eyes = Node("Eye level").At(0, 1.58f, 0);
+        var controls = new PCPlayerUiManager();
+        var touchControls = TouchControls(controls);
+        var camera = Viewpoint().At(0, 2.6f, -3.2f).Turned(10, 0, 0);
+        camera.With(ThirdPerson(eyes, controls.rotationan), FirstPerson(eyes, controls.rotationan));
+
+        var setup = Common("Player", camera.Require<Camera>());
+        return setup.Object.With(
+            new Walker { WalkClipSpeed = Avatar.WalkSpeed, RunClipSpeed = Avatar.RunSpeed },
+            new PcPlayerSynchro { mainAvatarTransform = setup.AvatarParent },
+            new CameraManager(),
+            controls,
+            eyes,
+            camera.Inactive(),
+            touchControls
+        );
+    }
+
+    /// <summary>What a player is on any device: a body, an avatar, a name and a voice.</summary>
+    private static PlayerNetworkSetup Common(string name, Camera camera)
+    {
+        var setup = new PlayerNetworkSetup { cam = camera, DefaultAvatar = DefaultAvatar.Clone() };
+        var animator = new Animator { Graph = AvatarGraphs.Player };
+        var shade = FootShade().Inactive();
+        var player = Node(
+            name,
+            new NetworkView { Personal = true },
+            new TransformSync(),
+            animator,
+            new AnimatorSync { Animator = animator },
+            // People pass through each other, or a class could wall somebody in.
+            setup.controller = new CharacterCollider { Obstacles = ~Layer.Player },
+            new RigidBody { IsKinematic = true },
+            setup,
+            new PlayerMovement { mainCamera = camera, anim = animator },
+            new AdminstratedPlayer(),
+            new AvatarVisibility { FootShade = shade },
+            setup.AvatarParent = Node("Avatar"),
+            setup.avatarUI = NameTag(setup),
+            shade
+        );
+        (player.Tag, player.Layer) = (PlayerNetworkSetup.PlayerTag, Layer.Player);
+        return setup;
+    }
+
+    private static SceneObject NameTag(PlayerNetworkSetup setup) =>
+        WorldTag(
+                "Name tag",
+                new NameRotationFixer { OwnFill = Theme.Text.WithAlpha(0.9f) },
+                setup.LoggedInTick = Icon("badge-check", 16).Inked(Theme.Accent).Inactive().Object,
+                setup.PlayerName_Text = Strong().Lines(1)
+            )
+            .Inactive()
+            .Object;
+
+    private static CameraOrbit ThirdPerson(SceneObject eyes, Joystick stick) =>
+        Orbit(eyes, stick)
+            .Where(orbit =>
+            {
+                (orbit.minDistance, orbit.distance, orbit.maxDistance) = (1, 3.2f, 7);
+                (orbit.targetHeight, orbit.initRotY) = (0.35f, 10);
+                (orbit.zoomRate, orbit.zoomDampening) = (70, 8);
+            });
+
+    private static CameraOrbit FirstPerson(SceneObject eyes, Joystick stick) =>
+        Orbit(eyes, stick)
+            .Where(orbit =>
+            {
+                orbit.minDistance = orbit.distance = orbit.maxDistance = 0;
+                (orbit.targetHeight, orbit.initRotY) = (0.05f, 4);
+                orbit.Enabled = false;
+            });
+
+    private static CameraOrbit Orbit(SceneObject eyes, Joystick stick) =>
+        new()
+        {
+            target = eyes,
+            joystick = stick,
+            collisionLayers = Layer.Default,
+            initRotX = 0,
+            xSpeed = 120,
+            ySpeed = 90,
+            mobileJoySitckMultiplier = 1.1f,
+            mobileZoomMultiplier = 0.004f,
+        };
+}

@@ -1,0 +1,25 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed partial class School
+{
+    /// <summary>A client whose player stands in a real room scene, with no work in it and none of the menus before it.</summary>
+    public Attendee Visit(string user, device kind = device.PC, string scene = "GeneralScene", string? avatar = null) =>
+        Arrive(user, kind, scene, avatar).WaitForAvatars();
+
+    /// <summary>The same, up to the moment when the scene has loaded.</summary>
+    public Attendee Arrive(string user, device kind = device.PC, string scene = "GeneralScene", string? avatar = null)
+    {
+        var attendee = StartEmpty(platform => platform with { Device = kind }).WithServices().Connect(Account(user));
+        var (app, network) = (attendee.App, attendee.Network);
+        attendee.Await(async () => await app.Bundles.UpdateCatalogs(await app.Bundles.CheckForUpdates()));
+        attendee.Do(() => (UserData.Instance.username, UserData.Instance.avatarLink) = (user, avatar ?? ""));
+
+        using var pause = network.Pause();
+        attendee.Do(() => network.CreateRoom("Room", new() { ["RoomName"] = scene }));
+        attendee.Until(() => network.InRoom);
+        attendee.Await(() => app.Bundles.LoadScene(scene));
+        return attendee;
+    }
+}
