@@ -29,6 +29,9 @@ public sealed record Platform
 
     public ISoundDevice SoundDevice { get; init; } = new SilentDevice();
 
+    /// <summary>Without one, videos keep their time but have no picture or sound.</summary>
+    public IVideoDecoder? VideoDecoder { get; init; }
+
     public IKeyring? Keyring { get; init; }
 
     /// <summary>Hands a page to the user's browser, and says whether there was one.</summary>

@@ -40,6 +40,7 @@ internal static class WindowCommands
                 CommandLine = Environment.GetCommandLineArgs(),
                 Keyring = new SystemKeyring(dataFolder),
                 OpenPage = SystemBrowser.Open,
+                VideoDecoder = new Ffmpeg(),
                 ServiceAddress = serviceUrl,
                 ShippedContent = Path.Combine(AppContext.BaseDirectory, "start"),
             };

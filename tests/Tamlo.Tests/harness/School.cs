@@ -16,6 +16,9 @@ public sealed partial class School : IDisposable
     public Service Service { get; }
     public MemoryNetwork Network { get; }
 
+    /// <summary>Gives every client the real decoder, for a tour that shows a video.</summary>
+    public bool PlaysVideo { get; init; }
+
     /// <summary>An app on a machine of its own, with no scene. It has not signed in or connected.</summary>
     public Attendee StartEmpty(Func<Platform, Platform>? adjust = null)
     {
@@ -74,6 +77,8 @@ public sealed partial class School : IDisposable
     private Platform Equip(Platform platform, IRoomTransport line, int seed, Func<Platform, Platform>? adjust)
     {
         platform = platform with { ServiceAddress = Service.Url, RoomTransport = line, RandomSeed = seed };
+        if (PlaysVideo)
+            platform = platform with { VideoDecoder = new Desktop.Ffmpeg() };
         return adjust?.Invoke(platform) ?? platform;
     }
 }
