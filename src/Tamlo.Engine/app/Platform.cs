@@ -28,6 +28,7 @@ public sealed record Platform
 #endif
 
     public ISoundDevice SoundDevice { get; init; } = new SilentDevice();
+    public IMicrophones Microphones { get; init; } = new NoMicrophones();
 
     /// <summary>Without one, videos keep their time but have no picture or sound.</summary>
     public IVideoDecoder? VideoDecoder { get; init; }

@@ -27,6 +27,7 @@ internal static class WindowCommands
     private static void Open(string serviceUrl, device kind, string dataFolder)
     {
         using var speakers = Speakers.OpenDefault();
+        using var microphones = new Microphones();
         Environment.ExitCode = FrameLoop.Run(window =>
         {
             var platform = new Platform
@@ -38,6 +39,7 @@ internal static class WindowCommands
                 WriteLog = (_, text) => Console.Error.WriteLine(text),
                 Device = kind,
                 CommandLine = Environment.GetCommandLineArgs(),
+                Microphones = microphones,
                 Keyring = new SystemKeyring(dataFolder),
                 OpenPage = SystemBrowser.Open,
                 VideoDecoder = new Ffmpeg(),

@@ -21,6 +21,7 @@ public partial class Rig : IDisposable
         var platform = new Platform
         {
             Window = Window,
+            Microphones = Microphones,
             DataFolder = folder.Path,
             StartedAt = new(2026, 3, 2, 9, 0, 0, TimeSpan.Zero),
             RandomSeed = 1,
@@ -32,6 +33,7 @@ public partial class Rig : IDisposable
 
     public App App { get; }
     public StandInWindow Window { get; } = new();
+    public StandInMicrophones Microphones { get; } = new();
     public List<string> Logged { get; } = [];
 
     /// <summary>Makes a frame pass for this app's whole world. By default that is the app alone.</summary>

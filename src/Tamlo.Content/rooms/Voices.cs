@@ -1,0 +1,30 @@
+using Tamlo.Client;
+
+namespace Tamlo.Content;
+
+public static class Voices
+{
+    /// <summary>For every scene in which players can talk.</summary>
+    public static SceneObject Control()
+    {
+        var recorder = new VoiceRecorder { Enabled = false };
+        return Node(
+            "Voice",
+            recorder,
+            new VoiceChat { Recorder = recorder },
+            new VoiceRecorderManager { recorder = recorder }
+        );
+    }
+
+    /// <summary>The signs on a player's name tag.</summary>
+    public static Piece[] Signs(PlayerVoice voice)
+    {
+        var signs = new HighlightVoice { voiceView = voice };
+        return
+        [
+            signs,
+            signs.micImage = Icon("mic", 16).Inked(Theme.Accent).Named("Recording").Inactive(),
+            signs.speakerImage = Icon("volume-2", 16).Inked(Theme.Accent).Named("Speaking").Inactive(),
+        ];
+    }
+}

@@ -1,0 +1,48 @@
+using System.Runtime.InteropServices;
+using Concentus;
+using Concentus.Enums;
+
+namespace Tamlo.Engine;
+
+/// <summary>Opus as every client speaks it: mono, in frames of 20 ms.</summary>
+internal static class VoiceCodec
+{
+    public const int SampleRate = IMicrophones.SampleRate;
+    public const int FramesPerSecond = 50;
+    public const int FrameSamples = SampleRate / FramesPerSecond;
+
+    private static readonly bool HasSystemOpus = OfferSystemOpus();
+
+    public static IOpusEncoder NewEncoder()
+    {
+        const OpusApplication Speech = OpusApplication.OPUS_APPLICATION_VOIP;
+        var encoder =
+            Native<IOpusEncoder>("Encoder", SampleRate, 1, Speech)
+            ?? OpusCodecFactory.CreateEncoder(SampleRate, 1, Speech);
+        (encoder.Bitrate, encoder.Complexity, encoder.SignalType) = (32000, 5, OpusSignal.OPUS_SIGNAL_VOICE);
+        // Each frame then carries a rough copy of the one before.
+        (encoder.UseInbandFEC, encoder.PacketLossPercent) = (true, 15);
+        return encoder;
+    }
+
+    public static IOpusDecoder NewDecoder() =>
+        Native<IOpusDecoder>("Decoder", SampleRate, 1) ?? OpusCodecFactory.CreateDecoder(SampleRate, 1);
+
+    /// <summary>
+    /// The managed codec makes 10 MB of garbage a second in a full room. Concentus can drive the system's instead, but its
+    /// factory looks only for a file name that Linux does not install, so we go round the factory.
+    /// </summary>
+    private static T? Native<T>(string kind, params object[] arguments)
+        where T : class =>
+        HasSystemOpus
+            ? typeof(T).Assembly.GetType($"Concentus.Native.NativeOpus{kind}")?.GetMethod("Create")?.Invoke(null, arguments) as T
+            : null;
+
+    private static bool OfferSystemOpus()
+    {
+        if (!NativeLibrary.TryLoad("libopus.so.0", out var opus))
+            return false;
+        NativeLibrary.SetDllImportResolver(typeof(IOpusDecoder).Assembly, (name, _, _) => name == "opus" ? opus : 0);
+        return true;
+    }
+}
