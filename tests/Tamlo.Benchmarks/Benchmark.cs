@@ -12,16 +12,16 @@ internal abstract class Benchmark
     /// <summary>An app with a stand-in window of 1280×720.</summary>
     protected static App NewApp(Func<Platform, Platform>? adjust = null)
     {
- var platform = new Platform
-            {
-                Window = new Tests.StandInWindow(),
-                DataFolder = Path.Combine(Path.GetTempPath(), "tamlo-benchmark"),
-                StartedAt = default,
-                RandomSeed = 1,
-                WriteLog = (_, line) => Console.Error.WriteLine(line),
-};
- return new(adjust?.Invoke(platform) ?? platform);
-}
+        var platform = new Platform
+        {
+            Window = new Tests.StandInWindow(),
+            DataFolder = Path.Combine(Path.GetTempPath(), "tamlo-benchmark"),
+            StartedAt = default,
+            RandomSeed = 1,
+            WriteLog = (_, line) => Console.Error.WriteLine(line),
+        };
+        return new(adjust?.Invoke(platform) ?? platform);
+    }
 
     protected static double Percentile(IEnumerable<double> samples, double percent)
     {

@@ -68,7 +68,7 @@ internal sealed class VoiceBenchmark : Benchmark
             (sequence, frame) =>
             {
                 foreach (var feed in feeds)
-                    feed.Frames.Put(sequence, frame.ToArray());
+                    feed.Receive(sequence, frame);
             }
         );
         var microphones = new StandInMicrophones();

@@ -63,8 +63,11 @@ public static class Hud
     /// <summary>The microphone stays within reach while the menus are hidden.</summary>
     private static Widget Dock(MainSceneUI hud) =>
         Toolbar(
-            hud.micMute = IconButton("mic", "Turn the microphone off").Primary().Inactive(),
-            hud.micUnmute = IconButton("mic-off", "Turn the microphone on").Inactive(),
+            hud.micMute = IconButton("mic", "Turn the microphone off")
+                .OnClick(hud.OnClickMicrophone)
+                .Primary()
+                .Inactive(),
+            hud.micUnmute = IconButton("mic-off", "Turn the microphone on").OnClick(hud.OnClickMicrophone).Inactive(),
             hud.menus
         );
 

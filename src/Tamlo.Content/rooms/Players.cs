@@ -35,6 +35,7 @@ public static partial class Players
         var setup = new PlayerNetworkSetup { cam = camera, DefaultAvatar = DefaultAvatar.Clone() };
         var animator = new Animator { Graph = AvatarGraphs.Player };
         var shade = FootShade().Inactive();
+        var voice = new PlayerVoice { Source = setup.avatarAudioSource = Voices.Mouth() };
         var player = Node(
             name,
             new NetworkView { Personal = true },
@@ -47,9 +48,11 @@ public static partial class Players
             setup,
             new PlayerMovement { mainCamera = camera, anim = animator },
             new AdminstratedPlayer(),
+            voice,
+            voice.Source,
             new AvatarVisibility { FootShade = shade },
             setup.AvatarParent = Node("Avatar"),
-            setup.avatarUI = NameTag(setup),
+            setup.avatarUI = NameTag(setup).With(Voices.Signs(voice)),
             shade
         );
         (player.Tag, player.Layer) = (PlayerNetworkSetup.PlayerTag, Layer.Player);

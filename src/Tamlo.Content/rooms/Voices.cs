@@ -16,6 +16,19 @@ public static class Voices
         );
     }
 
+    /// <summary>Where a player's voice comes from. At first it carries across a classroom.</summary>
+    public static SoundSource Mouth() =>
+        Node("Mouth")
+            .At(0, 1.55f, 0)
+            .Add(
+                new SoundSource
+                {
+                    SpatialBlend = 1,
+                    NearRange = 3,
+                    Range = 25,
+                }
+            );
+
     /// <summary>The signs on a player's name tag.</summary>
     public static Piece[] Signs(PlayerVoice voice)
     {

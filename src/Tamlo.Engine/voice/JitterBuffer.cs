@@ -31,18 +31,14 @@ internal sealed class JitterBuffer
                 waiting.Clear();
                 (IsActive, next, turnsBeforeStart, dryTurns, sparingTurns) = (true, sequence, Lead, 0, 0);
             }
-            else if (ahead == -1 && turnsBeforeStart > 0)
-                next = sequence;
             else if (ahead < 0)
                 return;
             waiting[sequence] = frame;
         }
     }
 
-    /// <summary>
-    /// What to decode for the next 20 ms: nothing for silence, no bytes for a guess, and for a lost frame the one after it.
-    /// </summary>
-    public (byte[] Frame, bool IsSuccessor)? Take()
+    /// <summary>The frame for the next 20 ms: null for silence, and no bytes where the decoder must guess.</summary>
+    public byte[]? Take()
     {
         lock (gate)
         {
@@ -55,19 +51,17 @@ internal sealed class JitterBuffer
             if (dryTurns > 0)
             {
                 IsActive = dryTurns < LongestGuess;
-                return ([], false);
+                return [];
             }
 
             CatchUp();
-            if (waiting.Remove(next++, out var frame))
-                return (frame, false);
-            return waiting.TryGetValue(next, out var successor) ? (successor, true) : ([], false);
+            return waiting.Remove(next++, out var frame) ? frame : [];
         }
     }
 
     private void CatchUp()
     {
-        var spare = -Lead - 1;
+        var spare = 0;
         foreach (var sequence in waiting.Keys)
             spare = Math.Max(spare, sequence - next - Lead - 1);
         sparingTurns = spare > 0 ? sparingTurns + 1 : 0;

@@ -15,7 +15,7 @@ public sealed class PlayerVoice : NetworkComponent
     public bool IsRecording => Recorder is { IsRecording: true };
 
     /// <summary>Whether this player's speech is arriving, from however far away.</summary>
-    public bool IsSpeaking => feed is { Frames.IsActive: true };
+    public bool IsSpeaking => feed is { IsActive: true };
 
     protected internal override void OnFrame()
     {
@@ -41,6 +41,6 @@ public sealed class PlayerVoice : NetworkComponent
     private void Hear(ToClient.Voice voice)
     {
         if (voice.Player == speaker)
-            feed?.Frames.Put(voice.Sequence, voice.Frame);
+            feed?.Receive(voice.Sequence, voice.Frame);
     }
 }

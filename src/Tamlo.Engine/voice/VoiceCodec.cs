@@ -19,9 +19,7 @@ internal static class VoiceCodec
         var encoder =
             Native<IOpusEncoder>("Encoder", SampleRate, 1, Speech)
             ?? OpusCodecFactory.CreateEncoder(SampleRate, 1, Speech);
-        (encoder.Bitrate, encoder.Complexity, encoder.SignalType) = (32000, 5, OpusSignal.OPUS_SIGNAL_VOICE);
-        // Each frame then carries a rough copy of the one before.
-        (encoder.UseInbandFEC, encoder.PacketLossPercent) = (true, 15);
+        (encoder.Bitrate, encoder.Complexity, encoder.SignalType) = (24000, 5, OpusSignal.OPUS_SIGNAL_VOICE);
         return encoder;
     }
 
@@ -35,7 +33,10 @@ internal static class VoiceCodec
     private static T? Native<T>(string kind, params object[] arguments)
         where T : class =>
         HasSystemOpus
-            ? typeof(T).Assembly.GetType($"Concentus.Native.NativeOpus{kind}")?.GetMethod("Create")?.Invoke(null, arguments) as T
+            ? typeof(T)
+                .Assembly.GetType($"Concentus.Native.NativeOpus{kind}")
+                ?.GetMethod("Create")
+                ?.Invoke(null, arguments) as T
             : null;
 
     private static bool OfferSystemOpus()

@@ -7,11 +7,19 @@ internal sealed class VoiceFeed : ISoundFeed, IDisposable
 {
     private readonly IOpusDecoder decoder = VoiceCodec.NewDecoder();
     private readonly short[] decoded = new short[VoiceCodec.FrameSamples];
+    private readonly JitterBuffer frames = new();
     private int played = VoiceCodec.FrameSamples;
 
-    public JitterBuffer Frames { get; } = new();
+    public bool IsActive => frames.IsActive;
     public int SampleRate => VoiceCodec.SampleRate;
     public int Channels => 1;
+
+    /// <summary>Takes a packet of a <see cref="VoiceSender"/>, numbered by its first frame.</summary>
+    public void Receive(int sequence, ReadOnlySpan<byte> packet)
+    {
+        for (; packet is [var length, .. var rest] && length <= rest.Length; packet = packet[(1 + packet[0])..])
+            frames.Put(sequence++, rest[..length].ToArray());
+    }
 
     public void Read(Span<short> samples)
     {
@@ -32,11 +40,11 @@ internal sealed class VoiceFeed : ISoundFeed, IDisposable
     {
         played = 0;
         Array.Clear(decoded);
-        if (Frames.Take() is not var (frame, isSuccessor))
+        if (frames.Take() is not { } frame)
             return;
         try
         {
-            decoder.Decode(frame, decoded, decoded.Length, isSuccessor);
+            decoder.Decode(frame, decoded, decoded.Length);
         }
         catch (Exception)
         {

@@ -33,6 +33,7 @@ public sealed class VoiceRecorder : Component
     {
         Close();
         sender ??= Own(new VoiceSender(App.Network.SendVoice));
+        sender.Break();
         recording = App.Platform.Microphones.Listen(Microphone, sender.Hear);
     }
 

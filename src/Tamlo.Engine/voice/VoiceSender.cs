@@ -2,16 +2,21 @@ using Concentus;
 
 namespace Tamlo.Engine;
 
-/// <summary>Cuts what a microphone hears into frames, and sends those with speech in them. Runs on the microphone's thread.</summary>
+/// <summary>
+/// Cuts what a microphone hears into frames, and sends those with speech in them. A packet is up to three frames, oldest
+/// first and each behind a byte with its length, so two packets in a row can be lost unheard. Runs on the microphone's thread.
+/// </summary>
 internal sealed class VoiceSender(Action<int, ReadOnlySpan<byte>> send) : IDisposable
 {
     private const float QuietestSpeech = 0.006f;
+    private const int FramesPerPacket = 3;
 
     /// <summary>It goes on through the pauses between words, and their soft endings.</summary>
     private const int FramesAfterSpeech = VoiceCodec.FramesPerSecond / 2;
 
     private readonly IOpusEncoder encoder = VoiceCodec.NewEncoder();
     private readonly short[] frame = new short[VoiceCodec.FrameSamples];
+    private readonly Queue<byte[]> recent = [];
     private int filled;
     private int framesLeft;
     private int sequence;
@@ -26,15 +31,32 @@ internal sealed class VoiceSender(Action<int, ReadOnlySpan<byte>> send) : IDispo
         }
     }
 
+    /// <summary>What comes next does not follow on from what came before.</summary>
+    public void Break()
+    {
+        (filled, framesLeft) = (0, 0);
+        recent.Clear();
+    }
+
     public void Dispose() => encoder.Dispose();
 
     private void FinishFrame()
     {
         filled = 0;
-        framesLeft = Loudness.Of(frame) >= QuietestSpeech ? FramesAfterSpeech : Math.Max(0, framesLeft - 1);
-        if (framesLeft == 0)
-            return;
-        Span<byte> packet = stackalloc byte[Protocol.MaxVoiceBytes];
-        send(sequence++, packet[..encoder.Encode(frame, frame.Length, packet, packet.Length)]);
+        framesLeft = Loudness.Of(frame) >= QuietestSpeech ? FramesAfterSpeech : framesLeft - 1;
+        if (framesLeft > 0)
+            Send();
+        else
+            Break();
+    }
+
+    private void Send()
+    {
+        Span<byte> encoded = stackalloc byte[byte.MaxValue];
+        var length = encoder.Encode(frame, frame.Length, encoded, encoded.Length);
+        recent.Enqueue([(byte)length, .. encoded[..length]]);
+        if (recent.Count > FramesPerPacket)
+            recent.Dequeue();
+        send(++sequence - recent.Count, [.. recent.SelectMany(bytes => bytes)]);
     }
 }

@@ -1,7 +1,7 @@
 namespace Tamlo.Client;
 
 /// <summary>The flat interface over a room.</summary>
-public sealed class MainSceneUI : Component
+public sealed partial class MainSceneUI : Component
 {
     public SceneObject leaveGameConfirm = null!;
     public SceneObject LeaveRoomConfirm = null!;
@@ -64,6 +64,7 @@ public sealed class MainSceneUI : Component
     {
         (sceneName.Text, modeName.Text) = (SceneData.instance.sceneName, SceneData.instance.modeName);
         modeName.Object.Active = modeName.Text != "";
+        OfferMicrophone();
     }
 
     private void Ask(SceneObject confirmation, bool show)

@@ -10,6 +10,8 @@ public sealed class AdminstratedPlayer : NetworkComponent
 
     public static AdminstratedPlayer? Instance => Slot.Of<AdminstratedPlayer>();
 
+    public PlayerVoice myVoiceView => field ??= Object.Require<PlayerVoice>();
+
     public bool isFrozen { get; private set; }
 
     /// <summary>Promoted in this room.</summary>
@@ -74,8 +76,12 @@ public sealed class AdminstratedPlayer : NetworkComponent
     private void SetMuted(bool muted)
     {
         isMuted = muted;
-        if (View.IsMine && MainSceneUI.Instance is { } hud)
-            hud.micMute.Interactable = hud.micUnmute.Interactable = !muted;
+        if (muted)
+            myVoiceView.Recorder?.Enabled = false;
+        if (!View.IsMine || MainSceneUI.Instance is not { } hud)
+            return;
+        hud.micMute.Interactable = hud.micUnmute.Interactable = !muted;
+        hud.changeMicStatus();
     }
 
     [RemoteCall(Rights.Moderators)]

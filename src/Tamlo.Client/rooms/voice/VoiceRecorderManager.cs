@@ -15,7 +15,7 @@ public sealed class VoiceRecorderManager : Component
 
     public VoiceChat? voice { get; private set; }
 
-    private bool IsMutedByAdministrator => App.Network.Room is { Me.IsMuted: true };
+    private static bool IsMutedByAdministrator => AdminstratedPlayer.Instance is { isMuted: true };
 
     public bool GetVoiceStatus() => voice is { Recorder.Enabled: true } && !IsMutedByAdministrator;
 

@@ -16,7 +16,9 @@ public sealed class VoiceTests : IDisposable
 
     public VoiceTests()
     {
-        teacher = school.StartEmpty(platform => platform with { SoundDevice = speakers }).Connect(school.Account("teacher"));
+        teacher = school
+            .StartEmpty(platform => platform with { SoundDevice = speakers })
+            .Connect(school.Account("teacher"));
         teacher.TryJoin("Lab", () => Node("Ears", new Camera()));
         anna = school.Join("anna", "Lab", () => Node("Microphone", new VoiceRecorder()));
 
@@ -85,8 +87,9 @@ public sealed class VoiceTests : IDisposable
         var random = new Random(1);
         for (var i = 0; i < 300; i++)
         {
-            var bytes = new byte[random.Next(100)];
+            var bytes = new byte[random.Next(1, 100)];
             random.NextBytes(bytes);
+            bytes[0] %= (byte)bytes.Length;
             anna.Network.SendVoice(int.MaxValue - 150 + i, bytes);
             school.Step();
             speakers.Render(new short[PerFrame]);
@@ -107,7 +110,7 @@ public sealed class VoiceTests : IDisposable
         for (var sequence = 20; sequence <= 250; sequence++)
         {
             buffer.Put(sequence, [(byte)sequence]);
-            played = buffer.Take()?.Frame[0] ?? 0;
+            played = buffer.Take()?[0] ?? 0;
         }
 
         Assert.InRange(250 - played, 2, 3);
