@@ -16,7 +16,8 @@ public static partial class Build
             )
         );
 
-    public static Pager Pager()
+    /// <summary>Give it methods if its owner turns the pages itself.</summary>
+    public static Pager Pager(Action? previous = null, Action? next = null)
     {
         var pager = new Pager
         {
@@ -28,10 +29,16 @@ public static partial class Build
         return Made(
             "Pager",
             pager,
-            pager.Previous = IconButton("chevron-left", "Previous page").OnClick(pager.TurnBy, -1).Disabled(),
+            pager.Previous = Arrow("chevron-left", "Previous page", -1, previous),
             pager.Caption = Quiet("1 / 1").Centered().MinWidth(48),
-            pager.Next = IconButton("chevron-right", "Next page").OnClick(pager.TurnBy, 1).Disabled()
+            pager.Next = Arrow("chevron-right", "Next page", 1, next)
         );
+
+        Button Arrow(string icon, string name, int step, Action? turn)
+        {
+            var arrow = IconButton(icon, name).Disabled();
+            return turn is null ? arrow.OnClick(pager.TurnBy, step) : arrow.OnClick(turn);
+        }
     }
 
     /// <summary>A card over a shade, hidden until its object is made active.</summary>

@@ -24,7 +24,7 @@ public sealed class SceneSet
 
     public IReadOnlyList<Scene> Loaded => loaded;
 
-    /// <summary>The oldest loaded scene. New objects without a parent go here.</summary>
+    /// <summary>The oldest loaded scene, unless another was activated. New objects without a parent go here.</summary>
     public Scene Active => loaded[0];
 
     /// <summary>Holds the objects that outlive scene changes.</summary>
@@ -56,6 +56,15 @@ public sealed class SceneSet
         if (mode == SceneMode.Single)
             ActiveChanged.Raise(scene);
         return scene;
+    }
+
+    /// <summary>Makes one of the loaded scenes the active one.</summary>
+    public void Activate(Scene scene)
+    {
+        if (scene == Active || !loaded.Remove(scene))
+            return;
+        loaded.Insert(0, scene);
+        ActiveChanged.Raise(scene);
     }
 
     /// <returns>False for the only loaded scene, which stays, and for one that is already gone.</returns>

@@ -1,0 +1,46 @@
+namespace Tamlo.Client;
+
+/// <summary>Every return to the home scene. Several things may give up at once; home loads once, with the first reason.</summary>
+public sealed class WayHome
+{
+    public const string Banned = "You are banned!!";
+
+    private readonly List<Action> onArrival = [];
+    private Routine? journey;
+
+    /// <param name="alert">Shown at home.</param>
+    /// <param name="arrived">Runs once the home scene has loaded.</param>
+    public static void Take(string? alert = null, Action? arrived = null)
+    {
+        var way = Slot.Shared<WayHome>();
+        if (arrived is not null)
+            way.onArrival.Add(arrived);
+        if (way.journey is { IsRunning: true })
+            return;
+        if (alert is not null)
+            AlertSaver.Instance.setAlertForMainMenu(true, alert);
+        way.journey = LoadingBlackScreen.Instance.Run(way.Steps());
+        App.Current.Network.Disconnect();
+    }
+
+    private IEnumerable<Wait> Steps()
+    {
+        var (screen, loader) = (LoadingBlackScreen.Instance, BundleLoader.Instance);
+        yield return Wait.For(screen.StartLoadingFadeCor("Loading...", null));
+        while (loader.isLoading)
+            yield return Wait.Frame;
+
+        var hasArrived = false;
+        loader.LoadBundleScene(
+            RoomScenes.Home,
+            () =>
+            {
+                hasArrived = true;
+                onArrival.ForEach(action => action());
+                onArrival.Clear();
+                screen.StopLoadingFade();
+            }
+        );
+        yield return Wait.Until(() => hasArrived || !loader.isLoading);
+    }
+}
