@@ -10,6 +10,8 @@ internal static class Packing
         {
             Packer.Pack(Path.Combine(folder, "start"), Catalogs.Shipped);
             Packer.Pack(Path.Combine(folder, "content"), Catalogs.Served);
+            foreach (var space in Catalogs.Spaces.Where(space => !space.IsBuiltIn))
+                space.Publish(Path.Combine(folder, "content"));
             return 0;
         }
         catch (ContentException exception)

@@ -74,7 +74,7 @@ public sealed partial class RoomJoinNetwork
         if (identity?.myScene is { } space)
             NoteDestination(space.tamloSceneName, space.tamloSceneObjectName, space.tamloSceneName, space.isDlc);
         Menu.ShowOnly(null);
-        LoadingBlackScreen.Instance.FadeTo(RoomScenes.WaitingAlone);
+        LoadingBlackScreen.Instance?.ChangeScene(SceneKeys.WaitingAlone);
     }
 
     /// <summary>Someone who is taken along to a space has no tile, and is not asked.</summary>

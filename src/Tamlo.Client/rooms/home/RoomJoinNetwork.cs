@@ -9,7 +9,7 @@ public sealed partial class RoomJoinNetwork : Component
     public void onClickJoinRoom()
     {
         if (RoomManager.Instance is { } rooms && BeginScene(roomSuffix: ""))
-            rooms.OnEnterButtonClicked($"{SceneData.instance.RoomToJoinName}_loading", RoomScenes.Waiting);
+            rooms.OnEnterButtonClicked($"{SceneData.instance.RoomToJoinName}_loading", SceneKeys.Waiting);
     }
 
     public void startOnlineDirectly() => onClickJoinRoom();
@@ -18,7 +18,7 @@ public sealed partial class RoomJoinNetwork : Component
     public void onClickJoinOfflineRoom()
     {
         if (BeginScene($"{App.Network.Nickname}{App.Random.Next(99_999)}"))
-            LoadingBlackScreen.Instance.FadeTo(RoomScenes.WaitingAlone);
+            LoadingBlackScreen.Instance?.ChangeScene(SceneKeys.WaitingAlone);
     }
 
     public void startOfflineDirectly() => onClickJoinOfflineRoom();
@@ -41,7 +41,7 @@ public sealed partial class RoomJoinNetwork : Component
         }
         Begin(sceneId, workId);
         var title = tile.myScene.Titre ?? "";
-        NoteDestination(title, RoomScenes.General, title + roomSuffix, isDownloadable: false);
+        NoteDestination(title, SceneKeys.General, title + roomSuffix, isDownloadable: false);
         return true;
     }
 

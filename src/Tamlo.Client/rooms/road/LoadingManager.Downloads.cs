@@ -70,7 +70,7 @@ public sealed partial class LoadingManager
     public void OnFailedToDownloadObject(string error)
     {
         Log.Error(error);
-        AlertSaver.Instance.setAlertForMainMenu(true, error);
+        AlertSaver.Instance?.setAlertForMainMenu(true, error);
         returnHome();
     }
 

@@ -21,17 +21,19 @@ public sealed partial class LoadingManager : Component
     public float waitingTimeForReturnBtn = 10;
 
     private Routine? cor;
-    private bool isLeaving;
+    private bool hasMovedOn;
 
     /// <summary>There is one only in a waiting room.</summary>
     public static LoadingManager? Instance => Slot.Of<LoadingManager>();
 
+    private bool IsLeaving => hasMovedOn || WayHome.IsTaken;
+
     /// <summary>Asks for the real room, unless files are still due or the countdown still runs.</summary>
     public void loadScene()
     {
-        if (isLoading || isLeaving || LoadingTimer.Instance?.isStillCounting() == true)
+        if (isLoading || IsLeaving || LoadingTimer.Instance?.isStillCounting() == true)
             return;
-        isLeaving = true;
+        hasMovedOn = true;
         returnBtn?.Interactable = false;
         var destination = SceneData.instance;
         RoomManager.Instance?.OnEnterButtonClicked(destination.RoomToJoinName, destination.SceneToLoadName);
@@ -45,14 +47,13 @@ public sealed partial class LoadingManager : Component
 
     public void returnHome()
     {
-        isLeaving = true;
         StopRoutines();
         Reset();
         returnBtn?.Interactable = false;
         WayHome.Take();
     }
 
-    public IEnumerable<Wait> showTip() => Tips.Rotate(App.Random, tips, usedTips, tipsText, timeToShowTips);
+    public IEnumerable<Wait> showTip() => Tips.Rotate(tips, usedTips, tipsText, timeToShowTips);
 
     protected override void OnCreate() => Slot.Claim(this);
 
@@ -75,7 +76,7 @@ public sealed partial class LoadingManager : Component
     /// <summary>Once the user is on the way out, the dark screen belongs to the next scene.</summary>
     private void LiftScreen()
     {
-        if (!isLeaving && App.Network.State != NetworkState.Disconnected)
-            LoadingBlackScreen.Instance.StopLoadingFade();
+        if (!IsLeaving)
+            LoadingBlackScreen.Instance?.StopLoadingFade();
     }
 }

@@ -10,19 +10,20 @@ public sealed partial class RoomManager
         joiningRoom = false;
         var scene = SceneName;
         TPSaver.Instance.sceneToLoadAfterLoading = scene;
-        LoadingBlackScreen.Instance.Run(Enter(App, scene, SceneData.instance.isDLC));
+        if (LoadingBlackScreen.Instance is { } screen)
+            screen.Run(Enter(screen, scene, SceneData.instance.isDLC));
     }
 
-    private static IEnumerable<Wait> Enter(App app, string scene, bool isDownloadableSpace)
+    private static IEnumerable<Wait> Enter(LoadingBlackScreen screen, string scene, bool isDownloadableSpace)
     {
-        var screen = LoadingBlackScreen.Instance;
+        var app = screen.App;
         string? failure = null;
         // What the room has kept for newcomers must not arrive before the last of its scenes is there.
         using (app.Network.Pause())
         {
             yield return Wait.For(screen.StartLoadingFadeCor("Loading...", null));
             if (isDownloadableSpace)
-                yield return Wait.For(Load(RoomScenes.SpaceBase, SceneMode.Single));
+                yield return Wait.For(Load(SceneKeys.SpaceBase, SceneMode.Single));
             yield return Wait.For(Load(scene, isDownloadableSpace ? SceneMode.Additive : SceneMode.Single));
         }
 

@@ -6,6 +6,8 @@ public sealed partial class RoomManager : Component
     public const string RoomNameKey = "RoomName";
     public const string SceneNameKey = "SceneName";
 
+    private Routine? connecting;
+
     public static RoomManager? Instance => Slot.Of<RoomManager>();
 
     public string SceneName { get; private set; } = "";
@@ -47,7 +49,7 @@ public sealed partial class RoomManager : Component
     /// <summary>Joins whichever room has a place, and loads no scene.</summary>
     public void JoinRandomRoom() => Network.JoinRoom([]);
 
-    public void loadingScene() => LoadingBlackScreen.Instance.FadeTo(RoomScenes.Waiting, "This is Loading Scene...");
+    public void loadingScene() => LoadingBlackScreen.Instance?.ChangeScene(SceneKeys.Waiting, "This is Loading Scene...");
 
     public void setMode(string mode) => SceneData.instance.modeName = mode;
 
@@ -72,10 +74,8 @@ public sealed partial class RoomManager : Component
     private void Connect()
     {
         if (connecting is not { IsRunning: true })
-            connecting = Run(RoomConnection.Open(GiveUp));
+            connecting = Run(RoomConnection.Connect(GiveUp));
     }
-
-    private Routine? connecting;
 
     private void OnEnteredLobby()
     {

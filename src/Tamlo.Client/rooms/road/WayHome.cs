@@ -8,6 +8,8 @@ public sealed class WayHome
     private readonly List<Action> onArrival = [];
     private Routine? journey;
 
+    public static bool IsTaken => Slot.Shared<WayHome>().journey is { IsRunning: true };
+
     /// <param name="alert">Shown at home.</param>
     /// <param name="arrived">Runs once the home scene has loaded.</param>
     public static void Take(string? alert = null, Action? arrived = null)
@@ -15,24 +17,24 @@ public sealed class WayHome
         var way = Slot.Shared<WayHome>();
         if (arrived is not null)
             way.onArrival.Add(arrived);
-        if (way.journey is { IsRunning: true })
+        if (IsTaken)
             return;
         if (alert is not null)
-            AlertSaver.Instance.setAlertForMainMenu(true, alert);
-        way.journey = LoadingBlackScreen.Instance.Run(way.Steps());
+            AlertSaver.Instance?.setAlertForMainMenu(true, alert);
+        way.journey = LoadingBlackScreen.Instance is { } screen ? screen.Run(way.Steps(screen)) : null;
         App.Current.Network.Disconnect();
     }
 
-    private IEnumerable<Wait> Steps()
+    private IEnumerable<Wait> Steps(LoadingBlackScreen screen)
     {
-        var (screen, loader) = (LoadingBlackScreen.Instance, BundleLoader.Instance);
+        var loader = BundleLoader.Instance;
         yield return Wait.For(screen.StartLoadingFadeCor("Loading...", null));
         while (loader.isLoading)
             yield return Wait.Frame;
 
         var hasArrived = false;
         loader.LoadBundleScene(
-            RoomScenes.Home,
+            SceneKeys.Home,
             () =>
             {
                 hasArrived = true;

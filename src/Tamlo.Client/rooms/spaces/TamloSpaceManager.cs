@@ -56,6 +56,7 @@ public sealed class TamloSpaceManager : Component
 
     public void GetDlcs()
     {
+        ClearList();
         spaces.Clear();
         offered = [];
         request?.Stop();
@@ -118,11 +119,7 @@ public sealed class TamloSpaceManager : Component
             each.Active = each == panel;
     }
 
-    protected override void OnEnable()
-    {
-        ClearList();
-        GetDlcs();
-    }
+    protected override void OnEnable() => GetDlcs();
 
     protected override void OnFrame()
     {

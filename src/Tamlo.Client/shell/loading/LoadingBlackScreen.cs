@@ -29,8 +29,8 @@ public sealed class LoadingBlackScreen : Component
     private double Waited => Clock.Time - waitStartTime;
 
     /// <summary>Comes up, replaces the loaded scenes by the one of this key, and lifts when that is ready.</summary>
-    public void ChangeScene(string key) =>
-        StartLoadingFade("Loading...", () => BundleLoader.Instance.LoadBundleScene(key, StopLoadingFade));
+    public void ChangeScene(string key, string message = "Loading...") =>
+        StartLoadingFade(message, () => BundleLoader.Instance.LoadBundleScene(key, StopLoadingFade));
 
     /// <param name="onFinish">Runs once the screen is up.</param>
     public void StartLoadingFade(string message, Action? onFinish) => Run(StartLoadingFadeCor(message, onFinish));

@@ -135,17 +135,13 @@ public sealed partial class LoginManager : Component
     private void ConnectToRooms()
     {
         isConnecting = true;
-        Run(RoomConnection.Connect(error => FailToConnect(error == "" ? "The service can't be reached." : error)));
+        Run(RoomConnection.Connect(FailToConnect));
     }
 
     private void OnDisconnected(DisconnectCause cause)
     {
         if (isConnecting)
-            FailToConnect(
-                cause is DisconnectCause.Unreachable or DisconnectCause.TimedOut
-                    ? "The rooms can't be reached. A firewall may be blocking UDP."
-                    : $"The room service refused the connection ({cause})."
-            );
+            FailToConnect(RoomConnection.Describe(cause));
     }
 
     private void FailToConnect(string error)

@@ -11,7 +11,9 @@ public static class RoomConnection
     {
         var user = UserData.Instance;
         var request = new { nickname = user.username, device = DeviceId(user.App.Settings) };
-        return ApiConnection.Instance.ApiPostFormData<TicketReply>("/rooms/ticket", request, OnReply, fail, user.token);
+        return ApiConnection.Instance.ApiPostFormData<TicketReply>("/rooms/ticket", request, OnReply, Fail, user.token);
+
+        void Fail(string? error) => fail(string.IsNullOrEmpty(error) ? "The service can't be reached." : error);
 
         void OnReply(TicketReply reply)
         {
@@ -20,9 +22,18 @@ public static class RoomConnection
             )
                 user.App.Network.Connect(ticket, port, GameVersion);
             else
-                fail(reply.error ?? "");
+                Fail(reply.error);
         }
     }
+
+    /// <summary>Why a connection ended or never came about, in words for the user.</summary>
+    public static string Describe(DisconnectCause cause) =>
+        cause switch
+        {
+            DisconnectCause.Unreachable => "The rooms can't be reached. A firewall may be blocking UDP.",
+            DisconnectCause.TimedOut or DisconnectCause.ServiceStopped => "The connection to the rooms was lost.",
+            _ => $"The room service refused the connection ({cause}).",
+        };
 
     /// <summary>What a room knows this installation by, whoever signs in on it.</summary>
     private static string DeviceId(SavedSettings settings)

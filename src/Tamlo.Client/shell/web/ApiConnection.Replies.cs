@@ -4,6 +4,12 @@ namespace Tamlo.Client;
 
 public sealed partial class ApiConnection
 {
+    /// <summary>Whether the request that ended last was turned down, so that asking again is of no use.</summary>
+    public bool WasRefused { get; private set; }
+
+    /// <summary>The service did not take the user's token, which has most likely expired.</summary>
+    public Signal LoginRefused { get; } = new();
+
     /// <summary>Whether a text is empty or a JSON object.</summary>
     public static bool IsJsonString(string? text) =>
         string.IsNullOrEmpty(text) || WebJson.Read<JObject>(text).Record is not null;
@@ -45,6 +51,9 @@ public sealed partial class ApiConnection
         }
 
         var reply = transfer.Reply.Outcome();
+        WasRefused = reply.Status is 400 or 401 or 403 or 404;
+        if (reply.Status == 401)
+            LoginRefused.Raise();
         if (reply.IsSuccess)
         {
             DebugBody(logPrefix + reply.Text);

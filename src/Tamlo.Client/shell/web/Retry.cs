@@ -9,9 +9,11 @@ public static class Retry
     /// the first repeat follows at once, and later ones after a second.
     /// </summary>
     /// <param name="onFailure">Told what each failed attempt said.</param>
+    /// <param name="onRefused">If given, an attempt that the web service turns down is the last, and is told here.</param>
     public static IEnumerable<Wait> UntilDone(
         Func<Action<string>, IEnumerable<Wait>> attempt,
-        Action<string>? onFailure = null
+        Action<string>? onFailure = null,
+        Action<string>? onRefused = null
     )
     {
         for (var isFirst = true; ; isFirst = false)
@@ -20,6 +22,11 @@ public static class Retry
             yield return Wait.For(attempt(error => failure ??= error ?? ""));
             if (failure is null)
                 yield break;
+            if (onRefused is not null && ApiConnection.Instance.WasRefused)
+            {
+                onRefused(failure);
+                yield break;
+            }
             onFailure?.Invoke(failure);
             if (!isFirst)
                 yield return Wait.Seconds(SecondsBetween);

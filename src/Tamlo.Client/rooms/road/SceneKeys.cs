@@ -1,7 +1,7 @@
 namespace Tamlo.Client;
 
 /// <summary>The keys of the scenes on the way from home into a room.</summary>
-public static class RoomScenes
+public static class SceneKeys
 {
     public const string Home = "HomeScene";
 

@@ -1,0 +1,73 @@
+using Tamlo.Client;
+
+namespace Tamlo.Content;
+
+/// <summary>Where people wait while a scene's files download.</summary>
+public static class WaitingRooms
+{
+    private const int CountdownSeconds = 10;
+
+    private static IEnumerable<string> Tips =>
+        [
+            "Walk with W, A, S and D. Hold Shift to run.",
+            "Drag with the right mouse button to look around, and turn the wheel to zoom.",
+            "Hold the left mouse button on an object to pick it up.",
+            "Tab opens your tablet.",
+            "Voices fade with distance: step closer to hear someone.",
+            "A scene's files are downloaded only once.",
+        ];
+
+    /// <summary>A class gathers here, and goes in together.</summary>
+    public static SceneObject[] Shared()
+    {
+        var (room, timer) = (Manager(), new LoadingTimer { duration = CountdownSeconds });
+        var clock = Column(Quiet("Starts in").Centered(), timer.timeText = Heading("--:--").Centered().Inked(Theme.Accent));
+        var board = WorldPanel(
+                "Countdown",
+                640,
+                Text("The lesson starts in").Sized(36).Centered().Inked(Theme.Quiet),
+                timer.timeText2 = Strong("--:--").Sized(150).Centered().Inked(Theme.Accent)
+            )
+            .Height(360)
+            .Arranged(Align.Center)
+            .Metres(Lounge.ScreenWidth);
+        return
+        [
+            Lounge.Make(),
+            board.Object.At(Lounge.ScreenFace),
+            RoomFittings(SpawnPoints(new(0, 0, -0.5f))),
+            Status(room, clock.Gap(0).Width(84).With(timer)),
+        ];
+    }
+
+    /// <summary>Seen for a moment before a space, and for as long as its files take before an offline scene.</summary>
+    public static SceneObject[] Alone() =>
+        [Terrace.Make(), Terrace.View(), Node("World", new VirtualWorldManager()), Status(Manager(), Spinner(32).Margin(8))];
+
+    private static LoadingManager Manager() =>
+        new()
+        {
+            tips = [.. Tips],
+            timeToShowTips = 5,
+            waitingTimeForReturnBtn = 0,
+        };
+
+    private static SceneObject Status(LoadingManager room, Widget sign) =>
+        Screen(
+            "Waiting",
+            room,
+            new RoomManager(),
+            Panel(
+                    Row(
+                            sign,
+                            Column(room.downloadingMessage = Text().Lines(1), room.slider = ProgressBar()).Grow(),
+                            room.returnBtn = IconButton("house", "Return home").OnClick(room.returnHome).Inactive()
+                        )
+                        .Gap(16),
+                    room.tipsText = Quiet().Lines(2).Centered()
+                )
+                .Width(440)
+                .Padded(16, Theme.WideGap)
+                .Anchored(Align.Center, Align.Start)
+        ).Object;
+}

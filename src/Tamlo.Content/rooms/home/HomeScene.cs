@@ -1,0 +1,81 @@
+using Tamlo.Client;
+
+namespace Tamlo.Content;
+
+/// <summary>The main menu: a side menu, and the page that it opens.</summary>
+public static class HomeScene
+{
+    public static SceneObject[] Make()
+    {
+        var (rooms, exit, spaces) = (new RoomManager(), new LogoutManager(), new TamloSpaceManager());
+        (string Title, string Icon, Widget? Page)[] menu =
+        [
+            ("Practical works", "book-open", WorksPage.Make(rooms)),
+            ("Spaces", "boxes", SpacesPage.Make(spaces, rooms)),
+        ];
+
+        var side = SideMenu(SideTabs(menu), exit);
+        var pages = Column([.. menu.Select(entry => entry.Page?.Grow())]).Padded(24, 20).Grow();
+        var download = SpacesPage.DownloadDialogs(spaces);
+        var panel = Row(side, Divider(), pages)
+            .Gap(0)
+            .Arranged(Align.Start, Align.Stretch)
+            .Filled(Theme.Panel, Theme.PanelRadius)
+            .Where(it => (it.HasShadow, it.MaxSize) = (true, new(1152, 640)));
+        var all = Screen("Home", panel.Stretched(), download, ExpiredLogin(exit));
+        var inert = new HomeUIDisabler { cgl = [side, pages, download], AllUis = all };
+        return [Node("Home", rooms, exit, inert, new AlertManager(), all), Backdrop()];
+    }
+
+    /// <summary>The top of a page: its heading, and controls on the right.</summary>
+    public static Widget Header(Label heading, params IEnumerable<Piece> controls) =>
+        Row([heading.Lines(1).Grow(), .. controls]).MinHeight(Theme.ControlHeight);
+
+    /// <summary>A page's tiles, three to a row.</summary>
+    public static ScrollList Tiles(string whenEmpty) => ScrollList(whenEmpty).InColumns(3).Gap(16);
+
+    /// <summary>Chooses the mode in which a room is entered.</summary>
+    public static Widget Modes(RoomManager rooms)
+    {
+        (string Title, string Mode, string Tip)[] modes =
+        [
+            ("Learning", SceneData.LearningMode, "Explore the scene, and build it if it is yours"),
+            ("Training", SceneData.TrainingMode, "Practise, and save your progress on this device"),
+            ("Assessment", SceneData.AssessmentMode, "Without the scene's resources or saved progress"),
+        ];
+        var tabs = Tabs([.. modes.Select(each => (each.Title, (Widget?)null))]);
+        foreach (var (button, each) in tabs.Buttons.Zip(modes))
+            button.Tip(each.Tip).OnClick(rooms.setMode, each.Mode);
+        var picker = new ModePicker { modes = [.. modes.Select(each => each.Mode)] };
+        return Row(Quiet("Mode"), tabs.Width(352).With(picker)).Gap(Theme.WideGap);
+    }
+
+    private static Widget SideMenu(Tabs tabs, LogoutManager exit) =>
+        Column(
+                Row(Icon("graduation-cap", 26).Inked(Theme.Accent), Heading("Tamlo")).Padded(Theme.Gap, 4),
+                ScrollList("", tabs.Gap(4)),
+                Row(
+                    Strong().Lines(1).Grow().Margin(new(Theme.Gap, 0, 0, 0)).With(new UserNameLabel()),
+                    IconButton("log-out", "Log out").OnClick(exit.onClickLogout),
+                    IconButton("power", "Quit").Danger().OnClick(exit.OnClickQuit)
+                )
+            )
+            .Named("Side menu")
+            .Gap(16)
+            .Padded(16, 20)
+            .Width(216);
+
+    private static Widget ExpiredLogin(LogoutManager exit)
+    {
+        var later = Button("Not now");
+        var dialog = Dialog(
+            "Please log in",
+            Paragraph("Your login has expired, or this service does not admit guests."),
+            ButtonRow(later, PrimaryButton("Log in again").OnClick(exit.onClickLogout))
+        );
+        later.OnClick(dialog.OnCancel(dialog.Hide).Hide);
+        return Stack(new ExpiredLoginNotice { dialog = dialog }, dialog);
+    }
+
+    private static SceneObject Backdrop() => Node("Backdrop", Terrace.Make(), Terrace.View());
+}

@@ -1,0 +1,68 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+// From home into a room and back, by the buttons that a person uses.
+public sealed partial class Attendee
+{
+    /// <summary>From home, through a waiting room whose countdown is cut short, into a work's scene.</summary>
+    /// <param name="scene">By default the work's first.</param>
+    /// <param name="mode">"Learning", "Training" or "Assessment".</param>
+    public Attendee Enter(string work, string? scene = null, string? mode = null)
+    {
+        OpenWork(work);
+        if (mode is not null)
+            Click(mode);
+        Click("Join", near: scene);
+        return SkipCountdown().WaitForScene(SceneKeys.General, within: 120);
+    }
+
+    /// <summary>From home into a space, agreeing to its download if it needs one.</summary>
+    public Attendee EnterSpace(string title)
+    {
+        Click("Spaces").WaitFor(title);
+        var key = The<TamloSpaceManager>().finalSpacesList.First(space => space.tamloSceneName == title).tamloSceneObjectName;
+        Click(title);
+        Until(() => LoadingBlackScreen.Instance!.isLoading || Sees("Download this space?"));
+        if (Sees("Download this space?"))
+            Click("Download");
+        return WaitForScene(key, within: 120);
+    }
+
+    /// <summary>From a room back home.</summary>
+    public Attendee Leave()
+    {
+        Do(() => VirtualWorldManager.Instance!.LeaveRoomAndLoadHomeScene());
+        return WaitForScene(SceneKeys.Home);
+    }
+
+    /// <summary>Finds a work on any page, and waits for its scenes.</summary>
+    public Attendee OpenWork(string work, string? password = null)
+    {
+        Until(() => TPSLoader.Instance is { tps.Count: > 0 });
+        if (!Texts.Contains(work))
+            Type("Search", work).Press(Key.Enter);
+        Click(work);
+        if (password is not null)
+            Type("Password", password).Click("Unlock");
+        Until(() => TPSLoader.Instance!.sceneUI.Active);
+        return this;
+    }
+
+    /// <summary>Waits for the waiting room's countdown to start, and moves that start into the past.</summary>
+    public Attendee SkipCountdown()
+    {
+        Until(() => LoadingTimer.Instance is { storedDuration: > 0 });
+        var timer = The<LoadingTimer>();
+        Do(() =>
+            Network.SetRoomProperties(
+                new()
+                {
+                    [LoadingTimer.StartKey] = timer.storedStartTime - (timer.storedDuration + 1) * 1000,
+                    [LoadingTimer.DurationKey] = timer.storedDuration,
+                }
+            )
+        );
+        return this;
+    }
+}
