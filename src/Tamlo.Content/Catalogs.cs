@@ -11,8 +11,14 @@ public static class Catalogs
         [
             Packable.Scene("LoginScene", LoginScene.Make),
             Packable.Scene("HomeScene", HomeScene.Make),
+            Packable.Scene("LoadingScene", WaitingRooms.Shared),
+            Packable.Scene("LoadingScene2", WaitingRooms.Alone),
+            .. Spaces.Where(space => space.IsBuiltIn).SelectMany(space => space.Contents),
             Packable.Scene("GeneralScene", RoomScenes.General),
             Packable.Scene("TamloSpaceGeneralScene", RoomScenes.SpaceBase),
             Packable.Template("PC/Player.prefab", Players.Pc),
         ];
+
+    /// <summary>What the home scene's "Spaces" page offers.</summary>
+    public static IEnumerable<Space> Spaces => [];
 }
