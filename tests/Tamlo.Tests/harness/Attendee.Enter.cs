@@ -32,7 +32,7 @@ public sealed partial class Attendee
     /// <summary>From a room back home.</summary>
     public Attendee Leave()
     {
-        Do(() => VirtualWorldManager.Instance!.LeaveRoomAndLoadHomeScene());
+        Click("Leave room").Click("Leave");
         return WaitForScene(SceneKeys.Home);
     }
 

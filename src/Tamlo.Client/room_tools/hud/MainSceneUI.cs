@@ -44,7 +44,7 @@ public sealed partial class MainSceneUI : Component
 
     public void CancelLeaveGame() => Ask(leaveGameConfirm, false);
 
-    public void LeaveRoom() => App.Network.LeaveRoom();
+    public void LeaveRoom() => VirtualWorldManager.Instance?.LeaveRoomAndLoadHomeScene();
 
     public void LeaveGame() => App.Quit();
 

@@ -69,7 +69,7 @@ public sealed class PCPlayerUiManager : NetworkComponent
             returnAnalogsToOriginalStatus();
     }
 
-    public void onClickLeaveRoom() => App.Network.LeaveRoom();
+    public void onClickLeaveRoom() => VirtualWorldManager.Instance?.LeaveRoomAndLoadHomeScene();
 
     /// <summary>A switch, since both thumbs are on the sticks.</summary>
     public void onClickRun()

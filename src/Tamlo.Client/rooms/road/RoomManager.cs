@@ -96,7 +96,7 @@ public sealed partial class RoomManager : Component
             GiveUp(
                 reason switch
                 {
-                    JoinFailure.Banned => WayHome.Banned,
+                    JoinFailure.Banned => AdminstratedPlayer.BanAlert,
                     JoinFailure.Closed => "This scene is not open to you.",
                     _ => "Failed to join the room.",
                 }

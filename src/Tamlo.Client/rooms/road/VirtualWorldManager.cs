@@ -36,7 +36,7 @@ public sealed class VirtualWorldManager : Component
     private void OnLeftRoom(LeaveCause cause)
     {
         if (!IsSwitchingRooms)
-            GoHome(cause == LeaveCause.Banned ? WayHome.Banned : null);
+            GoHome(cause == LeaveCause.Banned ? AdminstratedPlayer.BanAlert : null);
     }
 
     /// <summary>Whoever hangs up on purpose also decides where to go next.</summary>

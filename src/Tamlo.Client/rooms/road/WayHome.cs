@@ -3,8 +3,6 @@ namespace Tamlo.Client;
 /// <summary>Every return to the home scene. Several things may give up at once; home loads once, with the first reason.</summary>
 public sealed class WayHome
 {
-    public const string Banned = "You are banned!!";
-
     private readonly List<Action> onArrival = [];
     private Routine? journey;
 
