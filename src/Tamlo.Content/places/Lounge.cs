@@ -40,7 +40,12 @@ public static class Lounge
             Rug(2.3f, Teal, Cream, Yellow, Cream, Coral, Cream).At(0, 1),
             Seating(Coral, Yellow).At(-4.7f, 2.4f, 90),
             Seating(Teal, Purple).At(4.7f, 2.4f, -90),
-            room.On(Wall.Right, -2.4f, 2.2f, Poster(Drawings.Rocket()).At(0.7f, 0) + Poster(Drawings.Mountains()).At(-0.7f, 0)),
+            room.On(
+                Wall.Right,
+                -2.4f,
+                2.2f,
+                Poster(Drawings.Rocket()).At(0.7f, 0) + Poster(Drawings.Mountains()).At(-0.7f, 0)
+            ),
             room.On(Wall.Right, 1.2f, 1.95f, PinBoard(3)),
             room.Against(Wall.Right, 4, Lockers(4)),
             room.Against(Wall.Back, 0, Bench(2).Row(2, 5.4f)),

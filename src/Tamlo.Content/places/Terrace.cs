@@ -21,7 +21,7 @@ public static class Terrace
         Prop.Merge(
             Fence(9).At(0, 3.9f),
             LampPost().Row(2, 8.4f).At(0, 3.6f),
-            Bunting(8.2f).Move(0, 2.7f, 3.6f),
+            Bunting(8.2f).Turn(y: 180).Move(0, 2.7f, 3.6f),
             Bench(2).At(-2.2f, 3.1f, 180),
             Backpack(Blue).At(-0.8f, 3, 200),
             RoundTable(0.6f).At(1.8f, 1.4f),

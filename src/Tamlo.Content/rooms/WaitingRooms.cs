@@ -21,7 +21,10 @@ public static class WaitingRooms
     public static SceneObject[] Shared()
     {
         var (room, timer) = (Manager(), new LoadingTimer { duration = CountdownSeconds });
-        var clock = Column(Quiet("Starts in").Centered(), timer.timeText = Heading("--:--").Centered().Inked(Theme.Accent));
+        var clock = Column(
+            Quiet("Starts in").Centered(),
+            timer.timeText = Heading("--:--").Centered().Inked(Theme.Accent)
+        );
         var board = WorldPanel(
                 "Countdown",
                 640,
@@ -42,7 +45,12 @@ public static class WaitingRooms
 
     /// <summary>Seen for a moment before a space, and for as long as its files take before an offline scene.</summary>
     public static SceneObject[] Alone() =>
-        [Terrace.Make(), Terrace.View(), Node("World", new VirtualWorldManager()), Status(Manager(), Spinner(32).Margin(8))];
+        [
+            Terrace.Make(),
+            Terrace.View(),
+            Node("World", new VirtualWorldManager()),
+            Status(Manager(), Spinner(32).Margin(8)),
+        ];
 
     private static LoadingManager Manager() =>
         new()

@@ -21,7 +21,9 @@ public sealed partial class Attendee
     public Attendee EnterSpace(string title)
     {
         Click("Spaces").WaitFor(title);
-        var key = The<TamloSpaceManager>().finalSpacesList.First(space => space.tamloSceneName == title).tamloSceneObjectName;
+        var key = The<TamloSpaceManager>()
+            .finalSpacesList.First(space => space.tamloSceneName == title)
+            .tamloSceneObjectName;
         Click(title);
         Until(() => LoadingBlackScreen.Instance!.isLoading || Sees("Download this space?"));
         if (Sees("Download this space?"))

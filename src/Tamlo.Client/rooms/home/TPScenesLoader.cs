@@ -20,7 +20,8 @@ public sealed class TPScenesLoader : Component
 
     public bool isRoomPass { get; private set; }
 
-    public void setRoomLocked(bool locked) => (isRoomPass, openLock.Active, closedLock.Active) = (locked, !locked, locked);
+    public void setRoomLocked(bool locked) =>
+        (isRoomPass, openLock.Active, closedLock.Active) = (locked, !locked, locked);
 
     public void startDirectly()
     {

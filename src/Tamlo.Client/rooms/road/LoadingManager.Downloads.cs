@@ -19,7 +19,8 @@ public sealed partial class LoadingManager
     public void getSceneData(int id) =>
         Run(
             Retry.UntilDone(
-                failed => ApiConnection.Instance.GetWholeScene(id, PageSize, OnSuccess, failed, UserData.Instance.token),
+                failed =>
+                    ApiConnection.Instance.GetWholeScene(id, PageSize, OnSuccess, failed, UserData.Instance.token),
                 OnFail,
                 onRefused: OnFailedToDownloadObject
             )

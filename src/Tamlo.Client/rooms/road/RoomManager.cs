@@ -49,7 +49,8 @@ public sealed partial class RoomManager : Component
     /// <summary>Joins whichever room has a place, and loads no scene.</summary>
     public void JoinRandomRoom() => Network.JoinRoom([]);
 
-    public void loadingScene() => LoadingBlackScreen.Instance?.ChangeScene(SceneKeys.Waiting, "This is Loading Scene...");
+    public void loadingScene() =>
+        LoadingBlackScreen.Instance?.ChangeScene(SceneKeys.Waiting, "This is Loading Scene...");
 
     public void setMode(string mode) => SceneData.instance.modeName = mode;
 

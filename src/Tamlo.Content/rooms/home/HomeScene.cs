@@ -21,10 +21,11 @@ public static class HomeScene
             .Gap(0)
             .Arranged(Align.Start, Align.Stretch)
             .Filled(Theme.Panel, Theme.PanelRadius)
-            .Where(it => (it.HasShadow, it.MaxSize) = (true, new(1152, 640)));
-        var all = Screen("Home", panel.Stretched(), download, ExpiredLogin(exit));
+            .Size(1152, 640)
+            .Where(it => it.HasShadow = true);
+        var all = Screen("Home", panel, download, ExpiredLogin(exit)).Filled(Theme.Ground.WithAlpha(0.45f), 0);
         var inert = new HomeUIDisabler { cgl = [side, pages, download], AllUis = all };
-        return [Node("Home", rooms, exit, inert, new AlertManager(), all), Backdrop()];
+        return [Node("Home", rooms, exit, inert, new AlertManager(), all), Terrace.Make(), Terrace.View()];
     }
 
     /// <summary>The top of a page: its heading, and controls on the right.</summary>
@@ -76,6 +77,4 @@ public static class HomeScene
         later.OnClick(dialog.OnCancel(dialog.Hide).Hide);
         return Stack(new ExpiredLoginNotice { dialog = dialog }, dialog);
     }
-
-    private static SceneObject Backdrop() => Node("Backdrop", Terrace.Make(), Terrace.View());
 }

@@ -54,7 +54,11 @@ internal static class SpacesPage
     {
         var (tile, entry) = (new TamloSpaceIdentifier(), new RoomJoinNetwork());
         tile.redTint = Stack().Filled(Color.Red.WithAlpha(0.6f), 0).Anchored(Align.Stretch, Align.Stretch, 0).Object;
-        Tile(tile.image = Image().With(tile.redTint), tile.textName = Strong().Lines(1), tile.deviceText = Quiet().Lines(1))
+        Tile(
+                tile.image = Image().With(tile.redTint),
+                tile.textName = Strong().Lines(1),
+                tile.deviceText = Quiet().Lines(1)
+            )
             .With(tile, entry)
             .OnClick(entry.onClickJoinTamloSpaceRoom);
         return tile;

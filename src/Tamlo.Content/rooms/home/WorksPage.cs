@@ -44,7 +44,7 @@ internal static class WorksPage
                 shown.imageBG = Image(),
                 Row(
                     shown.tpName = Strong().Lines(1).Grow(),
-                    opener.openLock = Icon("lock-open", 16).Inked(Theme.Line).Object,
+                    opener.openLock = Icon("lock-open", 16).Inked(Theme.Quiet.WithAlpha(0.5f)).Object,
                     opener.closedLock = Icon("lock", 16).Inked(Theme.Warning).Object
                 ),
                 Row(shown.tpOwner = Quiet().Lines(1).Grow(), shown.tpDate = Quiet().Lines(1))
@@ -64,7 +64,9 @@ internal static class WorksPage
                 Column(
                         shown.sceneName = Strong().Lines(1),
                         ButtonRow(
-                            PrimaryButton("Join", "users").Tip("Meet the others in this scene").OnClick(entry.onClickJoinRoom),
+                            PrimaryButton("Join", "users")
+                                .Tip("Meet the others in this scene")
+                                .OnClick(entry.onClickJoinRoom),
                             Button("Offline")
                                 .Filled(Theme.Line)
                                 .Tip("Enter a room of your own")
