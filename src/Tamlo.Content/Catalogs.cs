@@ -17,6 +17,8 @@ public static class Catalogs
             Packable.Scene("GeneralScene", RoomScenes.General),
             Packable.Scene("TamloSpaceGeneralScene", RoomScenes.SpaceBase),
             Packable.Template("PC/Player.prefab", Players.Pc),
+            Packable.Template("PC/VRPlayer.prefab", Players.Vr),
+            Packable.Template("initPlayer/VRPlayerWitoutTablette.prefab", Players.FixedVr),
         ];
 
     /// <summary>What the home scene's "Spaces" page offers.</summary>

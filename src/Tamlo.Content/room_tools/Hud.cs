@@ -31,12 +31,13 @@ public static class Hud
                 hud,
                 side,
                 administration,
-                Column(Title(hud))
+                Column(Title(hud), hud.FrozenNotice = Notice("snowflake", "An administrator has frozen you."))
                     .Named("Notices")
                     .Arranged(Align.Start, Align.Start)
                     .Anchored(Align.Start, Align.Start),
                 hud.upperMenu.Anchored(Align.End, Align.Start),
                 Dock(hud).Anchored(Align.Center, Align.End),
+                hud.KeyHints = Hints().Anchored(Align.Start, Align.End).Object,
                 AdministrationPanel.Make(administration),
                 hud.LeaveRoomConfirm = Confirmation(
                     "Leave the room?",
@@ -59,6 +60,16 @@ public static class Hud
 
     private static Widget Title(MainSceneUI hud) =>
         Panel(hud.sceneName = Strong().Lines(1), hud.modeName = Quiet().Lines(1)).Gap(0).Padded(16, 10).MaxWidth(300);
+
+    private static SceneObject Notice(string icon, string text) =>
+        Toolbar(Icon(icon), Text(text)).Padded(16, 10).Inked(Theme.Warning).Inactive().Object;
+
+    /// <summary>One under another, which leaves the dock its width in a small window.</summary>
+    private static Widget Hints() =>
+        HintStrip()
+            .Gap(6)
+            .Padded(Theme.WideGap)
+            .Where(strip => (strip.Flow, strip.Across) = (Flow.Column, Align.Start));
 
     /// <summary>The microphone stays within reach while the menus are hidden.</summary>
     private static Widget Dock(MainSceneUI hud) =>

@@ -17,30 +17,33 @@ public static partial class Players
         var camera = Viewpoint().At(0, 2.6f, -3.2f).Turned(10, 0, 0);
         camera.With(ThirdPerson(eyes, controls.rotationan), FirstPerson(eyes, controls.rotationan));
 
-        var setup = Common("Player", camera.Require<Camera>());
+        var hand = PointerHand().Object.Inactive();
+        var animator = new Animator { Graph = AvatarGraphs.Player };
+        var setup = Common("Player", camera.Require<Camera>(), animator);
+        setup.ListOfActivationForOwnerVr.Add(hand);
         return setup.Object.With(
+            animator,
             new Walker { WalkClipSpeed = Avatar.WalkSpeed, RunClipSpeed = Avatar.RunSpeed },
             new PcPlayerSynchro { mainAvatarTransform = setup.AvatarParent },
             new CameraManager(),
             controls,
             eyes,
+            hand,
             camera.Inactive(),
             touchControls
         );
     }
 
     /// <summary>What a player is on any device: a body, an avatar, a name and a voice.</summary>
-    private static PlayerNetworkSetup Common(string name, Camera camera)
+    private static PlayerNetworkSetup Common(string name, Camera camera, Animator animator)
     {
         var setup = new PlayerNetworkSetup { cam = camera, DefaultAvatar = DefaultAvatar.Clone() };
-        var animator = new Animator { Graph = AvatarGraphs.Player };
         var shade = FootShade().Inactive();
         var voice = new PlayerVoice { Source = setup.avatarAudioSource = Voices.Mouth() };
         var player = Node(
             name,
             new NetworkView { Personal = true },
             new TransformSync(),
-            animator,
             new AnimatorSync { Animator = animator },
             // People pass through each other, or a class could wall somebody in.
             setup.controller = new CharacterCollider { Obstacles = ~Layer.Player },
@@ -66,6 +69,7 @@ public static partial class Players
                 setup.LoggedInTick = Icon("badge-check", 16).Inked(Theme.Accent).Inactive().Object,
                 setup.PlayerName_Text = Strong().Lines(1)
             )
+            .Where(tag => tag.Pivot = new(0.5f, 0))
             .Inactive()
             .Object;
 
@@ -92,7 +96,7 @@ public static partial class Players
         {
             target = eyes,
             joystick = stick,
-            collisionLayers = Layer.Default,
+            collisionLayers = Layer.Default | Layer.Grabbable,
             initRotX = 0,
             xSpeed = 120,
             ySpeed = 90,

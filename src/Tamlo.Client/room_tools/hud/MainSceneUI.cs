@@ -18,6 +18,12 @@ public sealed partial class MainSceneUI : Component
     /// <summary>Shown while it is off.</summary>
     public Button micUnmute = null!;
 
+    /// <summary>Of no use on a device without keys.</summary>
+    public SceneObject KeyHints = null!;
+
+    /// <summary>Tells a player why they can't walk.</summary>
+    public SceneObject FrozenNotice = null!;
+
     public static MainSceneUI? Instance => Slot.Of<MainSceneUI>();
 
     /// <summary>The one way for a panel to have the screen to itself, and to give it back.</summary>
@@ -65,6 +71,7 @@ public sealed partial class MainSceneUI : Component
         (sceneName.Text, modeName.Text) = (SceneData.instance.sceneName, SceneData.instance.modeName);
         modeName.Object.Active = modeName.Text != "";
         OfferMicrophone();
+        KeyHints.Active = DeviceManager.Instance.myDevice != device.MOBILE;
     }
 
     private void Ask(SceneObject confirmation, bool show)

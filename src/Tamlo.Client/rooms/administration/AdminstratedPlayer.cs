@@ -88,7 +88,9 @@ public sealed class AdminstratedPlayer : NetworkComponent
     private void RPC_SetFrozen(bool frozen)
     {
         isFrozen = frozen;
-        if (View.IsMine)
-            Object.Require<PlayerNetworkSetup>().locoMotion?.Active = !frozen;
+        if (!View.IsMine)
+            return;
+        Object.Require<PlayerNetworkSetup>().locoMotion?.Active = !frozen;
+        MainSceneUI.Instance?.FrozenNotice.Active = frozen;
     }
 }

@@ -59,7 +59,8 @@ public sealed partial class CameraOrbit
     private void Zoom()
     {
         var step = PCPlayerUiManager.Instance?.TakeZoomStep() ?? 0;
-        var zoom = IsMobile ? Pinch() + step : PlayerActions.Current.Zoom.Value.Y * MouseStep + 2 * step;
+        var notches = App.Hands is { IsHolding: true } ? 0 : PlayerActions.Current.Zoom.Value.Y;
+        var zoom = IsMobile ? Pinch() + step : notches * MouseStep + 2 * step;
         desiredDistance -= zoom * NominalFrame * zoomRate * desiredDistance;
         desiredDistance = Math.Clamp(desiredDistance, minDistance, maxDistance);
     }

@@ -8,6 +8,9 @@ public sealed partial class CameraOrbit : Component
     /// <summary>A ball of this radius holds the corners of the near plane, which a line would let through a wall.</summary>
     private const float Girth = 0.1f;
 
+    /// <summary>What can move and is no larger than this across is looked past, or every book would jolt the view.</summary>
+    private const float LooseThing = 1.5f;
+
     public SceneObject? target;
 
     /// <summary>How far above the target the camera turns.</summary>
@@ -108,8 +111,26 @@ public sealed partial class CameraOrbit : Component
     }
 
     /// <summary>How much of some length is free along a ray.</summary>
-    private float Clearance(Ray way, float length) =>
-        App.Physics.CastSphere(way, Girth, length + offsetFromWall, collisionLayers, except: target?.Root) is { } hit
-            ? Math.Max(0, hit.Distance - offsetFromWall)
-            : length;
+    private float Clearance(Ray way, float length)
+    {
+        for (var passed = 0f; passed < length; )
+        {
+            var rest = new Ray(way.At(passed), way.Direction);
+            if (
+                App.Physics.CastSphere(
+                    rest,
+                    Girth,
+                    length - passed + offsetFromWall,
+                    collisionLayers,
+                    except: target?.Root
+                )
+                is not { } hit
+            )
+                break;
+            if (hit.Collider.Body is null || hit.Collider.Bounds.Size.Length() > LooseThing)
+                return Math.Max(0, passed + hit.Distance - offsetFromWall);
+            passed += hit.Distance + 0.002f;
+        }
+        return length;
+    }
 }

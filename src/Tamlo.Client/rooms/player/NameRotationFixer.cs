@@ -3,7 +3,7 @@ namespace Tamlo.Client;
 /// <summary>Keeps a name tag readable from the local player's camera, and out of its way.</summary>
 public sealed class NameRotationFixer : Component
 {
-    /// <summary>The distance at which it has its own size. It looks the same from half as far to three times as far.</summary>
+    /// <summary>The distance at which it has its own size. It looks the same from half as far to twice as far.</summary>
     private const float Natural = 4;
 
     /// <summary>Behind the local player's name, which is written in black.</summary>
@@ -21,7 +21,7 @@ public sealed class NameRotationFixer : Component
 
         var sight = Object.Position - local.mainCamera.Object.Position;
         Object.Rotation = Angles.Looking(sight);
-        Object.LocalScale = new(Math.Clamp(sight.Length() / Natural, 0.5f, 3));
+        Object.LocalScale = new(Math.Clamp(sight.Length() / Natural, 0.5f, 2));
 
         // One's own tag would hang in the middle of the view, so it shows only to someone looking at their own face.
         var isInTheWay = sight.Length() < 1.2f || (IsOwn && Vector3.Dot(sight.Unit(), local.Object.Forward) > -0.5f);

@@ -14,6 +14,9 @@ public sealed class PlayerMovement : Component
     /// <summary>How long before its end an emote's number is taken back, so that no copy starts it again.</summary>
     private const float EmoteMargin = 0.5f;
 
+    /// <summary>Someone who has fallen this far below the spawn point has left the world.</summary>
+    private const float Abyss = 60;
+
     public bool isInVehicle;
 
     /// <summary>0 is the driver's.</summary>
@@ -64,9 +67,16 @@ public sealed class PlayerMovement : Component
 
     protected override void OnFrame()
     {
-        if (!networkSetup.avatarLoaded)
-            return;
+        networkSetup.rigOrigin?.CanMove = MayWalk;
+        if (SpawnManager.Instance?.spawnTransform.Position is { } start && Object.Position.Y < start.Y - Abyss)
+            changeMyPosition(start);
+        if (networkSetup.avatarLoaded)
+            ShowWalkState();
+    }
 
+    /// <summary>Leaves a seat alone, and an emote until it has played once or the player walks off.</summary>
+    private void ShowWalkState()
+    {
         var status = anim.IntOf(Status);
         if (status != shown.Status)
             shown = (status, Clock.Time);

@@ -1,6 +1,5 @@
 namespace Tamlo.Client;
 
-// A newcomer who appears inside somebody steps aside. Only the newcomer does, or both would go the same way.
 public sealed partial class PlayerNetworkSetup
 {
     private const float SideStep = 1.5f;
@@ -12,6 +11,22 @@ public sealed partial class PlayerNetworkSetup
     /// <summary>Ends when the player has had their place to themselves for a while, or has walked off.</summary>
     public bool justStartedGame { get; private set; } = true;
 
+    private bool IsAboveGround =>
+        App.Physics.CastRay(new(Object.Position + Axis.Up, -Axis.Up), mask: controller.Obstacles) is not null;
+
+    private IEnumerable<Wait> Arrive()
+    {
+        // A downloaded space, and so its ground, is loaded after its players.
+        if (!IsAboveGround)
+        {
+            controller.Enabled = false;
+            yield return Wait.Until(() => IsAboveGround);
+            controller.Enabled = true;
+        }
+        yield return Wait.For(KeepClearOfOthers());
+    }
+
+    /// <summary>Of two in one place only the later steps aside, or both would go the same way.</summary>
     private IEnumerable<Wait> KeepClearOfOthers()
     {
         for (var settledAt = Clock.Time + SettlingTime; Clock.Time < settledAt; )

@@ -13,6 +13,7 @@ public sealed partial class PlayerNetworkSetup
 
     public SceneObject? model { get; private set; }
     public SceneObject? head { get; private set; }
+    public MeshRenderer? Skin { get; private set; }
     public bool avatarLoaded => model is not null;
 
     private void LoadAvatar(object?[]? data) =>
@@ -25,8 +26,9 @@ public sealed partial class PlayerNetworkSetup
 
     private void OnAvatarLoadCompleted(SceneObject avatar)
     {
-        model = avatar;
-        head = avatar.FindInTree("Head") ?? avatar;
+        model = bodyIk is null ? avatar : Dress(bodyIk.Object, avatar);
+        Skin = SkinOf(model);
+        head = model.FindInTree("Head") ?? model;
         mov.anim.Rebind();
 
         head.AddChild(avatarUI);
@@ -35,4 +37,22 @@ public sealed partial class PlayerNetworkSetup
         SceneMaker.Instance?.loadingAvatars.Remove(Object);
         onPlayerLoaded.Raise(head);
     }
+
+    /// <summary>All avatars have one skeleton, so the VR body, with its IK, only borrows the skin.</summary>
+    private SceneObject Dress(SceneObject body, SceneObject avatar)
+    {
+        if (SkinOf(body) is { } skin && SkinOf(avatar) is { } worn)
+            (skin.Mesh, skin.Material) = (worn.Mesh, worn.Material);
+        avatar.Destroy();
+
+        // Or its wearer would look out through the back of their own face.
+        if (View.IsMine)
+            body.FindInTree("Neck")?.LocalScale = Vector3.Zero;
+        body.Active = true;
+        sync?.Begin();
+        return body;
+    }
+
+    private static MeshRenderer? SkinOf(SceneObject avatar) =>
+        avatar.AllInTree<MeshRenderer>().FirstOrDefault(renderer => renderer.IsSkinned);
 }

@@ -24,8 +24,12 @@ public sealed partial class PlayerNetworkSetup : NetworkComponent, ICreationList
     public List<SceneObject> ListOfLocalActivationForVehicleVr = [];
     public List<SceneObject> ListOfGlobalActivationForVehicleVr = [];
 
-    /// <summary>What moves and turns a VR player.</summary>
+    /// <summary>What moves and turns a VR player. Other players have none of the following.</summary>
     public SceneObject? locoMotion;
+    public VrRig? rigOrigin;
+    public HandDriver? inputManager;
+    public BodyIk? bodyIk;
+    public MultiplayerVRSynchronization? sync;
 
     public static PlayerNetworkSetup? Instance => Slot.Of<PlayerNetworkSetup>();
 
@@ -85,13 +89,15 @@ public sealed partial class PlayerNetworkSetup : NetworkComponent, ICreationList
         if (View.IsMine)
         {
             ListOfActivationForOwnerVr.ForEach(each => each.Active = true);
-            Run(KeepClearOfOthers());
-            return;
+            rigOrigin?.Enabled = true;
+            inputManager?.Enabled = true;
+            Run(Arrive());
         }
-
-        locoMotion?.Active = false;
-        Object.Get<SoundListener>()?.Destroy();
-        Object.Get<RigidBody>()?.Destroy();
+        else
+        {
+            bodyIk?.LocomotionWeight = 0;
+            Object.Get<RigidBody>()?.Destroy();
+        }
     }
 
     protected override void OnDestroy()

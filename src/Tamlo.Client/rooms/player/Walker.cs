@@ -9,8 +9,8 @@ public sealed class Walker : Component
     /// <summary>Real gravity makes a jump feel like floating.</summary>
     private const float Gravity = 1.9f * Physics.Gravity;
 
-    /// <summary>Someone who has fallen this far below the spawn point has left the world.</summary>
-    private const float Abyss = 60;
+    /// <summary>The keys are shown until they have been in use for this many seconds.</summary>
+    private const float LearningTime = 15;
 
     /// <summary>In metres a second.</summary>
     public float WalkSpeed = 2.2f;
@@ -27,8 +27,12 @@ public sealed class Walker : Component
 
     private Vector3 velocity;
     private float rise;
-    private float sinceGround = float.PositiveInfinity;
+    private float sinceGround;
+    private float practice;
     private float sinceJumpAsked = float.PositiveInfinity;
+
+    private static Hint[] Keys =>
+        [new("W A S D", "Walk"), new("Shift", "Run"), new("Space", "Jump"), new("Right drag", "Look")];
 
     private PlayerMovement Player => field ??= Object.Require<PlayerMovement>();
     private CharacterCollider Body => Player.controller;
@@ -38,7 +42,7 @@ public sealed class Walker : Component
     protected override void OnFrame()
     {
         var actions = PlayerActions.Current;
-        if (Body.Enabled && HasWorld())
+        if (Body.Enabled)
         {
             var wish = Player.MayWalk ? Wish(actions.Move.Value) : default;
             Steer(wish * (actions.Run.IsPressed ? RunSpeed : WalkSpeed));
@@ -47,12 +51,11 @@ public sealed class Walker : Component
         else
             (velocity, rise) = (default, 0);
         Animate();
-    }
 
-    /// <summary>A space's ground may be loaded after its players.</summary>
-    private bool HasWorld() =>
-        float.IsFinite(sinceGround)
-        || App.Physics.CastRay(new(Object.Position + Axis.Up, -Axis.Up), mask: Body.Obstacles) is not null;
+        practice += actions.Move.IsPressed ? Clock.Delta : 0;
+        var needsKeys = Player.MayWalk && practice < LearningTime && App.Hands is not { IsHolding: true };
+        App.Hints.Show(this, needsKeys ? Keys : []);
+    }
 
     private Vector3 Wish(Vector2 stick)
     {
@@ -84,12 +87,6 @@ public sealed class Walker : Component
         Body.Move((velocity + Axis.Up * (rise - lost / 2)) * Clock.Delta);
         rise = Body.IsGrounded || Body.HitCeiling ? 0 : rise - lost;
         sinceGround = Body.IsGrounded ? 0 : sinceGround + Clock.Delta;
-
-        if (SpawnManager.Instance?.spawnTransform.Position is { } start && Object.Position.Y < start.Y - Abyss)
-        {
-            Player.changeMyPosition(start);
-            (velocity, rise, sinceGround) = (default, 0, float.PositiveInfinity);
-        }
     }
 
     private void Animate()
@@ -97,7 +94,7 @@ public sealed class Walker : Component
         var speed = (Body.Velocity with { Y = 0 }).Length();
         var isRunning = speed > (WalkSpeed + RunSpeed) / 2;
         Player.anim.Set("isRunning", isRunning);
-        Player.anim.Set("isAirborne", Body.Enabled && float.IsFinite(sinceGround) && sinceGround >= Grace);
+        Player.anim.Set("isAirborne", Body.Enabled && sinceGround >= Grace);
 
         // Rounded, or it would never rest and be sent for ever.
         var pace = speed / (isRunning ? RunClipSpeed : WalkClipSpeed);
