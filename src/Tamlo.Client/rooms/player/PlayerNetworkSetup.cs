@@ -85,7 +85,8 @@ public sealed partial class PlayerNetworkSetup : NetworkComponent, ICreationList
     protected override void OnStart()
     {
         PlayerName_Text.Ink = View.IsMine ? Color.Black : Color.White;
-        cam.Object.Active = View.IsMine;
+        // The loading screen switches it on when it lifts.
+        cam.Object.Active = View.IsMine && LoadingBlackScreen.Instance is not { isLoading: true };
         if (View.IsMine)
         {
             ListOfActivationForOwnerVr.ForEach(each => each.Active = true);

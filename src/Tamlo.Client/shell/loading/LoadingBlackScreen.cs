@@ -8,7 +8,7 @@ public sealed class LoadingBlackScreen : Component
 
     private const int AboveAll = 999;
 
-    /// <summary>The camera that the user looks through, which rests while the screen is up.</summary>
+    /// <summary>The camera that the user looks through while there is no player. Both rest while the screen is up.</summary>
     public SceneObject? mainVrCam;
 
     /// <summary>Carries the loading camera, with the message below it.</summary>
@@ -41,7 +41,7 @@ public sealed class LoadingBlackScreen : Component
         isLoading = true;
         Cover();
         yield return Wait.Frame;
-        mainVrCam = PlayerCamera ?? mainVrCam;
+        PlayerCamera?.Active = false;
         mainVrCam.OrNull()?.Active = false;
         yield return Wait.Frame;
         onFinish?.Invoke();
@@ -77,6 +77,9 @@ public sealed class LoadingBlackScreen : Component
     /// <summary>It also stands in whenever no other camera fills the window.</summary>
     protected override void OnFrame()
     {
+        // A player may appear after the screen has lifted.
+        if (PlayerCamera is not null)
+            mainVrCam.OrNull()?.Active = false;
         if (isLoading || !HasOtherCamera())
             Cover();
         else
@@ -122,7 +125,7 @@ public sealed class LoadingBlackScreen : Component
 
     private void Lift(Action reportMissingCamera)
     {
-        if ((mainVrCam = mainVrCam.OrNull() ?? PlayerCamera) is { } camera)
+        if ((PlayerCamera ?? mainVrCam.OrNull()) is { } camera)
             camera.Active = true;
         else
             reportMissingCamera();
