@@ -80,7 +80,7 @@ public abstract partial class HandDriver : Component
     private protected virtual void Suspend()
     {
         RestActiveHand();
-        (App.Ui.WorldCursor, IsTurning) = (CursorShape.Arrow, false);
+        (App.Ui.WorldCursor, App.Ui.MousePicksWorld, IsTurning) = (CursorShape.Arrow, true, false);
         App.Hints.Show(this);
     }
 

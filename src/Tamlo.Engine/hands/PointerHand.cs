@@ -17,6 +17,8 @@ public sealed class PointerHand : HandDriver
         Active.Shoulder = Active.Bearer?.Object.ToWorld(Axis.Up * ShoulderHeight) ?? eye.Position;
         Active.Point(IsOnUi ? null : Sight);
         WorkGrip(eye);
+        // A board behind what is carried must not take the wheel.
+        App.Ui.MousePicksWorld = !IsHolding;
         Object.Position = IsHolding ? Active.CarryPoint : Active.Hit?.Point ?? Active.Shoulder;
     }
 }

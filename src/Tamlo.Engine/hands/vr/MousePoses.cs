@@ -64,7 +64,6 @@ public sealed class MousePoses : HandDriver
         PutDown();
         base.Suspend();
         App.Hints.Show(Rig);
-        App.Ui.MousePicksWorld = true;
         App.Window.HoldsPointer = isLooking = false;
     }
 

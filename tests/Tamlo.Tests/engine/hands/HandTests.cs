@@ -1,0 +1,150 @@
+namespace Tamlo.Tests;
+
+public sealed class HandTests : IDisposable
+{
+    private readonly Rig rig = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_thing_is_carried_turned_over_and_left_as_it_was(bool inVr)
+    {
+        var cube = Heard(Workbench.SetUp(rig, inVr).Find("Cube")!);
+        var body = cube.Require<RigidBody>();
+        (body.IsKinematic, body.Frozen) = (true, Freeze.Rotation);
+
+        rig.PointAt(cube);
+        Assert.Equal(CursorShape.Hand, rig.Window.Cursor);
+        rig.Grab(cube).CarryTo(new(0.4f, 1.2f, 1.1f));
+        Assert.InRange(Angles.Between(cube.Rotation, Quaternion.Identity), 0, 1);
+        rig.Turn(over: 180);
+        Near.Equal(-Axis.Up, cube.Up, within: 0.02f);
+        var left = cube.Position;
+        rig.LetGo().Pass(1);
+
+        Near.Equal(left, cube.Position, within: 0.01f);
+        Assert.Equal((true, true, Freeze.Rotation), (body.IsKinematic, body.HasGravity, body.Frozen));
+        Assert.Equal(["grabbed", "released"], heard);
+    }
+
+    [Fact]
+    public void A_held_thing_slides_over_the_table_and_is_stopped_by_a_thin_wall()
+    {
+        var cube = Workbench.SetUp(rig).Find("Cube")!;
+        rig.Add(Node("Pane", new BoxCollider { Size = new(0.01f, 3, 3) }).At(0.5f, 1.5f, 1));
+        rig.Grab(cube).Wheel(20).Glide(new(-120, 0), frames: 10).Pass(0.5f);
+        Assert.True(cube.Position is { X: < -0.2f, Y: > 0.84f }, $"{cube.Position}");
+
+        rig.Glide(new(700, -80), frames: 1).Pass(1);
+
+        Assert.InRange(cube.Position.X, 0.35f, 0.47f);
+    }
+
+    [Fact]
+    public void A_flick_throws_forward_and_a_still_hand_only_drops()
+    {
+        var cube = Workbench.SetUp(rig).Find("Cube")!;
+        rig.Grab(cube).CarryTo(new(0, 1.1f, 0.9f)).LetGo().Pass(1);
+        Near.Equal(new(0, 0.85f, 0.9f), cube.Position, within: 0.08f);
+
+        rig.Grab(cube).Throw().Pass(1);
+
+        Assert.True(cube.Position is { Z: > 2.5f, X: > -0.2f and < 0.2f }, $"{cube.Position}");
+    }
+
+    [Theory]
+    [InlineData("held on", "pulled grabbed")]
+    [InlineData("let go", "pulled canceled")]
+    [InlineData("stuck", "pulled canceled")]
+    [InlineData("refused", "pulled")]
+    [InlineData("not for pulling", "")]
+    public void A_far_thing_is_pulled_first(string how, string events)
+    {
+        Workbench.SetUp(rig);
+        var far = Heard(rig.Add(Workbench.Cube("Far").At(4, 0.05f, 6)));
+        var (grabbable, body) = (far.Require<Grabbable>(), far.Require<RigidBody>());
+        grabbable.CanBePulled = how != "not for pulling";
+        if (how == "refused")
+            grabbable.PullStarted.Bind(grabbable.Drop);
+        if (how == "stuck")
+            (grabbable.KeepsFrozen, body.Frozen) = (true, Freeze.Position);
+
+        rig.PointAt(far).Hold(Key.MouseLeft);
+        if (how == "let go")
+            rig.LetGo();
+        rig.Pass(2);
+
+        Assert.Equal(events, string.Join(' ', heard));
+        Assert.Equal(how == "held on", far.Position.Z < 1.5f);
+        Assert.Equal(how != "held on", body.HasGravity);
+    }
+
+    [Fact]
+    public void The_keys_are_the_hands_buttons_only_while_it_holds_something()
+    {
+        var cube = Workbench.SetUp(rig).Find("Cube")!;
+        var grabbable = cube.Require<Grabbable>();
+        grabbable.TriggerDoes = "Draw";
+        grabbable.TriggerPressed.Add(_ => heard.Add("trigger"));
+        rig.App.Input.Action("XRRightHand", "PrimaryButton").Started.Add(() => heard.Add("primary"));
+        var stick = rig.App.Input.Action("XRRightHand", "Stick");
+
+        rig.Press(Key.F).Press(Key.G).Grab(cube).Press(Key.G).Press(Key.F);
+        var carried = rig.Hand.CarryPoint;
+        rig.Hold(Key.Control).Wheel(-1);
+
+        Assert.Equal(["primary", "trigger"], heard);
+        Assert.True(stick.Value.Y < -0.5f);
+        Near.Equal(carried, rig.Hand.CarryPoint);
+        Assert.Contains(new("F", "Draw"), rig.App.Hints.Current);
+
+        rig.Do(cube.Destroy);
+        rig.Pass(0.3f);
+        Assert.Equal((null, false), (rig.Hand.Held, stick.IsPressed));
+        Assert.Empty(rig.App.Hints.Current);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_click_goes_to_what_is_nearest_and_through_no_panel(bool inVr)
+    {
+        Workbench.SetUp(rig, inVr);
+        var bell = new Interactable();
+        bell.Selected.Add(_ => heard.Add("bell"));
+        var zone = new SphereCollider { Radius = 1.5f, IsTrigger = true };
+        rig.Add(Node("Bell", bell, zone, Node("Cup", new SphereCollider { Radius = 0.1f })).At(0, 1.5f, 4));
+        var pixel = rig.PixelOf(bell.Object.Position)!.Value;
+
+        // Both halves of a quick click come in one frame. The zone around the bell is not the bell.
+        rig.ClickAt(pixel + new Vector2(60, 0));
+        rig.Send(new PointerButtonEvent(Key.MouseLeft, true, pixel), new PointerButtonEvent(Key.MouseLeft, false, pixel));
+        Assert.Equal(["bell"], heard);
+
+        var button = Button("Board");
+        button.Clicked.Add(() => heard.Add("board"));
+        var board = rig.Add(WorldPanel("Board", 200, button).Metres(1).Object.At(0, 1.55f, 2));
+        rig.Step();
+        rig.ClickAt(pixel);
+        Assert.Equal(["bell", "board"], heard);
+        Assert.ThrowsAny<Exception>(() => rig.PointAt(bell.Object));
+
+        board.Position = new(0, 1.45f, 6);
+        rig.Step();
+        rig.ClickAt(pixel);
+        Assert.Equal(["bell", "board", "bell"], heard);
+    }
+
+    private SceneObject Heard(SceneObject thing)
+    {
+        var grabbable = thing.Require<Grabbable>();
+        grabbable.Grabbed.Add(_ => heard.Add("grabbed"));
+        grabbable.Released.Add(_ => heard.Add("released"));
+        grabbable.PullStarted.Add(_ => heard.Add("pulled"));
+        grabbable.PullCanceled.Add(_ => heard.Add("canceled"));
+        return thing;
+    }
+}
