@@ -1,4 +1,5 @@
 using Tamlo.Art;
+using Tamlo.Client;
 
 namespace Tamlo.Content;
 
@@ -41,7 +42,7 @@ public static partial class Build
         var hand = new Hand { Side = side, Reach = 1.1f };
         var beam = new HandBeam
         {
-            Line = new Polyline { Width = 0.004f, Enabled = false },
+            Line = new Polyline { Width = 0.006f, Enabled = false },
             Dot = Thing("Dot", Shape.Sphere(0.005f, 8).Paint(Palette.White.Glowing)).Shadowless().Inactive(),
             IdleColor = Color.White.WithAlpha(0.7f),
             KeenColor = Theme.Accent,
@@ -51,6 +52,9 @@ public static partial class Build
                 $"{side} hand",
                 hand,
                 beam,
+new RigidBody { IsKinematic = true },
+new SphereCollider { Radius = 0.05f, IsTrigger = true },
+new GrabColoring(),
                 Thing("Model", side == HandSide.Left ? model.Mirror() : model),
                 Node("Beam", beam.Line).At(0, 0.02f, 0.05f),
                 beam.Dot
@@ -64,7 +68,7 @@ public static partial class Build
     {
         var teleport = new Teleport
         {
-            Arc = new Polyline { Width = 0.012f, Enabled = false },
+            Arc = new Polyline { Width = 0.018f, Enabled = false },
             Marker = Thing("Marker", Shape.Torus(0.3f, 0.018f, 32).Paint(Palette.Teal.Glowing).Above())
                 .Shadowless()
                 .Inactive(),

@@ -13,8 +13,7 @@ public sealed class Hints
         offers
             .Where(offer => offer.Owner.IsRunning)
             .SelectMany(offer => offer.Hints)
-            .GroupBy(hint => hint.Key)
-            .Select(rivals => rivals.Last());
+            .Reverse().DistinctBy(hint => hint.Key).Reverse();
 
     /// <summary>Replaces what a component showed before. It may be called every frame.</summary>
     public void Show(Component owner, params ReadOnlySpan<Hint> hints)

@@ -15,6 +15,12 @@ public sealed class BodyIk : Component
     /// <summary>Hips lower than this belong to a clip that sits, which the goals on the floor must not undo.</summary>
     private const float StandingHips = 0.75f;
 
+    /// <summary>In metres a second. Steps can't keep up with a real walk, which is left to the clip.</summary>
+    private const float FastestStepping = 1.2f;
+
+    private Vector3 lastPosition;
+    private float pace;
+
     private Limbs Limbs => field ??= new(Object);
 
     protected internal override void OnLateFrame()
@@ -22,9 +28,19 @@ public sealed class BodyIk : Component
         Limbs.TurnHead(Head.Rotation);
         Limbs.PlaceHand(HandSide.Left, LeftHand);
         Limbs.PlaceHand(HandSide.Right, RightHand);
-        if (LocomotionWeight <= 0 || Object.ToLocal(Limbs.Hips.Position).Y < StandingHips)
+        NotePace();
+        var weight = LocomotionWeight * Math.Clamp(2 - 2 * pace / FastestStepping, 0, 1);
+        if (weight <= 0 || Object.ToLocal(Limbs.Hips.Position).Y < StandingHips)
             return;
-        Limbs.PlaceFoot(HandSide.Left, LeftFoot.Position, LeftFoot.Rotation, LocomotionWeight, LocomotionWeight);
-        Limbs.PlaceFoot(HandSide.Right, RightFoot.Position, RightFoot.Rotation, LocomotionWeight, LocomotionWeight);
+        Limbs.PlaceFoot(HandSide.Left, LeftFoot.Position, LeftFoot.Rotation, weight, weight);
+        Limbs.PlaceFoot(HandSide.Right, RightFoot.Position, RightFoot.Rotation, weight, weight);
+    }
+
+    /// <summary>It rises at once and sinks slowly, so that after a teleport the goals have time to arrive.</summary>
+    private void NotePace()
+    {
+        var speed = Vector3.Distance(lastPosition, Object.Position) / Math.Max(Clock.Delta, 1e-4f);
+        pace = Math.Max(Math.Min(speed, 2 * FastestStepping), pace - 3 * Clock.Delta);
+        lastPosition = Object.Position;
     }
 }

@@ -26,7 +26,7 @@ public sealed class HandBeam : Component
             return;
         var isKeen = Hand.Held is not null || Hand.Hovered is not null || pointer?.Hovered is { IsUsable: true };
         Line.EndColor = isKeen ? KeenColor : IdleColor;
-        Line.StartColor = Line.EndColor.WithAlpha(0.1f);
+        Line.StartColor = Line.EndColor.WithAlpha(0.6f);
         Line.Points = [Line.Object.Position, point];
         Dot.Active = Hand.Held is null && (Hand.Hit is not null || UiHit is not null);
         (Dot.Position, Dot.Scale) = (point, new(0.4f + Vector3.Distance(point, Object.Position)));

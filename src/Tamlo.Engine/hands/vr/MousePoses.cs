@@ -15,8 +15,11 @@ public sealed class MousePoses : HandDriver
     // From the eyes, for the right hand.
     private static readonly Vector3 ShoulderOffset = new(0.17f, -0.22f, -0.08f);
     private static readonly Vector3 AimingOffset = new(0.17f, -0.17f, 0.42f);
-    private static readonly Vector3 RestingOffset = new(0.24f, -0.25f, 0.38f);
+    private static readonly Vector3 RestingOffset = new(0.24f, -0.22f, 0.4f);
     private static readonly Vector3 EyesFromNeck = new(0, 0.1f, 0.09f);
+
+    /// <summary>From what is held, so that the hand does not hide a small thing.</summary>
+    private static readonly Vector3 HoldingOffset = new(0.06f, -0.08f, -0.1f);
 
     private InputAction look = null!;
     private InputAction swap = null!;
@@ -100,9 +103,7 @@ public sealed class MousePoses : HandDriver
         hand.Shoulder = head.Position + HeadingOf(head).Apply(ShoulderOffset * side);
         var place = head.ToWorld(offset * side);
         if (target is { } point)
-            place = hand.Held is null
-                ? place.MovedTowards(point, 0.05f)
-                : point - Sight.Direction * 0.12f - head.Up * 0.06f;
+            place = hand.Held is null ? place.MovedTowards(point, 0.05f) : point + head.Rotation.Apply(HoldingOffset * side);
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 
         hand.Object.Position = Vector3.Lerp(hand.Object.Position, place, Math.Min(1, Glide * Clock.Delta));

@@ -27,7 +27,7 @@ public sealed class Teleport : Locomotion
     private protected override Hint? Act()
     {
         Arc.Enabled = Marker.Active = false;
-        if (!Rig.CanMove || Rig.Character is { IsRunning: false })
+        if (!Rig.CanMove || App.Hands is { IsHolding: true } || Rig.Character is { IsRunning: false })
             return null;
         if ((aim.IsPressed || aim.WasReleased) && App.Hands?.Active is { Hit: { } hit } hand)
         {
@@ -59,7 +59,7 @@ public sealed class Teleport : Locomotion
                 .Select(share => Vector3.Lerp(from, to, share) + rise * share * (1 - share)),
         ];
         Arc.EndColor = isAllowed ? AllowedColor : RefusedColor;
-        Arc.StartColor = Arc.EndColor.WithAlpha(0.3f);
+        Arc.StartColor = Arc.EndColor.WithAlpha(0.7f);
         (Arc.Enabled, Marker.Active, Marker.Position) = (true, isAllowed, to);
     }
 }

@@ -50,9 +50,10 @@ public sealed class HandTests : IDisposable
         rig.Grab(cube).CarryTo(new(0, 1.1f, 0.9f)).LetGo().Pass(1);
         Near.Equal(new(0, 0.85f, 0.9f), cube.Position, within: 0.08f);
 
-        rig.Grab(cube).Throw().Pass(1);
+        rig.Grab(cube).Throw();
 
-        Assert.True(cube.Position is { Z: > 2.5f, X: > -0.2f and < 0.2f }, $"{cube.Position}");
+        var velocity = cube.Require<RigidBody>().Velocity;
+        Assert.True(velocity is { Z: > 2, X: > -0.2f and < 0.2f } && velocity.Y < velocity.Z / 2, $"{velocity}");
     }
 
     [Theory]
