@@ -52,9 +52,9 @@ public static partial class Build
                 $"{side} hand",
                 hand,
                 beam,
-new RigidBody { IsKinematic = true },
-new SphereCollider { Radius = 0.05f, IsTrigger = true },
-new GrabColoring(),
+                new RigidBody { IsKinematic = true },
+                new SphereCollider { Radius = 0.05f, IsTrigger = true },
+                new GrabColoring(),
                 Thing("Model", side == HandSide.Left ? model.Mirror() : model),
                 Node("Beam", beam.Line).At(0, 0.02f, 0.05f),
                 beam.Dot

@@ -110,7 +110,7 @@ public abstract partial class HandDriver : Component
         }
     }
 
-    /// <summary>One notch tilts the stick most of the way, and a run of them all the way.</summary>
+    /// <summary>One notch tilts the stick a little, and a run of them all the way.</summary>
     private void OnWheel(Vector2 notches)
     {
         if (App.Hands != this || !IsHolding || notches.Y == 0)
@@ -120,7 +120,7 @@ public abstract partial class HandDriver : Component
             Push(notches.Y);
             return;
         }
-        var tilt = Clock.HasReached(stickUntil) && Math.Abs(notches.Y) < 2 ? 0.75f : 1;
+        var tilt = Clock.HasReached(stickUntil) && Math.Abs(notches.Y) < 2 ? 0.4f : 1;
         Active.Actions.Stick.In(App).Drive(new(0, tilt * Math.Sign(notches.Y)));
         stickUntil = Clock.Time + StickTime;
     }

@@ -13,7 +13,9 @@ public sealed class Hints
         offers
             .Where(offer => offer.Owner.IsRunning)
             .SelectMany(offer => offer.Hints)
-            .Reverse().DistinctBy(hint => hint.Key).Reverse();
+            .Reverse()
+            .DistinctBy(hint => hint.Key)
+            .Reverse();
 
     /// <summary>Replaces what a component showed before. It may be called every frame.</summary>
     public void Show(Component owner, params ReadOnlySpan<Hint> hints)

@@ -73,7 +73,12 @@ public sealed class NetworkGrabbingTests : IDisposable
     public void Only_the_view_that_was_asked_for_is_deleted()
     {
         SceneObject Scene() =>
-            Node("Room", new NetworkBundleSpawner(), Workbench.Cube("Kept").SharedGrabbable(), Workbench.Cube("Gone").SharedGrabbable());
+            Node(
+                "Room",
+                new NetworkBundleSpawner(),
+                Workbench.Cube("Kept").SharedGrabbable(),
+                Workbench.Cube("Gone").SharedGrabbable()
+            );
         var (anna, ben) = (school.Join("anna", "Lab", Scene), school.Join("ben", "Lab", Scene));
         var cubes = ben.App.Scenes.All<NetworkGrabbing>().ToArray();
 
@@ -81,14 +86,21 @@ public sealed class NetworkGrabbingTests : IDisposable
         ben.Do(cubes[1].DeleteWhenOwned);
         school.Pass(0.5f);
 
-        Assert.All([anna, ben], each => Assert.Equal("Kept", each.App.Scenes.All<NetworkGrabbing>().Single().Object.Name));
+        Assert.All(
+            [anna, ben],
+            each => Assert.Equal("Kept", each.App.Scenes.All<NetworkGrabbing>().Single().Object.Name)
+        );
     }
 
     private static NetworkGrabbing CubeOf(Attendee attendee) => attendee.The<NetworkGrabbing>();
 
     private Attendee Join(string user)
     {
-        var attendee = school.Join(user, "Lab", () => Workbench.Make().Where(bench => bench.Find("Cube")!.SharedGrabbable()));
+        var attendee = school.Join(
+            user,
+            "Lab",
+            () => Workbench.Make().Where(bench => bench.Find("Cube")!.SharedGrabbable())
+        );
         attendee.Pass(0.3f);
         return attendee;
     }

@@ -39,9 +39,21 @@ public sealed class VrBodyTests : IDisposable
     public void Both_ground_passes_lift_a_foot_onto_a_step()
     {
         rig.Add(Node("Step", new BoxCollider { Size = new(9, 0.4f, 9) }));
-        var (one, other) = (Person("One", AvatarLook.Presets[0], "Idle0"), Person("Other", AvatarLook.Presets[0], "Idle0"));
+        var (one, other) = (
+            Person("One", AvatarLook.Presets[0], "Idle0"),
+            Person("Other", AvatarLook.Presets[0], "Idle0")
+        );
         rig.Add(one.With(new iktest { groundLayer = Layer.Default, smoothSpeed = 50 }));
-        rig.Add(other.With(new AvatarFootController { animator = other.Require<Animator>(), footOffset = new(0, 0.1f, 0), leftFootPosWeight = 1 }));
+        rig.Add(
+            other.With(
+                new AvatarFootController
+                {
+                    animator = other.Require<Animator>(),
+                    footOffset = new(0, 0.1f, 0),
+                    leftFootPosWeight = 1,
+                }
+            )
+        );
 
         rig.Step(3);
 
@@ -67,9 +79,20 @@ public sealed class VrBodyTests : IDisposable
     {
         var paint = new Material { BaseColor = Color.Red };
         SceneObject Thing(float x) =>
-            rig.Add(Node("Thing", new BoxCollider(), new MeshRenderer { Material = paint }).At(x, 0, 0).OnLayer(Layer.Grabbable));
+            rig.Add(
+                Node("Thing", new BoxCollider(), new MeshRenderer { Material = paint })
+                    .At(x, 0, 0)
+                    .OnLayer(Layer.Grabbable)
+            );
         SceneObject Hand() =>
-            rig.Add(Node("Hand", new RigidBody { IsKinematic = true }, new SphereCollider { IsTrigger = true }, new GrabColoring()));
+            rig.Add(
+                Node(
+                    "Hand",
+                    new RigidBody { IsKinematic = true },
+                    new SphereCollider { IsTrigger = true },
+                    new GrabColoring()
+                )
+            );
         var (things, hands) = (new[] { Thing(0), Thing(5) }, new[] { Hand(), Hand() });
         IEnumerable<Color> Colors() => things.Select(thing => thing.Require<MeshRenderer>().Material!.BaseColor);
 
@@ -88,7 +111,16 @@ public sealed class VrBodyTests : IDisposable
     {
         static SceneObject Worn(int number) =>
             Node($"Avatar {number}")
-                .Where(it => it.Add(new AvatarHolder { MainAvatarTransform = it, HeadTransform = it, BodyTransform = it }));
+                .Where(it =>
+                    it.Add(
+                        new AvatarHolder
+                        {
+                            MainAvatarTransform = it,
+                            HeadTransform = it,
+                            BodyTransform = it,
+                        }
+                    )
+                );
         var chooser = new AvatarSelectionManager
         {
             selectableAvatarModels = [Node("A"), Node("B"), Node("C")],

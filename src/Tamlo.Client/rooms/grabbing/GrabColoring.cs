@@ -12,7 +12,11 @@ public sealed class GrabColoring : Component
     protected override void OnOverlapStarted(Overlap overlap)
     {
         var thing = overlap.Other.Object;
-        if (pv is { IsMine: false } || thing.Layer != Layer.Grabbable || thing.GetInParents<RuntimeMadeObject>() is { env: true })
+        if (
+            pv is { IsMine: false }
+            || thing.Layer != Layer.Grabbable
+            || thing.GetInParents<RuntimeMadeObject>() is { env: true }
+        )
             return;
         touched.Add(overlap.Other);
         foreach (var renderer in thing.All<MeshRenderer>())

@@ -34,7 +34,9 @@ public sealed class AvatarSelectionManager : Component
         converter.MainAvatarTransform = worn.MainAvatarTransform;
         (converter.AvatarBody, converter.AvatarHead) = (worn.BodyTransform, worn.HeadTransform);
         (converter.AvatarHand_Left, converter.AvatarHand_Right) = (worn.HandLeftTransform, worn.HandRightTransform);
-        App.Network.SetOwnProperties(new() { [MultiplayerVRConstants.AVATAR_SELECTION_NUMBER] = avatarSelectionNumber });
+        App.Network.SetOwnProperties(
+            new() { [MultiplayerVRConstants.AVATAR_SELECTION_NUMBER] = avatarSelectionNumber }
+        );
     }
 
     // The platform always shows; content may still bind these two.
@@ -49,7 +51,9 @@ public sealed class AvatarSelectionManager : Component
     }
 
     protected override void OnStart() =>
-        Choose(App.Network.OwnProperties.GetValueOrDefault(MultiplayerVRConstants.AVATAR_SELECTION_NUMBER) as int? ?? 0);
+        Choose(
+            App.Network.OwnProperties.GetValueOrDefault(MultiplayerVRConstants.AVATAR_SELECTION_NUMBER) as int? ?? 0
+        );
 
     private static void ShowOnly(SceneObject[] models, int index)
     {

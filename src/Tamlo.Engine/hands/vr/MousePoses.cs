@@ -103,7 +103,9 @@ public sealed class MousePoses : HandDriver
         hand.Shoulder = head.Position + HeadingOf(head).Apply(ShoulderOffset * side);
         var place = head.ToWorld(offset * side);
         if (target is { } point)
-            place = hand.Held is null ? place.MovedTowards(point, 0.05f) : point + head.Rotation.Apply(HoldingOffset * side);
+            place = hand.Held is null
+                ? place.MovedTowards(point, 0.05f)
+                : point + head.Rotation.Apply(HoldingOffset * side);
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 
         hand.Object.Position = Vector3.Lerp(hand.Object.Position, place, Math.Min(1, Glide * Clock.Delta));

@@ -98,7 +98,8 @@ public sealed class HandTests : IDisposable
         rig.Hold(Key.Control).Wheel(-1);
 
         Assert.Equal(["primary", "trigger"], heard);
-        Assert.True(stick.Value.Y < -0.5f);
+        Assert.InRange(stick.Value.Y, -0.49f, -0.1f);
+        Assert.Equal(-1, rig.Wheel(-1).Do(() => stick.Value.Y));
         Near.Equal(carried, rig.Hand.CarryPoint);
         Assert.Contains(new("F", "Draw"), rig.App.Hints.Current);
 
@@ -122,7 +123,10 @@ public sealed class HandTests : IDisposable
 
         // Both halves of a quick click come in one frame. The zone around the bell is not the bell.
         rig.ClickAt(pixel + new Vector2(60, 0));
-        rig.Send(new PointerButtonEvent(Key.MouseLeft, true, pixel), new PointerButtonEvent(Key.MouseLeft, false, pixel));
+        rig.Send(
+            new PointerButtonEvent(Key.MouseLeft, true, pixel),
+            new PointerButtonEvent(Key.MouseLeft, false, pixel)
+        );
         Assert.Equal(["bell"], heard);
 
         var button = Button("Board");

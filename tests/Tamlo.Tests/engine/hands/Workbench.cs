@@ -14,7 +14,9 @@ internal static class Workbench
             Node(
                     "User",
                     new CharacterCollider(),
-                    inVr ? VrRig() : Node("Eye", new Camera { FieldOfView = 80 }, PointerHand()).At(0, 1.6f, 0).Turned(25, 0, 0)
+                    inVr
+                        ? VrRig()
+                        : Node("Eye", new Camera { FieldOfView = 80 }, PointerHand()).At(0, 1.6f, 0).Turned(25, 0, 0)
                 )
                 .OnLayer(Layer.Player)
         );
