@@ -10,11 +10,10 @@ public static partial class Build
         Node("Pointer hand", new Hand(), new PointerHand()).Tagged("RightHand").Require<PointerHand>();
 
     /// <summary>
-    /// A head and two hands that mouse and keys move. Its child "Locomotion" walks, turns and teleports. In a player, put
+    /// A headset and two controllers that mouse and keys move. Its child "Locomotion" walks, turns and teleports. In a player, put
     /// it below the character's collider.
     /// </summary>
-    /// <param name="gloves">Whether the hands are drawn, which they needn't be where an avatar lends its own.</param>
-    public static VrRig VrRig(bool gloves = true)
+    public static VrRig VrRig()
     {
         var rig = new VrRig { Head = new Camera { FieldOfView = 70 } };
         Node(
@@ -22,8 +21,8 @@ public static partial class Build
             rig,
             new MousePoses(),
             Node("Headset", rig.Head, new SoundListener()).At(0, Engine.VrRig.EyeHeight, 0.09f),
-            rig.LeftHand = VrHand(HandSide.Left, gloves),
-            rig.RightHand = VrHand(HandSide.Right, gloves),
+            rig.LeftHand = VrHand(HandSide.Left),
+            rig.RightHand = VrHand(HandSide.Right),
             VrLocomotion()
         );
         return rig;
@@ -37,7 +36,7 @@ public static partial class Build
             .Named("Hints")
             .Where(strip => strip.BlocksPointer = false);
 
-    private static Hand VrHand(HandSide side, bool gloves)
+    private static Hand VrHand(HandSide side)
     {
         var hand = new Hand { Side = side, Reach = 1.1f };
         var beam = new HandBeam
@@ -47,7 +46,6 @@ public static partial class Build
             IdleColor = Color.White.WithAlpha(0.7f),
             KeenColor = Theme.Accent,
         };
-        var model = gloves ? Controllers.Controller() + Controllers.Glove() : Controllers.Controller();
         Node(
                 $"{side} hand",
                 hand,
@@ -55,7 +53,7 @@ public static partial class Build
                 new RigidBody { IsKinematic = true },
                 new SphereCollider { Radius = 0.05f, IsTrigger = true },
                 new GrabColoring(),
-                Thing("Model", side == HandSide.Left ? model.Mirror() : model),
+                Thing("Model", Props.Controller()),
                 Node("Beam", beam.Line).At(0, 0.02f, 0.05f),
                 beam.Dot
             )

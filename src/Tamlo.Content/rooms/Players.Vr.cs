@@ -6,7 +6,7 @@ public static partial class Players
 {
     public static SceneObject Vr()
     {
-        var rig = VrRig(gloves: false);
+        var rig = VrRig();
         var body = DefaultAvatar.Clone().With(new Animator { Graph = AvatarGraphs.Player }).BodyOf(rig).Inactive();
         var setup = Common("VR player", rig.Head, body.Require<Animator>());
 

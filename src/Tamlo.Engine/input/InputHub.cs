@@ -8,7 +8,7 @@ public sealed class InputHub
     private readonly List<InputAction> actions = [];
     private readonly Dictionary<int, Vector2> touches = [];
 
-    /// <summary>Sees every event before the actions do, and answers true to keep it from them. Releases always pass.</summary>
+    /// <summary>Sees every event before the actions do, and answers true to keep it from them. Releases pass, but for a finger's.</summary>
     public Func<InputEvent, bool>? Intercept { get; set; }
 
     public Vector2 PointerPosition { get; private set; }
@@ -56,7 +56,12 @@ public sealed class InputHub
                 WorldPointerPosition = PointerPosition;
             if (
                 isTaken
-                && input is not (KeyEvent { IsDown: false } or PointerButtonEvent { IsDown: false } or FocusLostEvent)
+                && input
+                    is not (
+                        KeyEvent { IsDown: false }
+                        or PointerButtonEvent { IsDown: false, Pointer: 0 }
+                        or FocusLostEvent
+                    )
             )
                 continue;
             TrackTouch(input);

@@ -7,7 +7,7 @@ namespace Tamlo.Engine;
 public sealed class MousePoses : HandDriver
 {
     private const float LookSpeed = 0.2f;
-    private const float ArmLength = 0.58f;
+    private const float ArmLength = 0.54f;
 
     /// <summary>How quickly a hand glides to its place, as a share of the way each second.</summary>
     private const float Glide = 18;
@@ -110,7 +110,7 @@ public sealed class MousePoses : HandDriver
 
         hand.Object.Position = Vector3.Lerp(hand.Object.Position, place, Math.Min(1, Glide * Clock.Delta));
         hand.Object.Rotation = target is { } aim
-            ? Angles.Looking(aim - hand.Object.Position)
+            ? Angles.Looking(hand.Held is null ? aim - hand.Object.Position : aim - hand.Shoulder)
             : head.Rotation * Angles.Euler(-15, -10 * side.X, 0);
     }
 }

@@ -6,14 +6,11 @@ public sealed class HintStrip : Component
     /// <summary>Its first label takes the key, and its second what that does.</summary>
     public SceneObject RowTemplate = null!;
 
-    /// <summary>No more fit in a small window. The newest are kept, since they are about what the user is doing.</summary>
-    private const int MostShown = 7;
-
     private Hint[]? shown;
 
     protected internal override void OnLateFrame()
     {
-        var hints = App.Hints.Current.TakeLast(MostShown).ToArray();
+        var hints = App.Hints.Current.ToArray();
         if (shown?.SequenceEqual(hints) == true)
             return;
         shown = hints;

@@ -143,6 +143,23 @@ public sealed class HandTests : IDisposable
         Assert.Equal(["bell", "board", "bell"], heard);
     }
 
+    [Fact]
+    public void A_thumb_on_the_stick_neither_moves_nor_drops_what_another_finger_holds()
+    {
+        var cube = Workbench.SetUp(rig).Find("Cube")!;
+        var stick = Joystick("Player", "Move").Anchored(Align.Start, Align.End);
+        rig.Add(Screen("Controls", stick).Object);
+        rig.Step();
+        var (onCube, onStick) = (rig.PixelOf(cube.Position)!.Value, rig.PixelOf(stick)!.Value);
+
+        rig.Send(new PointerButtonEvent(Key.MouseLeft, true, onCube, Pointer: 1));
+        rig.Send(new PointerButtonEvent(Key.MouseLeft, true, onStick, Pointer: 2)).Pass(0.3f);
+        rig.Send(new PointerButtonEvent(Key.MouseLeft, false, onStick, Pointer: 2));
+
+        Assert.Same(cube, rig.Hand.Held?.Object);
+        Near.Equal(Workbench.OnTable, cube.Position, within: 0.02f);
+    }
+
     private SceneObject Heard(SceneObject thing)
     {
         var grabbable = thing.Require<Grabbable>();
