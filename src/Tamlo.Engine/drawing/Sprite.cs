@@ -22,7 +22,8 @@ public sealed class Sprite : QuadRenderer
             ? Bounds.Around(Object.Position, new((Extent * Object.Scale).Length()))
             : Bounds.Around(default, Extent).Transformed(Object.Matrix);
 
-    private Vector3 Extent =>
+    /// <summary>Its width and height, in its object's units.</summary>
+    public Vector3 Extent =>
         Picture is { Width: > 0 and var width, Height: var height }
             ? new Vector3(width, height, 0) * Size / Math.Max(width, height)
             : default;

@@ -1,0 +1,158 @@
+namespace Tamlo.Client;
+
+// Its physics flags, and the colliders and the body that follow them.
+public sealed partial class RuntimeMadeObject
+{
+    private const float SettlingWait = 0.5f;
+    private const float PictureDepth = 0.2f;
+
+    private bool isSettling;
+
+    public bool HasGravity => grabber.gravityStatus;
+
+    /// <summary>Gravity needs something solid to act on, so it also clears the trigger and kinematic flags.</summary>
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_Gravity(bool gravity) =>
+        Change(() =>
+        {
+            if (gravity)
+            {
+                SetTrigger(false);
+                isKinematic = false;
+                ChangeConstraintsBasedOnVariables();
+            }
+            SetGravity(gravity);
+        });
+
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_Trigger(bool trigger) => Change(() => SetTrigger(trigger));
+
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_Kinematic(bool kinematic) => ChangeBody(() => isKinematic = kinematic);
+
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_Position_Frozen(bool frozen) => ChangeBody(() => isRBPosFrozen = frozen);
+
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_Rotation_Frozen(bool frozen) => ChangeBody(() => isRBRotFrozen = frozen);
+
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_Colliders(bool box) =>
+        Change(() =>
+        {
+            isBoxCollider = box;
+            KeepTriggerFromFalling();
+            ChildRec(Object, includeRoot: true);
+        });
+
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_Env(bool _) => Change(() => env = true);
+
+    [RemoteCall(Rights.Editors)]
+    public void RPC_Set_Object_DisableSync(bool enabled) => Change(() => Object.Get<TransformSync>()?.Enabled = enabled);
+
+    public IEnumerable<Wait> addColliderToSceneObjects()
+    {
+        isSettling = true;
+        KeepTriggerFromFalling();
+        yield return Wait.Seconds(SettlingWait);
+        ChildRec(Object, includeRoot: false);
+        // The table that it stands on may be further back in the queue.
+        if (Builder is { finishedLoading: false } builder)
+        {
+            yield return Wait.Until(() => builder.finishedLoading);
+            yield return Wait.Seconds(SettlingWait);
+        }
+        yield return Wait.Seconds(SettlingWait);
+        isSettling = false;
+        ChangeConstraintsBasedOnVariables();
+        ShowMeshes(isMeshVisible);
+    }
+
+    /// <summary>Gives each mesh and picture a new collider in place of those that its object had.</summary>
+    public void ChildRec(SceneObject root, bool includeRoot)
+    {
+        foreach (var part in Parts.Where(part => part.IsWithin(root) && (includeRoot || part != root)).ToArray())
+        {
+            Collider[] fresh = [.. part.All<Renderer>().Select(ColliderFor).OfType<Collider>()];
+            if (fresh.Length > 0)
+            {
+                foreach (var old in part.All<Collider>().ToArray())
+                    old.Destroy();
+                foreach (var collider in fresh)
+                    part.Add(collider).IsTrigger = isTrigger;
+                part.Layer = Layer.Grabbable;
+            }
+            else if (part == Object)
+                foreach (var collider in part.All<Collider>())
+                    collider.IsTrigger = isTrigger;
+        }
+    }
+
+    /// <summary>Brings the body in line with the flags, as far as a hand, the editor and its loading let it.</summary>
+    public void ChangeConstraintsBasedOnVariables()
+    {
+        NoteFlagsAtRest();
+        if (IsInHand)
+            return;
+        rb.IsKinematic = isKinematic || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
+        rb.Frozen = IsSelected ? Freeze.All : (isRBPosFrozen ? Freeze.Position : 0) | (isRBRotFrozen ? Freeze.Rotation : 0);
+    }
+
+    private Collider? ColliderFor(Renderer renderer) =>
+        renderer switch
+        {
+            MeshRenderer { Mesh: { } mesh } when isBoxCollider => new BoxCollider
+            {
+                Center = mesh.Bounds.Center,
+                Size = mesh.Bounds.Size,
+            },
+            MeshRenderer { Mesh: { } mesh } => new MeshCollider { Mesh = mesh, IsConvex = true },
+            Sprite { Picture: not null } sprite => new BoxCollider { Size = sprite.Extent with { Z = PictureDepth } },
+            _ => null,
+        };
+
+    /// <summary>What has no model keeps its template's colliders, and stays still until it is grabbed or edited.</summary>
+    private void AdaptTemplateToFlags()
+    {
+        KeepTriggerFromFalling();
+        foreach (var collider in Parts.SelectMany(part => part.All<Collider>()))
+            collider.IsTrigger = isTrigger;
+        ShowMeshes(isMeshVisible);
+    }
+
+    private void ChangeBody(Action change) =>
+        Change(() =>
+        {
+            change();
+            ChangeConstraintsBasedOnVariables();
+        });
+
+    private void SetTrigger(bool trigger)
+    {
+        var differs = trigger != isTrigger;
+        isTrigger = trigger;
+        KeepTriggerFromFalling();
+        if (differs)
+            ChildRec(Object, includeRoot: true);
+    }
+
+    private void KeepTriggerFromFalling()
+    {
+        if (isTrigger)
+            SetGravity(false);
+    }
+
+    private void SetGravity(bool gravity)
+    {
+        grabber.gravityStatus = gravity;
+        rb.HasGravity = gravity && !IsInHand;
+    }
+
+    private void NoteFlagsAtRest() =>
+        (grabber.kinematicStatus, grabber.posFrozenStatus, grabber.rotFrozenStatus) = (
+            isKinematic,
+            isRBPosFrozen,
+            isRBRotFrozen
+        );
+}

@@ -1,0 +1,146 @@
+namespace Tamlo.Client;
+
+// Its file: downloaded, queued at the builder, and built when its turn comes. However that ends, it leaves the queue.
+public sealed partial class RuntimeMadeObject
+{
+    private bool isAwaitingFile;
+    private bool isBuilding;
+    private Routine? download;
+    private SceneObject? marker;
+
+    /// <summary>It waits for the scene's record or for its file, or is being built. It always stops doing so.</summary>
+    public bool IsLoading => early is not null || isAwaitingFile;
+
+    /// <summary>Its file could not be loaded. It keeps its record, and a marker stands in its place.</summary>
+    public bool HasFailed { get; private set; }
+
+    private static ApiConnection Api => ApiConnection.Instance;
+    private string? CachedFile => CacheSystem.Instance.isFileExists(spawnedLink);
+
+    public void AddToObjectSpawnQueue(object? data = null)
+    {
+        if (Builder is { } builder && mytype != TypeWord.Video)
+            builder.AddObjectToQueue(this);
+        else
+            CreateObject();
+    }
+
+    /// <summary>Does nothing unless it waits for its turn.</summary>
+    public void CreateObject()
+    {
+        if (!isAwaitingFile || isBuilding)
+            return;
+        isBuilding = true;
+        if (mytype == TypeWord.Pdf)
+            FinishLoading();
+        else if (CachedFile is not { } path)
+            Fail($"{GetFileName(spawnedLink)} is not in the cache");
+        else if (mytype == TypeWord.Picture && Object.GetInTree<Sprite>() is { } sprite)
+            Api.getCachedImage(spawnedLink, OnFinishLoadingImages, sprite);
+        else if (mytype == TypeWord.Sound && Object.Get<SoundSource>() is { } source)
+            Run(Api.getAudioFromLink(spawnedLink, source, OnAudioDownload, OnAudiFail));
+        else if (mytype == TypeWord.Video)
+            PlayVideo(path);
+        else if (GetFileExtension(path)?.ToLowerInvariant() is not "glb" and var extension)
+            Fail($"{extension} is not a glb");
+        else
+            Run(() => GLTFCreateObject(path));
+    }
+
+    public void OnFinishLoadingImages()
+    {
+        if (Object.GetInTree<Sprite>()?.Picture is null)
+        {
+            Fail($"{GetFileName(spawnedLink)} is not a picture");
+            return;
+        }
+        Object.Get<PictureFrame>()?.Fit();
+        FinishLoading();
+        Run(addColliderToSceneObjects());
+    }
+
+    public void OnAudioDownload(SoundClip clip, SoundSource source, string address, object? data)
+    {
+        source.Clip = Own(clip);
+        Object.Get<SpeakerSystem>()?.CatchUp();
+        FinishLoading();
+    }
+
+    public void OnAudiFail(string message) => Fail("failed to load audio");
+
+    /// <summary>A model whose texture is missing is still worth showing.</summary>
+    public void OnFailedToDownloadObject(string message)
+    {
+        if (CachedFile is null)
+            Fail(message);
+        else
+            AddToObjectSpawnQueue();
+    }
+
+    private void FetchFile()
+    {
+        // The file of a record that is applied again takes the place of the last one's.
+        if (isBuilding)
+            return;
+        download?.Stop();
+        ReleaseModel();
+        marker?.Destroy();
+        (isAwaitingFile, HasFailed, marker) = (true, false, null);
+
+        if (mytype == TypeWord.Pdf)
+            AddToObjectSpawnQueue();
+        else if (!Api.NamesFile(spawnedLink))
+            DoWithoutFile();
+        else if (CachedFile is null)
+        {
+            link = spawnedLink;
+            download = Run(
+                CacheSystem.Instance.DownloadObject(
+                    [link, TextureAddress],
+                    AddToObjectSpawnQueue,
+                    OnFailedToDownloadObject
+                )
+            );
+        }
+        else if (Builder?.findObjectByLink(spawnedLink) is not null)
+            CreateObject();
+        else
+            AddToObjectSpawnQueue();
+    }
+
+    /// <summary>A built-in object needs none: its template brings all that it shows.</summary>
+    private void DoWithoutFile()
+    {
+        if (failureMarker is null || mytype == TypeWord.BuiltIn || objectData is TPDocument { Type: TypeWord.BuiltIn })
+            FinishLoading();
+        else
+            Fail($"{myName} has no file");
+    }
+
+    private void PlayVideo(string path)
+    {
+        FinishLoading();
+    }
+
+    private void FinishLoading()
+    {
+        isAwaitingFile = isBuilding = false;
+        ApplyTint();
+        HandleVrGrabbables();
+        Builder?.RemoveObjectFromQueue(this);
+        Changed.Raise();
+    }
+
+    private void Fail(string message)
+    {
+        Log.Error(message);
+        HasFailed = true;
+        if (failureMarker?.Instantiate(Object) is { } shown)
+        {
+            // The object's scale suited the file, and may be a hundredth or a hundred.
+            (marker, shown.Scale) = (shown, Vector3.One);
+            ApiObjectGrabbable.ChangeLayer(shown);
+        }
+        FinishLoading();
+    }
+}
