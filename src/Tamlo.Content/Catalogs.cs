@@ -17,6 +17,7 @@ public static class Catalogs
             Packable.Scene("GeneralScene", RoomScenes.General),
             Packable.Scene("TamloSpaceGeneralScene", RoomScenes.SpaceBase),
             Packable.Template("PC/Player.prefab", Players.Pc),
+            .. PlacedTemplates.All,
             Packable.Template("PC/VRPlayer.prefab", Players.Vr),
             Packable.Template("initPlayer/VRPlayerWitoutTablette.prefab", Players.FixedVr),
         ];

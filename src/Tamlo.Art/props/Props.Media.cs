@@ -34,7 +34,8 @@ public static partial class Props
                 .Turn(z: 90)
                 .Move(0, 0.175f, z);
 
-        var barrel = Lathe([(0.05f, 0), (0.05f, 0.07f), (0.075f, 0.13f), (0.066f, 0.13f), (0.045f, 0.09f)], 16).Paint(Ink);
+        var barrel = Lathe([(0.05f, 0), (0.05f, 0.07f), (0.075f, 0.13f), (0.066f, 0.13f), (0.045f, 0.09f)], 16)
+            .Paint(Ink);
         var lens = barrel + Torus(0.052f, 0.007f, 16, 6).Move(0, 0.04f, 0).Paint(Mint);
         var glass = Sphere(0.048f, 12).Scale(1, 0.35f, 1).Move(0, 0.09f, 0).Paint(Blue.Glossy);
         return (
@@ -68,7 +69,8 @@ public static partial class Props
     /// <summary>A small warning sign, the same from both sides, standing at the origin.</summary>
     public static Prop WarningSign()
     {
-        static Vector2[] Triangle(float radius) => [.. Enumerable.Range(0, 3).Select(i => Outline.Polar(radius, 90 + i * 120))];
+        static Vector2[] Triangle(float radius) =>
+            [.. Enumerable.Range(0, 3).Select(i => Outline.Polar(radius, 90 + i * 120))];
 
         var face =
             Polygon(Triangle(0.2f)).Paint(Yellow)
@@ -80,7 +82,8 @@ public static partial class Props
                 .Paint(Ink);
         var sign = Extrude(Triangle(0.26f), 0.04f, 0.008f).Paint(Red) + face.Move(0, 0, 0.022f).Around(2);
         return (
-            sign.Move(0, 0.25f, 0) + Lathe([(0, 0), (0.11f, 0), (0.1f, 0.025f), (0.018f, 0.04f), (0.018f, 0.13f)], 14).Paint(Navy)
+            sign.Move(0, 0.25f, 0)
+            + Lathe([(0, 0), (0.11f, 0), (0.1f, 0.025f), (0.018f, 0.04f), (0.018f, 0.13f)], 14).Paint(Navy)
         ).Solid();
     }
 }

@@ -6,7 +6,13 @@ public static partial class PlacedTemplates
 {
     private static SceneObject FourLamps()
     {
-        var light = new Light { Kind = LightKind.Sun, Color = Color.Html("#FFE9C4"), Range = 8, SpotAngle = 60 };
+        var light = new Light
+        {
+            Kind = LightKind.Sun,
+            Color = Color.Html("#FFE9C4"),
+            Range = 8,
+            SpotAngle = 60,
+        };
         var halo = new Light { Range = 1.2f };
         var sun = Thing("Sun", Lamps.Sun()).Shadowless();
         var (street, _, streetSource) = LampOf("Street lamp", Lamps.Street());

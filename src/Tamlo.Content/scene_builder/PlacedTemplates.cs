@@ -48,7 +48,8 @@ public static partial class PlacedTemplates
     private static SceneObject WithMarker(this SceneObject placed, float y = 0, float z = 0)
     {
         var sign = Thing("Sign", Props.WarningSign()).At(0, y, z);
-        var note = WorldTag("Note", Text("The file could not be loaded").Sized(Theme.SmallText)).Object.At(0, y + 0.6f, z);
+        var note = WorldTag("Note", Text("The file could not be loaded").Sized(Theme.SmallText))
+            .Object.At(0, y + 0.6f, z);
         placed.Require<RuntimeMadeObject>().failureMarker = Node("Marker", sign, note);
         return placed;
     }
@@ -58,12 +59,21 @@ public static partial class PlacedTemplates
         const float Bar = 0.06f;
         var picture = new Sprite { Size = 1.6f };
         var bar = Thing("Bar", Shape.Box(1, Bar, 0.06f).Move(0, Bar / 2, -0.005f).Paint(Palette.Walnut));
-        var corner = Thing("Corner", Shape.Box(Bar + 0.014f, Bar + 0.014f, 0.072f, 0.008f).Move(Bar / 2, Bar / 2, -0.005f).Paint(Palette.Brass));
+        var corner = Thing(
+            "Corner",
+            Shape.Box(Bar + 0.014f, Bar + 0.014f, 0.072f, 0.008f).Move(Bar / 2, Bar / 2, -0.005f).Paint(Palette.Brass)
+        );
         var backing = Thing("Backing", Shape.Box(1, 1, 0.02f).Move(0, 0, -0.016f).Paint(Palette.Birch).Solid());
 
         // A square until the picture has come.
         SceneObject[] Around(SceneObject part, Vector3 at) =>
-            [.. Enumerable.Range(0, 4).Select(i => part.Clone().Turned(0, 0, i * 90).At(Angles.Euler(new Vector3(0, 0, i * 90)).Apply(at)))];
+            [
+                .. Enumerable
+                    .Range(0, 4)
+                    .Select(i =>
+                        part.Clone().Turned(0, 0, i * 90).At(Angles.Euler(new Vector3(0, 0, i * 90)).Apply(at))
+                    ),
+            ];
         PictureFrame frame = new()
         {
             picture = picture,
@@ -71,30 +81,101 @@ public static partial class PlacedTemplates
             bars = Around(bar, new(0, 0.5f, 0)),
             corners = Around(corner, new(0.5f, 0.5f, 0)),
         };
-        return Placed("Picture", [frame, Node("Face", picture).Turned(0, 180, 0), backing, .. frame.bars, .. frame.corners])
+        return Placed(
+                "Picture",
+                [frame, Node("Face", picture).Turned(0, 180, 0), backing, .. frame.bars, .. frame.corners]
+            )
             .WithMarker(-0.25f, 0.12f);
     }
 
-    private static SceneObject Video() =>
-        Placed("Video", Thing("Case", Props.Monitor(PageWidth, PageHeight))).WithMarker(-0.25f, 0.12f);
+    private static SceneObject Video()
+    {
+        SoundSource speaker = new()
+        {
+            SpatialBlend = 1,
+            NearRange = 3,
+            Range = 25,
+        };
+        VideoPlayer player = new()
+        {
+            Screen = Image(),
+            Speaker = speaker,
+            Loops = true,
+        };
+        (player.Screen.IsLive, player.Screen.Fit) = (true, ImageFit.Contain);
+        VideoSynchronizer video = new() { myVP = player };
+        VideoControls controls = new() { video = video };
+        var screen = Face(
+            "Screen",
+            Color.Black,
+            Stack(
+                    player.Screen.Stretched(),
+                    controls.problem = Heading().Centered().Aligned(Align.Center, Align.Center)
+                )
+                .Grow()
+        );
+        var bar = WorldPanel(
+                "Controls",
+                560,
+                Row(
+                        controls.play = IconButton("play", "Play").Primary().OnClick(controls.OnClickPlay),
+                        controls.pause = IconButton("pause", "Pause").Primary().OnClick(controls.OnClickPause),
+                        controls.position = Slider("Position").Grow().OnChange(controls.OnSeek),
+                        controls.clock = Text()
+                    )
+                    .Gap(Theme.WideGap)
+            )
+            .Padded(Theme.WideGap, Theme.Gap)
+            .Metres(1.6f);
+        var under = bar.Object.At(0, -PageHeight / 2 - 0.15f, 0).Turned(0, 180, 0).OnLayer(Layer.UI);
+        return Placed(
+                "Video",
+                speaker,
+                player,
+                video,
+                controls,
+                screen,
+                under,
+                Thing("Case", Props.Monitor(PageWidth, PageHeight))
+            )
+            .WithMarker(-0.25f, 0.12f);
+    }
 
     private static SceneObject Speaker()
     {
-        SoundSource source = new() { SpatialBlend = 1, NearRange = 2, Range = 25 };
+        SoundSource source = new()
+        {
+            SpatialBlend = 1,
+            NearRange = 2,
+            Range = 25,
+        };
         return Placed("Speaker", source, new SpeakerSystem { myAudio = source }, Thing("Cabinet", Props.Loudspeaker()))
             .WithMarker(0.26f);
     }
 
-    private static SceneObject Document()
-    {
-        var page = WorldPanel("Page", 960, Icon("file-text", 120).Inked(Theme.Quiet))
+    private static SceneObject Document() =>
+        Placed(
+            "Document",
+            Face(
+                "Page",
+                Palette.Paper.ToColor(),
+                Spacer(),
+                Icon("file-text", 120).Inked(Theme.Quiet).Aligned(Align.Center),
+                Spacer()
+            ),
+            Thing("Stand", Props.DocumentStand(PageWidth, PageHeight))
+        );
+
+    /// <summary>A canvas that lets the pointer through, so that what carries it can be grabbed by it.</summary>
+    private static SceneObject Face(string name, Color ground, params IEnumerable<Piece> pieces) =>
+        WorldPanel(name, 960, pieces)
             .Height(540)
-            .Filled(Palette.Paper.ToColor(), radius: 4)
-            .Arranged(Align.Center, Align.Center)
+            .Padded(0)
+            .Filled(ground, radius: 0)
             .Untouchable()
-            .Metres(PageWidth);
-        return Placed("Document", page.Object.Turned(0, 180, 0), Thing("Stand", Props.DocumentStand(PageWidth, PageHeight)));
-    }
+            .Metres(PageWidth)
+            .Object.Turned(0, 180, 0)
+            .OnLayer(Layer.UI);
 
     /// <summary>Its camera is off: it holds the saved settings, and must not take over the players' view.</summary>
     private static SceneObject FilmCamera() =>
@@ -102,7 +183,10 @@ public static partial class PlacedTemplates
 
     private static SceneObject Words()
     {
-        var (text, outline) = (WorldText("Text", size: 0.3f).Where(it => it.IsBold = true), new BoxCollider { Size = new(0.7f, 0.35f, 0.05f) });
+        var (text, outline) = (
+            WorldText("Text", size: 0.3f).Where(it => it.IsBold = true),
+            new BoxCollider { Size = new(0.7f, 0.35f, 0.05f) }
+        );
         return Placed("Text", text, outline, new TextSystem { text = text, outline = outline });
     }
 }

@@ -23,6 +23,13 @@ public sealed class NetworkGrabbing : NetworkComponent
     public NetworkView m_NetworkView => View;
     public RigidBody? rb => Object.Get<RigidBody>();
 
+    /// <summary>Somebody's grab is in force.</summary>
+    public bool IsHeld => holder is not null;
+
+    /// <summary>Its axes stay frozen on this client through a grab, as the editor needs.</summary>
+    [Transient]
+    public bool IsPinned { get; set; }
+
     /// <summary>The view has arrived for a deletion that this client asked for, and the object is about to go.</summary>
     public Signal Deleting { get; } = new();
 
@@ -92,7 +99,7 @@ public sealed class NetworkGrabbing : NetworkComponent
         else if (rb is { } own)
         {
             own.IsKinematic &= keepKinematicWhenGrabbed;
-            own.Frozen = keepConstrainsWhenGrabbed ? own.Frozen : Freeze.None;
+            own.Frozen = keepConstrainsWhenGrabbed || IsPinned ? own.Frozen : Freeze.None;
         }
     }
 
@@ -102,7 +109,7 @@ public sealed class NetworkGrabbing : NetworkComponent
         if (rb is not { } body)
             return;
         (body.HasGravity, body.IsKinematic) = (gravityStatus, kinematicStatus);
-        if (posFrozenStatus || rotFrozenStatus)
+        if (!IsPinned && (posFrozenStatus || rotFrozenStatus))
             body.Frozen = (posFrozenStatus ? Freeze.Position : 0) | (rotFrozenStatus ? Freeze.Rotation : 0);
     }
 }

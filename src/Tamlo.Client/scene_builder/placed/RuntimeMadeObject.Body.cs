@@ -49,7 +49,8 @@ public sealed partial class RuntimeMadeObject
     public void RPC_Set_Object_Env(bool _) => Change(() => env = true);
 
     [RemoteCall(Rights.Editors)]
-    public void RPC_Set_Object_DisableSync(bool enabled) => Change(() => Object.Get<TransformSync>()?.Enabled = enabled);
+    public void RPC_Set_Object_DisableSync(bool enabled) =>
+        Change(() => Object.Get<TransformSync>()?.Enabled = enabled);
 
     public IEnumerable<Wait> addColliderToSceneObjects()
     {
@@ -58,9 +59,9 @@ public sealed partial class RuntimeMadeObject
         yield return Wait.Seconds(SettlingWait);
         ChildRec(Object, includeRoot: false);
         // The table that it stands on may be further back in the queue.
-        if (Builder is { finishedLoading: false } builder)
+        if (Builder is { spawningQueue: not [] } builder)
         {
-            yield return Wait.Until(() => builder.finishedLoading);
+            yield return Wait.Until(() => builder.spawningQueue is []);
             yield return Wait.Seconds(SettlingWait);
         }
         yield return Wait.Seconds(SettlingWait);
@@ -96,7 +97,9 @@ public sealed partial class RuntimeMadeObject
         if (IsInHand)
             return;
         rb.IsKinematic = isKinematic || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
-        rb.Frozen = IsSelected ? Freeze.All : (isRBPosFrozen ? Freeze.Position : 0) | (isRBRotFrozen ? Freeze.Rotation : 0);
+        rb.Frozen = IsSelected
+            ? Freeze.All
+            : (isRBPosFrozen ? Freeze.Position : 0) | (isRBRotFrozen ? Freeze.Rotation : 0);
     }
 
     private Collider? ColliderFor(Renderer renderer) =>

@@ -11,6 +11,10 @@ public sealed partial class RuntimeMadeObject
     /// <summary>It waits for the scene's record or for its file, or is being built. It always stops doing so.</summary>
     public bool IsLoading => early is not null || isAwaitingFile;
 
+    /// <summary>It is a model, a picture or a sound, which is what the loading screen counts.</summary>
+    public bool LoadsFile =>
+        mytype is TypeWord.Model or TypeWord.LibraryModel or TypeWord.Character or TypeWord.Picture or TypeWord.Sound;
+
     /// <summary>Its file could not be loaded. It keeps its record, and a marker stands in its place.</summary>
     public bool HasFailed { get; private set; }
 
@@ -119,6 +123,7 @@ public sealed partial class RuntimeMadeObject
 
     private void PlayVideo(string path)
     {
+        Object.Get<VideoSynchronizer>()?.Open(path);
         FinishLoading();
     }
 

@@ -3,10 +3,19 @@ namespace Tamlo.Client;
 // Becoming what a record describes.
 public sealed partial class RuntimeMadeObject
 {
+    /// <summary>For whoever has just spawned it without an identity: gives every copy, late joiners' too, its record.</summary>
+    public void SendRecord(string name, string link, string typeWord, string recordText)
+    {
+        View.Call(To.AllBuffered, RPC_Network_Props_and_spawn, name, link, typeWord, recordText);
+        View.Call(To.AllBuffered, SetSpawnedFromApi, true);
+    }
+
     /// <summary>Anybody may send it: learners spawn from toolboxes, copiers and training saves too.</summary>
     [RemoteCall]
     public void RPC_Network_Props_and_spawn(string? name, string? link, string typeWord, string? recordText) =>
-        Change(() => Apply(name ?? "", link ?? "", typeWord, SceneElement.Parse(TypeWord.KindOf(typeWord), recordText)));
+        Change(() =>
+            Apply(name ?? "", link ?? "", typeWord, SceneElement.Parse(TypeWord.KindOf(typeWord), recordText))
+        );
 
     [RemoteCall]
     public void RPC_Network_Props(string name) =>
@@ -91,7 +100,15 @@ public sealed partial class RuntimeMadeObject
             SetLightData(lamp, light);
 
         ApiObjectGrabbable.ChangeLayer(Object);
-        if (mytype is TypeWord.Camera or TypeWord.Text or TypeWord.Light or TypeWord.Video or TypeWord.Sound or TypeWord.Pdf)
+        if (
+            mytype
+            is TypeWord.Camera
+                or TypeWord.Text
+                or TypeWord.Light
+                or TypeWord.Video
+                or TypeWord.Sound
+                or TypeWord.Pdf
+        )
             AdaptTemplateToFlags();
         if (mytype is TypeWord.Camera or TypeWord.Text or TypeWord.Light)
             HandleVrGrabbables();

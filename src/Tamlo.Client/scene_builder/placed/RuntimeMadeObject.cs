@@ -141,7 +141,7 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
         if (isLoadedFromApi)
             builder.ApiLoadedObjects.RemoveAll(entry => entry.myobject == this);
         if (isFromApi)
-            builder.ApiLoadedObjects.Add(new() { ApiId = objectApiID, myobject = this });
+            builder.ApiLoadedObjects.Add(new(objectApiID, this));
         isLoadedFromApi = isFromApi;
     }
 
