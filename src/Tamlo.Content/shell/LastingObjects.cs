@@ -35,7 +35,7 @@ public static class LastingObjects
                 Fill = Theme.Ground,
                 Along = Align.Center,
                 Across = Align.Center,
-                Gap = 24,
+                Gap = 16,
             },
             Brand(),
             Spinner(28),

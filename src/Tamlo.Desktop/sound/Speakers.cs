@@ -20,7 +20,11 @@ public sealed unsafe partial class Speakers : ISoundDevice, IDisposable
     }
 
     /// <returns>Null if the machine has no sound device.</returns>
-    public static Speakers? OpenDefault() => OpenAl.Load() is { } api ? On(api, api.Alc.OpenDevice(null), [0]) : null;
+    public static Speakers? OpenDefault()
+    {
+        Alsa.Hush();
+        return OpenAl.Load() is { } api ? On(api, api.Alc.OpenDevice(null), [0]) : null;
+    }
 
     /// <summary>Speakers that sound only into the memory handed to <see cref="Render"/>.</summary>
     internal static Speakers? OpenLoopback()

@@ -6,7 +6,7 @@ namespace Tamlo.Desktop;
 /// <summary>Runs an app in a window. To be called on the process's first thread, which macOS insists on.</summary>
 public static class FrameLoop
 {
-    /// <summary>After so many seconds without input, software drawing slows down to spare the processor.</summary>
+    /// <summary>After so many seconds without input or loading, software drawing slows down to spare the processor.</summary>
     private const double IdleAfter = 3;
 
     /// <summary>Opens the window, has an app made for it, and runs that until it quits or the window is closed.</summary>
@@ -32,17 +32,17 @@ public static class FrameLoop
     private static void Run(App app, DesktopWindow window)
     {
         var watch = Stopwatch.StartNew();
-        for (double last = 0, lastInput = 0; !app.WantsToQuit; )
+        for (double last = 0, lastBusy = 0; !app.WantsToQuit; )
         {
             var now = watch.Elapsed.TotalSeconds;
-            if (window.Deliver(app))
-                lastInput = now;
+            if (window.Deliver(app) || app.IsBusy)
+                lastBusy = now;
             app.Step((float)(now - last));
             if (!window.IsOutOfSight)
                 window.Show(app);
             last = now;
 
-            var rest = now + 1.0 / TopRate(window, now - lastInput > IdleAfter) - watch.Elapsed.TotalSeconds;
+            var rest = now + 1.0 / TopRate(window, now - lastBusy > IdleAfter) - watch.Elapsed.TotalSeconds;
             if (rest > 0)
                 SDL.SDL3.SDL_DelayNS((ulong)(rest * 1e9));
         }

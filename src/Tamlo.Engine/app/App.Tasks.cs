@@ -14,6 +14,9 @@ public sealed partial class App
     /// <summary>Cancelled when the app is disposed.</summary>
     public CancellationToken Closing => closing.Token;
 
+    /// <summary>Whether background work is out, or waits for the next frame to go on.</summary>
+    public bool IsBusy => mainThread.IsBusy;
+
     /// <summary>Makes this the current app until the scope ends. What is awaited inside resumes in its frames.</summary>
     public Scope Enter() => new(mainThread);
 

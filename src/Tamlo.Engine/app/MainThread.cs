@@ -10,6 +10,7 @@ internal sealed class MainThread(App app) : SynchronizationContext
     private int offloaded;
 
     public App App => app;
+    public bool IsBusy => offloaded > 0 || !posted.IsEmpty;
 
     public override SynchronizationContext CreateCopy() => this;
 
@@ -53,7 +54,7 @@ internal sealed class MainThread(App app) : SynchronizationContext
 
     public bool Settle(TimeSpan patience)
     {
-        while (offloaded > 0 || !posted.IsEmpty)
+        while (IsBusy)
         {
             if (posted.IsEmpty && !arrived.WaitOne(patience))
                 return false;

@@ -14,17 +14,29 @@ internal static class WindowCommands
     {
         var (kind, dataFolder) = (Device(line), line.DataFolder());
         line.Words();
-        using var server = StartDemo(ServiceCommands.OptionsFor(dataFolder) with { Demo = true, SignUpOpen = true });
-        Open(server.Url, kind, dataFolder);
+        var options = ServiceCommands.OptionsFor(dataFolder) with { Demo = true, SignUpOpen = true };
+        Console.WriteLine("Log in as teacher or learner. Unless you have set TAMLO_DEMO_PASSWORD, the password is tamlo-demo.");
+
+        // The services start while the window opens.
+        var server = Task.Run(() => StartDemo(options)).GetAwaiter();
+        try
+        {
+            Open(() => server.GetResult().Url, kind, dataFolder);
+        }
+        finally
+        {
+            server.GetResult().Dispose();
+        }
     }
 
     public static void Join(CommandLine line)
     {
         var (kind, dataFolder) = (Device(line), line.DataFolder());
-        Open(CommandLine.WebAddress(line.Words("URL")[0]).AbsoluteUri.TrimEnd('/'), kind, dataFolder);
+        var url = CommandLine.WebAddress(line.Words("URL")[0]).AbsoluteUri.TrimEnd('/');
+        Open(() => url, kind, dataFolder);
     }
 
-    private static void Open(string serviceUrl, device kind, string dataFolder)
+    private static void Open(Func<string> serviceUrl, device kind, string dataFolder)
     {
         using var speakers = Speakers.OpenDefault();
         using var microphones = new Microphones();
@@ -43,7 +55,7 @@ internal static class WindowCommands
                 Keyring = new SystemKeyring(dataFolder),
                 OpenPage = SystemBrowser.Open,
                 VideoDecoder = new Ffmpeg(),
-                ServiceAddress = serviceUrl,
+                ServiceAddress = serviceUrl(),
                 ShippedContent = Path.Combine(AppContext.BaseDirectory, "start"),
             };
             var app = new App(speakers is null ? platform : platform with { SoundDevice = speakers });

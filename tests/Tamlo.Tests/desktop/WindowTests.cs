@@ -1,12 +1,9 @@
 using System.Diagnostics;
 using SDL;
 using Tamlo.Desktop;
+using static Tamlo.Tests.RealInput;
 
 namespace Tamlo.Tests;
-
-/// <summary>The display has one mouse and one keyboard, so tests that use them run by themselves.</summary>
-[CollectionDefinition(DisableParallelization = true)]
-public sealed class RealInput;
 
 [Collection<RealInput>]
 public class WindowTests
@@ -52,12 +49,6 @@ public class WindowTests
                 }
             }
         );
-
-    private static void Xdotool(string arguments)
-    {
-        using var process = Process.Start("xdotool", arguments);
-        process.WaitForExit();
-    }
 
     private static unsafe void WithWindow(Action<DesktopWindow, Rig, List<InputEvent>> test) =>
         GraphicsThread.Run(_ =>

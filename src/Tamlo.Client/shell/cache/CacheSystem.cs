@@ -50,7 +50,11 @@ public sealed partial class CacheSystem : Component
     public void resetDownloader() => running.Clear();
 
     /// <summary>Stands in for the failure callback of a queued request that has none.</summary>
-    public void OnFailedToDownloadObject(string error) => Log.Error(error);
+    public void OnFailedToDownloadObject(string error)
+    {
+        AlertSaver.Instance?.setAlertForMainMenu(true, error);
+        Log.Error(error);
+    }
 
     protected override void OnCreate() => this.KeepIfFirst();
 }

@@ -1,0 +1,24 @@
+using System.Diagnostics;
+
+namespace Tamlo.Tests;
+
+/// <summary>The real program in a process of its own, kept away from this machine's keyring.</summary>
+public sealed class Executable(params string[] arguments) : IDisposable
+{
+    public Process Process { get; } =
+        Process.Start(
+            new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, "Tamlo.dll"), .. arguments])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                Environment = { ["DBUS_SESSION_BUS_ADDRESS"] = "disabled:" },
+            }
+        )!;
+
+    public void Dispose()
+    {
+        Process.Kill();
+        Process.WaitForExit();
+        Process.Dispose();
+    }
+}
