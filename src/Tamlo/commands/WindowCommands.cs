@@ -1,3 +1,4 @@
+using System.Runtime;
 using Tamlo.Desktop;
 using Tamlo.Engine;
 using Tamlo.Server;
@@ -14,6 +15,7 @@ internal static class WindowCommands
     {
         var (kind, dataFolder) = (Device(line), line.DataFolder());
         line.Words();
+        CompileAhead(dataFolder, "demo");
         var options = ServiceCommands.OptionsFor(dataFolder) with { Demo = true, SignUpOpen = true };
         Console.WriteLine("Log in as teacher or learner. Unless you have set TAMLO_DEMO_PASSWORD, the password is tamlo-demo.");
 
@@ -33,6 +35,7 @@ internal static class WindowCommands
     {
         var (kind, dataFolder) = (Device(line), line.DataFolder());
         var url = CommandLine.WebAddress(line.Words("URL")[0]).AbsoluteUri.TrimEnd('/');
+        CompileAhead(dataFolder, "join");
         Open(() => url, kind, dataFolder);
     }
 
@@ -67,6 +70,13 @@ internal static class WindowCommands
     /// <summary>What a page that launches Tamlo may add. The client only records it.</summary>
     public static bool IsForClient(string argument) =>
         Links.IsOurs(argument) || argument.StartsWith("--param1=") || argument.StartsWith("--param2=");
+
+    /// <summary>Has a spare core compile what the last start needed, before this one gets there.</summary>
+    private static void CompileAhead(string dataFolder, string command)
+    {
+        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(dataFolder).FullName);
+        ProfileOptimization.StartProfile($"{command}.jit");
+    }
 
     private static device Device(CommandLine line) =>
         line.Option("--device") switch

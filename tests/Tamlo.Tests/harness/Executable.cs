@@ -15,9 +15,13 @@ public sealed class Executable(params string[] arguments) : IDisposable
             }
         )!;
 
+    /// <summary>Asks it to quit, as closing its window does, and ends it if it will not.</summary>
     public void Dispose()
     {
-        Process.Kill();
+        if (!Process.HasExited)
+            Process.Start("sh", ["-c", $"kill {Process.Id}"]).Dispose();
+        if (!Process.WaitForExit(10_000))
+            Process.Kill();
         Process.WaitForExit();
         Process.Dispose();
     }
