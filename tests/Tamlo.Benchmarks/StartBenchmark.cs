@@ -73,7 +73,16 @@ internal sealed partial class StartBenchmark : Benchmark
     private static partial nuint XDefaultRootWindow(nint display);
 
     [LibraryImport(X11)]
-    private static partial nint XGetImage(nint display, nuint window, int x, int y, int width, int height, nuint planes, int format);
+    private static partial nint XGetImage(
+        nint display,
+        nuint window,
+        int x,
+        int y,
+        int width,
+        int height,
+        nuint planes,
+        int format
+    );
 
     [LibraryImport(X11)]
     private static partial nuint XGetPixel(nint image, int x, int y);

@@ -1,34 +1,28 @@
 using System.Runtime;
 using Tamlo.Desktop;
 using Tamlo.Engine;
-using Tamlo.Server;
 
 namespace Tamlo;
 
 /// <summary>The two commands that open the window.</summary>
 internal static class WindowCommands
 {
-    /// <summary>The client caches files by their whole address, so the demo keeps to one port when it can.</summary>
-    private const string DemoUrl = "http://127.0.0.1:5079";
-
     public static void Demo(CommandLine line)
     {
         var (kind, dataFolder) = (Device(line), line.DataFolder());
         line.Words();
         CompileAhead(dataFolder, "demo");
-        var options = ServiceCommands.OptionsFor(dataFolder) with { Demo = true, SignUpOpen = true };
-        Console.WriteLine("Log in as teacher or learner. Unless you have set TAMLO_DEMO_PASSWORD, the password is tamlo-demo.");
-
-        // The services start while the window opens.
-        var server = Task.Run(() => StartDemo(options)).GetAwaiter();
-        try
-        {
-            Open(() => server.GetResult().Url, kind, dataFolder);
-        }
-        finally
-        {
-            server.GetResult().Dispose();
-        }
+        using var demo = new DemoService(
+            ServiceCommands.OptionsFor(dataFolder) with
+            {
+                Demo = true,
+                SignUpOpen = true,
+            }
+        );
+        Console.WriteLine(
+            "Log in as teacher or learner. Unless you have set TAMLO_DEMO_PASSWORD, the password is tamlo-demo."
+        );
+        Open(demo.Url, kind, dataFolder, demo);
     }
 
     public static void Join(CommandLine line)
@@ -36,10 +30,10 @@ internal static class WindowCommands
         var (kind, dataFolder) = (Device(line), line.DataFolder());
         var url = CommandLine.WebAddress(line.Words("URL")[0]).AbsoluteUri.TrimEnd('/');
         CompileAhead(dataFolder, "join");
-        Open(() => url, kind, dataFolder);
+        Open(url, kind, dataFolder);
     }
 
-    private static void Open(Func<string> serviceUrl, device kind, string dataFolder)
+    private static void Open(string serviceUrl, device kind, string dataFolder, DemoService? demo = null)
     {
         using var speakers = Speakers.OpenDefault();
         using var microphones = new Microphones();
@@ -58,10 +52,11 @@ internal static class WindowCommands
                 Keyring = new SystemKeyring(dataFolder),
                 OpenPage = SystemBrowser.Open,
                 VideoDecoder = new Ffmpeg(),
-                ServiceAddress = serviceUrl(),
+                ServiceAddress = serviceUrl,
                 ShippedContent = Path.Combine(AppContext.BaseDirectory, "start"),
             };
-            var app = new App(speakers is null ? platform : platform with { SoundDevice = speakers });
+            platform = speakers is null ? platform : platform with { SoundDevice = speakers };
+            var app = demo?.MakeClient(platform) ?? new App(platform);
             app.Post(() => app.Watch(app.Bundles.LoadScene("StartScene")));
             return app;
         });
@@ -86,16 +81,4 @@ internal static class WindowCommands
             "mobile" => device.MOBILE,
             _ => throw new UsageException("--device is pc, vr or mobile."),
         };
-
-    private static TamloServer StartDemo(ServerOptions options)
-    {
-        try
-        {
-            return new(options with { Urls = DemoUrl });
-        }
-        catch (IOException)
-        {
-            return new(options);
-        }
-    }
 }

@@ -1,3 +1,5 @@
+using Tamlo.Client;
+
 namespace Tamlo.Tests;
 
 /// <summary>Whatever the service offers is swept, the spaces' catalogs too. Every signed-in test runs the start scene.</summary>
@@ -51,6 +53,7 @@ public class ContentSweep
     private static string[] EmptyAndTakeStock(Attendee user)
     {
         var app = user.App;
+        user.Do(user.The<NetworkBundleSpawner>().ClearAll);
         user.Do(() => app.Scenes.Open("Empty", [Viewpoint()]));
         user.Pass(Seconds);
         return

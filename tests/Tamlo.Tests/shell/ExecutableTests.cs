@@ -47,7 +47,8 @@ public class ExecutableTests
 
         string Type(string field, string text)
         {
-            var commands = $"{Click(field)} key --window 0 ctrl+a {string.Join(' ', text.Select(key => $"U{(int)key:X4}"))}";
+            var commands =
+                $"{Click(field)} key --window 0 ctrl+a {string.Join(' ', text.Select(key => $"U{(int)key:X4}"))}";
             twin.Type(field, text);
             return commands;
         }

@@ -12,7 +12,12 @@ public sealed class SceneAidTests : IDisposable
     {
         var (bar, percent) = (new SliderRunTo1Ui { useTips = true, tips = ["A", "B", "C"] }, new SliderValuePassPro());
         var label = Text().With(percent);
-        bar.loadingCanvas = Screen("Loading", Slider("Bar").With(bar).OnChange(percent.UpdateProgress), label, bar.tipsText = Text()).Object;
+        bar.loadingCanvas = Screen(
+            "Loading",
+            Slider("Bar").With(bar).OnChange(percent.UpdateProgress),
+            label,
+            bar.tipsText = Text()
+        ).Object;
         var completions = 0;
         bar.onCompleteLoading.Add(() => completions++);
         rig.Add(bar.loadingCanvas);
@@ -32,7 +37,10 @@ public sealed class SceneAidTests : IDisposable
     [Fact]
     public void A_fade_clears_the_view_and_a_floor_keeps_it_veiled()
     {
-        var fade = new ScreenFade { baseMaterial = new() { IsUnlit = true, Alpha = AlphaMode.Blend } };
+        var fade = new ScreenFade
+        {
+            baseMaterial = new() { IsUnlit = true, Alpha = AlphaMode.Blend },
+        };
         rig.Add(Node("Scene", Daylight(), Viewpoint().With(fade)));
         float Brightness() => GraphicsThread.Draw(rig.App).PixelAt(640, 100).B;
 
@@ -50,7 +58,13 @@ public sealed class SceneAidTests : IDisposable
     public void Keys_scale_and_measure_a_model_and_a_late_body_is_frozen()
     {
         var pivot = new PivotCenter();
-        var model = pivot.objectToPivot = Thing("Model", Shape.Box(Vector3.Zero, new Vector3(4, 2, 1)), new ScaleController(), pivot, new RigidFreezer());
+        var model = pivot.objectToPivot = Thing(
+            "Model",
+            Shape.Box(Vector3.Zero, new Vector3(4, 2, 1)),
+            new ScaleController(),
+            pivot,
+            new RigidFreezer()
+        );
         rig.Add(model);
         rig.Step();
 

@@ -15,7 +15,8 @@ public class SignInTests
         user.Switch("Remember me", true);
         user.LogIn("teacher").WaitForScene("HomeScene");
         string[] secrets = [Service.Password, user.The<UserData>().token];
-        var written = File.ReadAllText(Path.Combine(user.App.Platform.DataFolder, "settings.json")) + string.Concat(user.Logged);
+        var written =
+            File.ReadAllText(Path.Combine(user.App.Platform.DataFolder, "settings.json")) + string.Concat(user.Logged);
         Assert.Equivalent(secrets, keyring.Entries.Values);
         Assert.DoesNotContain(secrets, written.Contains);
 
@@ -79,14 +80,30 @@ public class SignInTests
     {
         using var school = new School();
         List<string> opened = [];
-        var user = school.StartAtLogin(adjust: platform => platform with { OpenPage = page => { opened.Add(page.AbsolutePath); return false; } });
+        var user = school.StartAtLogin(adjust: platform =>
+            platform with
+            {
+                OpenPage = page =>
+                {
+                    opened.Add(page.AbsolutePath);
+                    return false;
+                },
+            }
+        );
 
-        Assert.True(user.Click("Forgot your password?").Click("Sign up").Sees($"Open {school.Service.Url}/users/signup/"));
+        Assert.True(
+            user.Click("Forgot your password?").Click("Sign up").Sees($"Open {school.Service.Url}/users/signup/")
+        );
         user.Do(() => user.The<LoginManager>().SetLoginUiActive(false));
         foreach (var field in new[] { "First name", "Last name", "User name", "Password", "E-mail" })
             user.Type(field, "abc");
-        Assert.True(user.Type("Repeat the password", "abd").Click("Create account").Find<TextField>("Password").IsInvalid);
-        user.Type("Repeat the password", "abc").Click("Create account").WaitFor("Please enter a valid e-mail").Pass(3.1f);
+        Assert.True(
+            user.Type("Repeat the password", "abd").Click("Create account").Find<TextField>("Password").IsInvalid
+        );
+        user.Type("Repeat the password", "abc")
+            .Click("Create account")
+            .WaitFor("Please enter a valid e-mail")
+            .Pass(3.1f);
         user.Type("E-mail", "a@b").Click("Create account");
 
         Assert.Equal(["/users/forgetPassword/", "/users/signup/", "/users/signup/"], opened);
@@ -97,7 +114,10 @@ public class SignInTests
     {
         using var content = new TempFolder();
         void Publish(string home) =>
-            Packer.Pack(content.Path, [Packable.Scene("LoginScene", () => [Node("Login")]), Packable.Scene("HomeScene", () => [Node(home)])]);
+            Packer.Pack(
+                content.Path,
+                [Packable.Scene("LoginScene", () => [Node("Login")]), Packable.Scene("HomeScene", () => [Node(home)])]
+            );
         Publish("Old");
         using var school = new School(options => options with { ContentFolder = content.Path });
         var user = school.StartAtLogin();
@@ -105,20 +125,33 @@ public class SignInTests
         Publish("New");
         user = school.Restart(user).WaitForScene("LoginScene");
 
-        Assert.StartsWith("Downloading: HomeScene", Assert.Single(user.Logged, line => line.StartsWith("Downloading:")));
+        Assert.StartsWith(
+            "Downloading: HomeScene",
+            Assert.Single(user.Logged, line => line.StartsWith("Downloading:"))
+        );
     }
 
     [Fact]
     public void Start_up_says_what_holds_it_up()
     {
         using var school = new School();
-        var silent = school.Start(device.PC, Answering(path => path.EndsWith("/update") ? Json(new { isUpdates = false }) : null));
-        silent.WaitFor("does not say which version").WaitFor("Terms of use").Switch("I have read the terms", true).Click("Accept");
+        var silent = school.Start(
+            device.PC,
+            Answering(path => path.EndsWith("/update") ? Json(new { isUpdates = false }) : null)
+        );
+        silent
+            .WaitFor("does not say which version")
+            .WaitFor("Terms of use")
+            .Switch("I have read the terms", true)
+            .Click("Accept");
         Assert.True(silent.WaitFor("Allow downloads?").Click("Refuse and quit").App.WantsToQuit);
         Assert.False(silent.App.Settings.Has(UpdatesManager.DownloadSetting));
 
         var isBroken = true;
-        var user = school.Start(device.PC, Answering(path => isBroken && path.EndsWith(".bundle") ? new(HttpStatusCode.NotFound) : null));
+        var user = school.Start(
+            device.PC,
+            Answering(path => isBroken && path.EndsWith(".bundle") ? new(HttpStatusCode.NotFound) : null)
+        );
         user.WaitFor("The download failed.").Pass(3);
         isBroken = false;
         user.WaitFor("Succesfully downloaded all files!");
@@ -133,8 +166,13 @@ public class SignInTests
         user.Await(user.App.Bundles.ClearCache);
         string? refusal = null;
 
-        user.Do(() => CacheSystem.Instance.DownloadBundleWithoutQueue("LoginScene", true, null, error => refusal = error, null));
-        user.WaitFor("Tamlo will need your permission").CheckLayout().Click("Deny").Until(() => refusal == "Download denied");
+        user.Do(() =>
+            CacheSystem.Instance.DownloadBundleWithoutQueue("LoginScene", true, null, error => refusal = error, null)
+        );
+        user.WaitFor("Tamlo will need your permission")
+            .CheckLayout()
+            .Click("Deny")
+            .Until(() => refusal == "Download denied");
 
         isBroken = true;
         user.Click("Log out").WaitFor("Failed to load LoginScene").CheckLayout();
@@ -147,16 +185,33 @@ public class SignInTests
     public void The_loading_screen_lifts_by_scene_and_stands_in_for_a_missing_camera()
     {
         using var school = new School();
-        var user = school.StartAtLogin(adjust: platform => platform with { CommandLine = ["Tamlo", "tamlo://room?id=7"] });
+        var user = school.StartAtLogin(adjust: platform =>
+            platform with
+            {
+                CommandLine = ["Tamlo", "tamlo://room?id=7"],
+            }
+        );
         var screen = user.The<LoadingBlackScreen>();
         user.Pass(3);
-        foreach (var (scene, seconds, isMenu) in new[] { ("LoadingScene", 0.7, false), ("Garden", 2.2, false), ("HomeScene", 2.2, true) })
-        {
-            user.Do(() => screen.StartLoadingFade("Entering", () =>
+        foreach (
+            var (scene, seconds, isMenu) in new[]
             {
-                user.App.Scenes.Open(scene, [Viewpoint()]);
-                screen.StopLoadingFade();
-            }));
+                ("LoadingScene", 0.7, false),
+                ("Garden", 2.2, false),
+                ("HomeScene", 2.2, true),
+            }
+        )
+        {
+            user.Do(() =>
+                screen.StartLoadingFade(
+                    "Entering",
+                    () =>
+                    {
+                        user.App.Scenes.Open(scene, [Viewpoint()]);
+                        screen.StopLoadingFade();
+                    }
+                )
+            );
             var began = user.App.Clock.Time;
             Assert.False(user.WaitForScene(scene).Sees("Entering"));
             Assert.InRange(user.App.Clock.Time - began, seconds - 0.2, seconds + 0.15);
@@ -168,7 +223,11 @@ public class SignInTests
     }
 
     private static Func<Platform, Platform> Answering(Func<string, HttpResponseMessage?> byPath) =>
-        platform => platform with { MakeHttpHandler = () => new Detour(request => byPath(request.RequestUri!.AbsolutePath)) };
+        platform =>
+            platform with
+            {
+                MakeHttpHandler = () => new Detour(request => byPath(request.RequestUri!.AbsolutePath)),
+            };
 
     private static HttpResponseMessage Json(object body, HttpStatusCode status = HttpStatusCode.OK) =>
         new(status) { Content = JsonContent.Create(body) };

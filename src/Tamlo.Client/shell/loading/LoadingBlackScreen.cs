@@ -16,6 +16,7 @@ public sealed class LoadingBlackScreen : Component
 
     public Label loadingText = null!;
 
+    private readonly List<Routine> waits = [];
     private Camera loadingCamera = null!;
     private double waitStartTime;
 
@@ -37,6 +38,9 @@ public sealed class LoadingBlackScreen : Component
 
     public IEnumerable<Wait> StartLoadingFadeCor(string message, Action? onFinish)
     {
+        // A wait left over from the last scene would lift the screen in the middle of this load.
+        waits.ForEach(wait => wait.Stop());
+        waits.Clear();
         loadingText.Text = baseLoadingMessage = message;
         isLoading = true;
         Cover();
@@ -51,7 +55,7 @@ public sealed class LoadingBlackScreen : Component
     public void StopLoadingFade()
     {
         waitStartTime = Clock.Time;
-        Run(WaitForCameraPlayer());
+        waits.Add(Run(WaitForCameraPlayer()));
     }
 
     public void HideCamera() =>
