@@ -18,7 +18,10 @@ public static class Hud
             IconButton("power", "Quit Tamlo").Danger().OnClick(hud.OnClickLeaveGame)
         );
 
+        var range = Voices.RangeDialog();
         hud.menus = Row(
+                IconButton("audio-lines", "Voice range").OnClick(range.Show),
+                IconButton("smile", "Emotes").OnClick(side.OnClickAnimations),
                 administration.adminstrationBtn = IconButton("shield", "Administration")
                     .OnClick(administration.showAdminstrationUI, true)
                     .Object
@@ -38,6 +41,8 @@ public static class Hud
                 hud.upperMenu.Anchored(Align.End, Align.Start),
                 Dock(hud).Anchored(Align.Center, Align.End),
                 hud.KeyHints = Hints().Anchored(Align.Start, Align.End).Object,
+                Voices.State().Anchored(Align.Center, Align.Start),
+                range,
                 AdministrationPanel.Make(administration),
                 hud.LeaveRoomConfirm = Confirmation(
                     "Leave the room?",

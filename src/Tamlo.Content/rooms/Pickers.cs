@@ -13,31 +13,32 @@ public sealed class Pickers(HomeMenuManager menu)
         ),
     ];
 
-    /// <summary>The character that is worn until another is picked.</summary>
-    public SceneObject FirstCharacter() =>
-        characters[0].Clone().Where(worn => worn.Require<CharacterAnimator>().Enabled = false);
+    /// <summary>Holds the picked character, who is the first until another is chosen.</summary>
+    public SceneObject Wearer =>
+        field ??= Node("Character", characters[0].Clone().Where(worn => worn.Require<CharacterAnimator>().Enabled = false));
 
-    /// <param name="wearer">What the picked character is put under.</param>
-    public Widget CharactersPage(SceneObject wearer)
+    public Widget CharactersPage()
     {
         var tile = new ButtonChecker();
         var picker = new CharacterPicker
         {
             modelsList = characters,
-            RealmodelSpawnParent = wearer,
+            RealmodelSpawnParent = Wearer,
             showMenu = PersonPreview(480, 680),
             background = Tile(PersonPreview(300, 260).AsImage(), Strong().Lines(1)).With(tile).OnClick(tile.onClickMe).Object,
         };
-        return Page(
+        var page = Page(
             "Characters",
-            "Choose who stands for you at home.",
+            "Choose who stands on your terrace. In rooms you wear your avatar.",
             picker,
             Row(Tiles(picker, columns: 2), picker.showMenu.AsImage().Width(290))
                 .Arranged(Align.Start, Align.Stretch)
                 .Gap(16)
                 .Grow(),
-            PrimaryButton("Pick this character", "check").OnClick(picker.OnClickPickCharacter)
+            PrimaryButton("Pick this character", "check").OnClick(picker.OnClickPickCharacter).OnClick(menu.onClickCloseRoomMenu)
         );
+        menu.characterSelectorUI = page.Object;
+        return page;
     }
 
     public Widget EmotesPage()
@@ -53,13 +54,15 @@ public sealed class Pickers(HomeMenuManager menu)
         };
         var slots = Enumerable.Range(0, Emotes.Slots).Select(slot => Emotes.Slot().OnClick(picker.onClickCircle, slot));
         picker.circlesParent = Row([.. slots.Select(slot => slot.Width(0).Grow())]).Gap(Theme.WideGap).Object;
-        return Page(
+        var page = Page(
             "Emotes",
             "Select one of your four slots, then the emote to put in it.",
             picker,
             Column(picker.circlesParent, Tiles(picker, columns: 4)).Gap(16).Grow(),
             PrimaryButton("Done", "check").OnClick(picker.OnClickPickCharacter)
         );
+        menu.characterInteractionsUI = page.Object;
+        return page;
     }
 
     private static Widget Tiles(ModelPicker picker, int columns) =>

@@ -58,6 +58,7 @@ public static partial class Players
             setup.avatarUI = NameTag(setup).With(Voices.Signs(voice)),
             shade
         );
+        player.With(Emotes.Panel());
         (player.Tag, player.Layer) = (PlayerNetworkSetup.PlayerTag, Layer.Player);
         return setup;
     }

@@ -4,6 +4,8 @@ namespace Tamlo.Content;
 
 public static class Voices
 {
+    private const float UsualRange = 25;
+
     /// <summary>For every scene in which players can talk.</summary>
     public static SceneObject Control()
     {
@@ -25,9 +27,29 @@ public static class Voices
                 {
                     SpatialBlend = 1,
                     NearRange = 3,
-                    Range = 25,
+                    Range = UsualRange,
                 }
             );
+
+    public static Dialog RangeDialog()
+    {
+        var (changer, done) = (new PlayerAudioRangeChanger(), PrimaryButton("Done"));
+        var dialog = Dialog(
+            "Voice range",
+            changer,
+            Paragraph("How far your voice carries: to those beside you, or across a whole space."),
+            Row(
+                Quiet("4 m"),
+                Slider("Range", min: 4, max: 60, UsualRange, step: 1).Grow().OnChange(changer.ChangeAudioSourceRange),
+                Quiet("60 m")
+            ),
+            ButtonRow(done)
+        );
+        done.OnClick(dialog.OnCancel(dialog.Hide).Hide);
+        return dialog;
+    }
+
+    public static Label State() => Quiet().Where(label => label.With(new VoiceDebugUI { voiceState = label }));
 
     /// <summary>The signs on a player's name tag.</summary>
     public static Piece[] Signs(PlayerVoice voice)

@@ -13,6 +13,7 @@ public static class AppServices
             Node("Web service", new ApiConnection()),
             Node("Session", new UserData(), new SceneData()),
             Node("Opened scene", new TPSaver()),
+            Node("Emotes", Emotes.Saver()),
             Node("Catalogs", new BundleCacheManager()),
             Node("Bundles", new BundleLoader(), new NetworkBundleSpawner()),
             cache

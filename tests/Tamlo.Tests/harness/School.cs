@@ -42,13 +42,13 @@ public sealed partial class School : IDisposable
     }
 
     /// <summary>Signs in to the web service, making the account, with the demo's password, if there is none.</summary>
-    public WebUser Account(string name)
+    public WebUser Account(string name, bool hasAvatar = true)
     {
         using (var database = new Database(Service.Options.DataFolder))
             database.Write(db =>
             {
                 if (Server.Account.Find(db, name) is null)
-                    new Account { Name = name, PasswordHash = new Passwords(1).Hash(Service.Password) }.Add(db);
+                    new Account { Name = name, Avatar = hasAvatar ? AvatarFiles.AddressOf(Art.AvatarLook.Default) : "", PasswordHash = new Passwords(1).Hash(Service.Password) }.Add(db);
             });
         return Service.LogIn(name);
     }

@@ -11,17 +11,24 @@ public sealed class HomeMenuManager : Component
     /// <summary>Renders the previews of the two pickers, and is off while neither is open.</summary>
     public SceneObject? canvasCamera;
 
+    /// <summary>Where the pickers are pages of the room selection: its tabs. Closing one goes back to the first page.</summary>
+    public Tabs? sideMenu;
+
     private (InputAction Key, Action Toggle)[] shortcuts = [];
 
     public void showRoomSelection() => Show(vrUI, !vrUI.Active);
 
-    public void showCharacterSelection() => Show(characterSelectorUI, !characterSelectorUI.Active);
+    public void showCharacterSelection() => Show(characterSelectorUI, !IsOpen(characterSelectorUI));
 
-    public void showInteractionSelection() => Show(characterInteractionsUI, !characterInteractionsUI.Active);
+    public void showInteractionSelection() => Show(characterInteractionsUI, !IsOpen(characterInteractionsUI));
 
     public void onClickCloseRoomMenu() => Show(vrUI, false);
 
-    public void onClickCloseCharMenu() => Show(characterSelectorUI, false);
+    public void onClickCloseCharMenu()
+    {
+        Show(characterSelectorUI, false);
+        CharacterPicker.Instance?.clearShowMenu();
+    }
 
     public void onClickCloseInteractionMenu() => Show(characterInteractionsUI, false);
 
@@ -35,8 +42,15 @@ public sealed class HomeMenuManager : Component
 
     protected override void OnFrame() => Array.Find(shortcuts, shortcut => shortcut.Key.WasPressed).Toggle?.Invoke();
 
+    private bool IsOpen(SceneObject picker) => picker.Active && (sideMenu is null || vrUI.Active);
+
     private void Show(SceneObject panel, bool show)
     {
+        if (sideMenu?.Pages.IndexOf(panel) is >= 0 and var page)
+        {
+            sideMenu.Select(show ? page : 0);
+            vrUI.Active = true;
+        }
         panel.Active = show;
         canvasCamera?.Active = characterSelectorUI.Active || characterInteractionsUI.Active;
         if (show)

@@ -31,6 +31,7 @@ public sealed partial class MainSceneUI : Component
     public void enableAllUI(bool b, bool controlMovement)
     {
         enableSideMenus(b);
+        InteractionsManager.instance?.clearInteractions();
         if (controlMovement && PlayerMovement.Instance is { } player)
         {
             player.canMove = player.canRotate = b;

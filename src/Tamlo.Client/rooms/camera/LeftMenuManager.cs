@@ -6,4 +6,6 @@ public sealed class LeftMenuManager : Component
     public void OnClickZoomIn() => PCPlayerUiManager.Instance?.setZoomValue(true);
 
     public void OnClickZoomOut() => PCPlayerUiManager.Instance?.setZoomValue(false);
+
+    public void OnClickAnimations() => InteractionsManager.instance?.setInverseActiveStatus();
 }

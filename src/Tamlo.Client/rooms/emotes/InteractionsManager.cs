@@ -10,7 +10,7 @@ public sealed class InteractionsManager : Component
     public static InteractionsManager? instance => Slot.Of<InteractionsManager>();
 
     public NetworkView PV => field ??= Object.Require<NetworkView>();
-    public Animator myAnim => field ??= Object.Require<Animator>();
+    public Animator myAnim => Object.Require<PlayerMovement>().anim;
 
     /// <summary>The panel is meant to be shown.</summary>
     public bool isActive { get; private set; }

@@ -8,13 +8,17 @@ public static class HomeScene
     public static SceneObject[] Make()
     {
         var (rooms, exit, spaces) = (new RoomManager(), new LogoutManager(), new TamloSpaceManager());
+        var (panels, creator) = (new HomeMenuManager(), new AvatarCreatorLoader());
+        var pickers = new Pickers(panels);
         (string Title, string Icon, Widget? Page)[] menu =
         [
             ("Practical works", "book-open", WorksPage.Make(rooms)),
             ("Spaces", "boxes", SpacesPage.Make(spaces, rooms)),
+            ("Characters", "person-standing", pickers.CharactersPage()),
+            ("Emotes", "smile", pickers.EmotesPage()),
         ];
 
-        var side = SideMenu(SideTabs(menu), exit);
+        var side = SideMenu(panels.sideMenu = SideTabs(menu), creator, exit);
         var pages = Column([.. menu.Select(entry => entry.Page?.Grow())]).Padded(24, 20).Grow();
         var download = SpacesPage.DownloadDialogs(spaces);
         var panel = Row(side, Divider(), pages)
@@ -23,9 +27,17 @@ public static class HomeScene
             .Filled(Theme.Panel, Theme.PanelRadius)
             .Size(1152, 640)
             .Where(it => it.HasShadow = true);
-        var all = Screen("Home", panel, download, ExpiredLogin(exit)).Filled(Theme.Ground.WithAlpha(0.45f), 0);
+        panels.vrUI = Stack(panel)
+            .Arranged(Align.Center, Align.Center)
+            .Padded(Theme.ScreenMargin)
+            .Filled(Theme.Ground.WithAlpha(0.45f), 0)
+            .Stretched()
+            .Object;
+        // The open menu covers it.
+        var reopen = PrimaryButton("Open the menu").With(KeyCap("P").Inked(Theme.OnAccent)).OnClick(panels.showRoomSelection);
+        var all = Screen("Home", panels, Stack(reopen.Aligned(Align.Center, Align.End)).Padded(48).Stretched(), panels.vrUI, download, ExpiredLogin(exit)).Padded(0);
         var inert = new HomeUIDisabler { cgl = [side, pages, download], AllUis = all };
-        return [Node("Home", rooms, exit, inert, new AlertManager(), all), Terrace.Make(), Terrace.View()];
+        return [Node("Home", rooms, exit, inert, new AlertManager(), all), CreatorPanel.ForHome(creator, all.Object), pickers.Wearer.At(0, 0, -1.2f).Turned(0, 180, 0), Terrace.Make(), Terrace.View()];
     }
 
     /// <summary>The top of a page: its heading, and controls on the right.</summary>
@@ -51,10 +63,10 @@ public static class HomeScene
         return Row(Quiet("Mode"), tabs.Width(352).With(picker)).Gap(Theme.WideGap);
     }
 
-    private static Widget SideMenu(Tabs tabs, LogoutManager exit) =>
+    private static Widget SideMenu(Tabs tabs, AvatarCreatorLoader creator, LogoutManager exit) =>
         Column(
                 Row(Icon("graduation-cap", 26).Inked(Theme.Accent), Heading("Tamlo")).Padded(Theme.Gap, 4),
-                ScrollList("", tabs.Gap(4)),
+                ScrollList("", tabs.Gap(4), MenuButton("Avatar", "user-round").Where(it => it.Object.GetInTree<Label>()!.Bold()).OnClick(creator.DisplayAvatarCreatorUI, true)).Gap(4),
                 Row(
                     Strong().Lines(1).Grow().Margin(new(Theme.Gap, 0, 0, 0)).With(new UserNameLabel()),
                     IconButton("log-out", "Log out").OnClick(exit.onClickLogout),

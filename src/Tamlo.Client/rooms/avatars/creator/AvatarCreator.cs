@@ -66,7 +66,7 @@ public sealed partial class AvatarCreator : Component
 
     public bool Has(AvatarTrait first, string values) => Id == With(first, values);
 
-    protected override void OnEnable() => shownId = CurrentAvatar is null ? null : shownId;
+    protected override void OnEnable() => shownId = null;
 
     /// <summary>One load at a time, so quick clicks skip the looks in between.</summary>
     protected override void OnFrame()
