@@ -15,14 +15,15 @@ public static partial class Build
             Far = 9,
             Sees = Layer.Preview,
             Backdrop = Backdrop.Color,
-            Background = Theme.Ground,
+            // Both black hair and a white coat stand out against it.
+            Background = Color.Html("#53688F"),
         };
         var preview = new ModelPreview { Camera = camera, Resolution = new(width, height) };
         preview.Booth = Node(
                 "Booth",
-                Node("Camera", camera).At(0, 1.5f, 5.5f).Facing(0, 0.98f, 0),
-                Lamp(Palette.White, range: 9, intensity: 0.45f).At(2, 2.8f, 3),
-                Thing("Platform", Shape.Lathe([(0.62f, -0.05f), (0.6f, 0), (0, 0)], 40).Paint(Palette.Navy)),
+                Node("Camera", camera).At(0, 1.5f, 5.5f).Facing(0, 0.92f, 0),
+                Lamp(Palette.White, range: 9, intensity: 0.7f).At(2, 2.8f, 3),
+                Thing("Platform", Shape.Lathe([(0.48f, -0.04f), (0.46f, 0), (0, 0)], 40).Paint(Palette.Navy)),
                 preview.Stand = Node("Stand")
             )
             .OnLayer(Layer.Preview);

@@ -29,7 +29,10 @@ public sealed partial class CreatorPanel
             )
             .Size(920, 560);
         files.picker = FilePicker("Select selfie").OnCancel(files.OnCancelFilePicker);
-        Canvas = Screen("Avatar creator", Creator, files, files.avatarCreatorCanvas, files.picker).Ordered(2).Inactive();
+        Canvas = Screen("Avatar creator", Creator, files, files.avatarCreatorCanvas, files.picker)
+            .Filled(Theme.Ground.WithAlpha(0.45f), 0)
+            .Ordered(2)
+            .Inactive();
     }
 
     public AvatarCreator Creator { get; }
@@ -66,7 +69,7 @@ public sealed partial class CreatorPanel
 
     private Widget Selection() =>
         Column(
-            Quiet("This is how the others will see you. Start from one of these, then make it yours.").Sized(Theme.BodyText),
+            Quiet("Start from one of these, then make it yours.").Sized(Theme.BodyText),
             Grid(4, [.. AvatarLook.Presets.Select(Portrait)]).Gap(Theme.WideGap).Margin(new(0, 8, 0, 0)),
             Spacer(),
             ButtonRow(
@@ -80,10 +83,15 @@ public sealed partial class CreatorPanel
         var step = files.cameraPhotoSelection = new() { Creator = Creator };
         return Column(
             step,
-            Quiet("Choose a picture with your face in the middle. Only your skin and hair colours are taken from it, and it stays on this computer.")
+            Quiet(
+                    "Choose a picture with your face in the middle. Only your skin and hair colours are taken from it, and it stays on this computer."
+                )
                 .Sized(Theme.BodyText),
             step.Photo = Image().Grow().Where(image => (image.Fit, image.EmptyIcon) = (ImageFit.Contain, "scan-face")),
-            Row(step.Status = StatusLine().Grow(), Button("Choose a picture", "folder-open").OnClick(files.ShowFilePicker)),
+            Row(
+                step.Status = StatusLine().Grow(),
+                Button("Choose a picture", "folder-open").OnClick(files.ShowFilePicker)
+            ),
             Footer(PrimaryButton("Continue").OnClick(Creator.GoTo, CreatorState.Editor))
         );
     }
@@ -120,7 +128,11 @@ public sealed partial class CreatorPanel
         where T : struct, Enum
     {
         Button Kind(T kind) =>
-            Choosing(Button(WordStart().Replace($"{kind}", capital => $" {capital}".ToLowerInvariant())), trait, $"{kind:D}");
+            Choosing(
+                Button(WordStart().Replace($"{kind}", capital => $" {capital}".ToLowerInvariant())),
+                trait,
+                $"{kind:D}"
+            );
         return Section(title, Grid(columns, [.. Enum.GetValues<T>().Select(Kind)]));
     }
 
@@ -158,12 +170,26 @@ public sealed partial class CreatorPanel
 
     private Button Choosing(Button button, AvatarTrait trait, string values)
     {
-        var choice = new AvatarChoice { Creator = Creator, Trait = trait, Values = values };
+        var choice = new AvatarChoice
+        {
+            Creator = Creator,
+            Trait = trait,
+            Values = values,
+        };
         return button.With(choice).OnClick(choice.Choose);
     }
 
     private static Button Frame(string name, params IEnumerable<Piece> content) =>
-        Node(name, content).Add(new Button { IsTile = true, Flow = Flow.Stack, Across = Align.Center }).Tip(name);
+        Node(name, content)
+            .Add(
+                new Button
+                {
+                    IsTile = true,
+                    Flow = Flow.Stack,
+                    Across = Align.Center,
+                }
+            )
+            .Tip(name);
 
     private static Widget Blob(int colour, float width, float height, float radius) =>
         Stack().Size(width, height).Filled(Color.Html($"#{colour:x6}"), radius).Untouchable();

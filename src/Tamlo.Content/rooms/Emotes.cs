@@ -9,7 +9,8 @@ public static class Emotes
     /// <summary>An emote's number is its place among the clips, from 1.</summary>
     public static List<InteractionAnimation> All() =>
         [
-            .. AvatarClips.Emotes.Zip(["hand", "sparkles", "party-popper", "lightbulb", "music", "heart-handshake"])
+            .. AvatarClips
+                .Emotes.Zip(["hand", "sparkles", "party-popper", "lightbulb", "music", "heart-handshake"])
                 .Select((emote, place) => new InteractionAnimation(place + 1, emote.First, emote.Second)),
         ];
 
@@ -21,7 +22,10 @@ public static class Emotes
         var manager = new InteractionsManager();
         var buttons = Toolbar([.. Enumerable.Range(0, Slots).Select(_ => Playing(Slot()))]);
         manager.buttonsParent = buttons.Object;
-        manager.interactionUI = Screen("Emotes", buttons.Anchored(Align.Center, Align.End, 80)).Ordered(1).Inactive().Object;
+        manager.interactionUI = Screen("Emotes", buttons.Anchored(Align.Center, Align.End, 80))
+            .Ordered(1)
+            .Inactive()
+            .Object;
         return [manager, manager.interactionUI];
 
         static Button Playing(Button button) => button.OnClick(button.Object.Require<InteractionElement>().onClick);

@@ -15,7 +15,10 @@ public sealed class Pickers(HomeMenuManager menu)
 
     /// <summary>Holds the picked character, who is the first until another is chosen.</summary>
     public SceneObject Wearer =>
-        field ??= Node("Character", characters[0].Clone().Where(worn => worn.Require<CharacterAnimator>().Enabled = false));
+        field ??= Node(
+            "Character",
+            characters[0].Clone().Where(worn => worn.Require<CharacterAnimator>().Enabled = false)
+        );
 
     public Widget CharactersPage()
     {
@@ -25,7 +28,10 @@ public sealed class Pickers(HomeMenuManager menu)
             modelsList = characters,
             RealmodelSpawnParent = Wearer,
             showMenu = PersonPreview(480, 680),
-            background = Tile(PersonPreview(300, 260).AsImage(), Strong().Lines(1)).With(tile).OnClick(tile.onClickMe).Object,
+            background = Tile(PersonPreview(420, 280).AsImage(), Strong().Lines(1))
+                .With(tile)
+                .OnClick(tile.onClickMe)
+                .Object,
         };
         var page = Page(
             "Characters",
@@ -35,7 +41,9 @@ public sealed class Pickers(HomeMenuManager menu)
                 .Arranged(Align.Start, Align.Stretch)
                 .Gap(16)
                 .Grow(),
-            PrimaryButton("Pick this character", "check").OnClick(picker.OnClickPickCharacter).OnClick(menu.onClickCloseRoomMenu)
+            PrimaryButton("Pick this character", "check")
+                .OnClick(picker.OnClickPickCharacter)
+                .OnClick(menu.onClickCloseRoomMenu)
         );
         menu.characterSelectorUI = page.Object;
         return page;
@@ -50,7 +58,10 @@ public sealed class Pickers(HomeMenuManager menu)
         {
             Animations = Emotes.All(),
             modelsList = characters[..AvatarClips.Emotes.Length],
-            background = Tile(PersonPreview(280, 400).AsImage(), caption).With(element, click).OnClick(click.onClickme).Object,
+            background = Tile(PersonPreview(280, 400).AsImage(), caption)
+                .With(element, click)
+                .OnClick(click.onClickme)
+                .Object,
         };
         var slots = Enumerable.Range(0, Emotes.Slots).Select(slot => Emotes.Slot().OnClick(picker.onClickCircle, slot));
         picker.circlesParent = Row([.. slots.Select(slot => slot.Width(0).Grow())]).Gap(Theme.WideGap).Object;

@@ -48,7 +48,12 @@ public sealed partial class School : IDisposable
             database.Write(db =>
             {
                 if (Server.Account.Find(db, name) is null)
-                    new Account { Name = name, Avatar = hasAvatar ? AvatarFiles.AddressOf(Art.AvatarLook.Default) : "", PasswordHash = new Passwords(1).Hash(Service.Password) }.Add(db);
+                    new Account
+                    {
+                        Name = name,
+                        Avatar = hasAvatar ? AvatarFiles.AddressOf(Art.AvatarLook.Default) : "",
+                        PasswordHash = new Passwords(1).Hash(Service.Password),
+                    }.Add(db);
             });
         return Service.LogIn(name);
     }

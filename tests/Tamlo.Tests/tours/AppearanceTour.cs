@@ -15,7 +15,10 @@ public class AppearanceTour
         HttpResponseMessage? Refuse(HttpRequestMessage request) =>
             isDown && request.Method == HttpMethod.Post ? new(HttpStatusCode.BadGateway) : null;
         school.Account("ines", hasAvatar: false);
-        var ines = school.SignIn("ines", adjust: platform => platform with { MakeHttpHandler = () => new Detour(Refuse) });
+        var ines = school.SignIn(
+            "ines",
+            adjust: platform => platform with { MakeHttpHandler = () => new Detour(Refuse) }
+        );
 
         Assert.False(ines.The<AvatarCreatorLoader>().returnButton.Active);
         ines.Click("Look 2").Pass(1);
@@ -119,7 +122,11 @@ public class AppearanceTour
         for (var i = 0; i < 200 * 240; i++)
         {
             bool Within(float y, float radius) => Vector2.Distance(new(i % 200, i / 200), new(100, y)) < radius;
-            var (r, g, b, _) = Color.Html(Within(130, 58) ? skin : Within(100, 70) ? hair : "#B8D0E0");
+            var (r, g, b, _) = Color.Html(
+                Within(130, 58) ? skin
+                : Within(100, 70) ? hair
+                : "#B8D0E0"
+            );
             new[] { r, g, b, 1 }.Select(Color.ToByte).ToArray().CopyTo(photo.Pixels, 4 * i);
         }
         return photo;

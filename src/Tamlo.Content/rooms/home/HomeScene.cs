@@ -34,10 +34,27 @@ public static class HomeScene
             .Stretched()
             .Object;
         // The open menu covers it.
-        var reopen = PrimaryButton("Open the menu").With(KeyCap("P").Inked(Theme.OnAccent)).OnClick(panels.showRoomSelection);
-        var all = Screen("Home", panels, Stack(reopen.Aligned(Align.Center, Align.End)).Padded(48).Stretched(), panels.vrUI, download, ExpiredLogin(exit)).Padded(0);
+        var reopen = PrimaryButton("Open the menu")
+            .With(KeyCap("P").Inked(Theme.OnAccent))
+            .OnClick(panels.showRoomSelection);
+        var all = Screen(
+                "Home",
+                panels,
+                Stack(reopen.Aligned(Align.Center, Align.End)).Padded(48).Stretched(),
+                panels.vrUI,
+                download,
+                ExpiredLogin(exit)
+            )
+            .Padded(0);
         var inert = new HomeUIDisabler { cgl = [side, pages, download], AllUis = all };
-        return [Node("Home", rooms, exit, inert, new AlertManager(), all), CreatorPanel.ForHome(creator, all.Object), pickers.Wearer.At(0, 0, -1.2f).Turned(0, 180, 0), Terrace.Make(), Terrace.View()];
+        return
+        [
+            Node("Home", rooms, exit, inert, new AlertManager(), all),
+            CreatorPanel.ForHome(creator, all.Object),
+            pickers.Wearer.At(0, 0, -0.4f).Turned(0, 180, 0),
+            Terrace.Make(),
+            Terrace.View(),
+        ];
     }
 
     /// <summary>The top of a page: its heading, and controls on the right.</summary>
@@ -66,7 +83,14 @@ public static class HomeScene
     private static Widget SideMenu(Tabs tabs, AvatarCreatorLoader creator, LogoutManager exit) =>
         Column(
                 Row(Icon("graduation-cap", 26).Inked(Theme.Accent), Heading("Tamlo")).Padded(Theme.Gap, 4),
-                ScrollList("", tabs.Gap(4), MenuButton("Avatar", "user-round").Where(it => it.Object.GetInTree<Label>()!.Bold()).OnClick(creator.DisplayAvatarCreatorUI, true)).Gap(4),
+                ScrollList(
+                        "",
+                        tabs.Gap(4),
+                        MenuButton("Avatar", "user-round")
+                            .Where(it => it.Object.GetInTree<Label>()!.Bold())
+                            .OnClick(creator.DisplayAvatarCreatorUI, true)
+                    )
+                    .Gap(4),
                 Row(
                     Strong().Lines(1).Grow().Margin(new(Theme.Gap, 0, 0, 0)).With(new UserNameLabel()),
                     IconButton("log-out", "Log out").OnClick(exit.onClickLogout),

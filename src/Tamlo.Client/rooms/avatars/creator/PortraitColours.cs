@@ -17,7 +17,10 @@ public readonly record struct PortraitColours(Color Skin, Color? Hair)
             Typical(Samples(photo, new(0.9f, 0, 0.1f, 0.2f))),
         ];
         var overTheFace = Samples(photo, new(0.36f, 0.04f, 0.28f, 0.34f));
-        return new(skin, Typical(overTheFace.Where(each => backgrounds.Append(skin).All(other => Differ(each, other)))));
+        return new(
+            skin,
+            Typical(overTheFace.Where(each => backgrounds.Append(skin).All(other => Differ(each, other))))
+        );
     }
 
     /// <summary>Every complexion has more red than green, and no more blue than that.</summary>

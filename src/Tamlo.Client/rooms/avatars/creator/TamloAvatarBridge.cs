@@ -29,7 +29,10 @@ public sealed class TamloAvatarBridge : Component
                 "/users/updateAvatar",
                 new AvatarPost { avatar = avatarUrl },
                 _ => log.Info("Sucessfully saved avatar"),
-                _ => AlertWindow.Instance?.showAlert("Your avatar could not be saved. You will wear it until you log out."),
+                _ =>
+                    AlertWindow.Instance?.showAlert(
+                        "Your avatar could not be saved. You will wear it until you log out."
+                    ),
                 UserData.Instance.token
             )
         );

@@ -23,7 +23,8 @@ public sealed class Turntable : Component
     } = true;
 
     protected override void OnFrame() =>
-        Object.LocalEuler += Axis.Up * Clock.Delta * (Direction == 0 && TurnsByItself ? OwnSpeed : Direction * AskedSpeed);
+        Object.LocalEuler +=
+            Axis.Up * Clock.Delta * (Direction == 0 && TurnsByItself ? OwnSpeed : Direction * AskedSpeed);
 
     protected override void OnDisable() => Direction = 0;
 }
