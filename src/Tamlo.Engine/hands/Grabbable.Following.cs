@@ -34,7 +34,7 @@ public sealed partial class Grabbable
         var rotation = hand.CarryRotation * gripTurn;
         if (Body is { IsRunning: true, IsKinematic: false } body)
         {
-            Swing = Vector3.Lerp(Swing, body.Velocity, 0.4f);
+            Swing = Vector3.Lerp(Swing, body.Velocity, body.Velocity.Length() > Swing.Length() ? 0.6f : 0.25f);
             (body.Velocity, body.AngularVelocity) = (velocity, TurnBetween(Object.Rotation, rotation) * Eagerness);
         }
         else

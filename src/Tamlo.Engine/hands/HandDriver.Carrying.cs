@@ -9,8 +9,8 @@ public abstract partial class HandDriver
     private const float NearestToEye = 0.3f;
     private const float FarthestAhead = 4;
 
-    /// <summary>Above this speed, in metres a second, an upward flick is meant as a throw forward.</summary>
-    private const float FlickSpeed = 1.2f;
+    /// <summary>From this speed, in metres a second, to twice that, an upward flick turns into a throw forward.</summary>
+    private const float FlickSpeed = 0.45f;
 
     /// <summary>How far beyond the shoulder the thing is, so that zooming the camera does not move it.</summary>
     private float ahead;
@@ -51,13 +51,12 @@ public abstract partial class HandDriver
     }
 
     /// <summary>A mouse can't swing into the picture, so a flick up the screen stands for that.</summary>
-    private static Vector3 Thrown(Grabbable? thing, Vector3 forward) =>
-        thing switch
-        {
-            null or { IsBeingPulled: true } => default,
-            { Swing: { Y: > FlickSpeed } swing } => swing with { Y = swing.Y * 0.35f } + forward * swing.Y,
-            _ => thing.Swing,
-        };
+    private static Vector3 Thrown(Grabbable? thing, Vector3 forward)
+    {
+        var swing = thing is { IsBeingPulled: false } ? thing.Swing : default;
+        var flick = swing.Y * Math.Clamp(swing.Y / FlickSpeed - 1, 0, 1);
+        return swing + (forward * 1.5f - Axis.Up * 0.5f) * flick;
+    }
 
     private void Push(float notches) =>
         ahead = Math.Max(

@@ -43,14 +43,17 @@ public sealed class HandTests : IDisposable
         Assert.InRange(cube.Position.X, 0.35f, 0.47f);
     }
 
-    [Fact]
-    public void A_flick_throws_forward_and_a_still_hand_only_drops()
+    [Theory]
+    [InlineData(50, 6)]
+    [InlineData(12, 3)]
+    public void A_flick_throws_forward_and_a_still_hand_only_drops(int framesASecond, int frames)
     {
         var cube = Workbench.SetUp(rig).Find("Cube")!;
         rig.Grab(cube).CarryTo(new(0, 1.1f, 0.9f)).LetGo().Pass(1);
         Near.Equal(new(0, 0.85f, 0.9f), cube.Position, within: 0.08f);
 
-        rig.Grab(cube).Throw();
+        rig.Grab(cube).StepWorld = () => rig.App.Step(1f / framesASecond);
+        rig.Glide(new(0, -220), frames).LetGo();
 
         var velocity = cube.Require<RigidBody>().Velocity;
         Assert.True(velocity is { Z: > 2, X: > -0.2f and < 0.2f } && velocity.Y < velocity.Z / 2, $"{velocity}");
