@@ -37,9 +37,9 @@ public static class LastingObjects
                 Across = Align.Center,
                 Gap = 16,
             },
-            Brand(),
+            Brand().Margin(new(0, 0, 0, 24)),
             Spinner(28),
-            loading.loadingText = Paragraph("Loading...").Centered().Width(560).MinHeight(88)
+            Column(loading.loadingText = Paragraph("Loading...").Centered()).Width(560).MinHeight(88)
         );
         loading.loadingCam = Node(
                 "Loading camera",
