@@ -10,9 +10,11 @@ public static class Hud
         var (hud, side, administration) = (new MainSceneUI(), new LeftMenuManager(), new AdminstrateRoom());
 
         hud.upperMenu = Toolbar(
-            IconButton("zoom-out", "Zoom out").OnClick(side.OnClickZoomOut),
-            IconButton("zoom-in", "Zoom in").OnClick(side.OnClickZoomIn),
-            IconButton("switch-camera", "Switch camera").OnClick(hud.onClickSwitchCamera),
+            hud.CameraButtons = Row(
+                IconButton("zoom-out", "Zoom out").OnClick(side.OnClickZoomOut),
+                IconButton("zoom-in", "Zoom in").OnClick(side.OnClickZoomIn),
+                IconButton("switch-camera", "Switch camera").OnClick(hud.onClickSwitchCamera)
+            ).Object,
             IconButton("locate-fixed", "Reset position").OnClick(hud.OnClickResetPosition),
             IconButton("log-out", "Leave room").Danger().OnClick(hud.OnClickLeaveRoom),
             IconButton("power", "Quit Tamlo").Danger().OnClick(hud.OnClickLeaveGame)

@@ -11,15 +11,23 @@ public sealed partial class School
     /// <summary>The same, up to the moment when the scene has loaded.</summary>
     public Attendee Arrive(string user, device kind = device.PC, string scene = "GeneralScene", string? avatar = null)
     {
-        var attendee = StartEmpty(platform => platform with { Device = kind }).WithServices().Connect(Account(user));
+        var attendee = StartWithContent(kind).Connect(Account(user));
         var (app, network) = (attendee.App, attendee.Network);
-        attendee.Await(async () => await app.Bundles.UpdateCatalogs(await app.Bundles.CheckForUpdates()));
         attendee.Do(() => (UserData.Instance.username, UserData.Instance.avatarLink) = (user, avatar ?? ""));
 
         using var pause = network.Pause();
         attendee.Do(() => network.CreateRoom("Room", new() { ["RoomName"] = scene }));
         attendee.Until(() => network.InRoom);
         attendee.Await(() => app.Bundles.LoadScene(scene));
+        return attendee;
+    }
+
+    /// <summary>A client with the lasting services and the real catalog, in an empty scene.</summary>
+    public Attendee StartWithContent(device kind = device.PC)
+    {
+        var attendee = StartEmpty(platform => platform with { Device = kind }).WithServices();
+        var bundles = attendee.App.Bundles;
+        attendee.Await(async () => await bundles.UpdateCatalogs(await bundles.CheckForUpdates()));
         return attendee;
     }
 }

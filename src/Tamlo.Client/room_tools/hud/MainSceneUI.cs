@@ -21,6 +21,9 @@ public sealed partial class MainSceneUI : Component
     /// <summary>Of no use on a device without keys.</summary>
     public SceneObject KeyHints = null!;
 
+    /// <summary>Of no use in a headset.</summary>
+    public SceneObject CameraButtons = null!;
+
     /// <summary>Tells a player why they can't walk.</summary>
     public SceneObject FrozenNotice = null!;
 
@@ -73,6 +76,7 @@ public sealed partial class MainSceneUI : Component
         modeName.Object.Active = modeName.Text != "";
         OfferMicrophone();
         KeyHints.Active = DeviceManager.Instance.myDevice != device.MOBILE;
+        CameraButtons.Active = DeviceManager.Instance.myDevice != device.VR;
     }
 
     private void Ask(SceneObject confirmation, bool show)

@@ -34,18 +34,12 @@ public sealed class AdminstratedPlayer : NetworkComponent
 
     protected override void OnCreate()
     {
-        if (View.IsMine && Slot.Claim(this))
-            Network.LeftRoom.Add(OnLeftRoom);
+        if (View.IsMine)
+            Slot.Claim(this);
         Network.PlayerChanged.Add(this, _ => FollowService());
     }
 
     protected override void OnStart() => FollowService();
-
-    private void OnLeftRoom(LeaveCause cause)
-    {
-        if (cause == LeaveCause.Banned)
-            AlertSaver.Instance?.setAlertForMainMenu(true, BanAlert);
-    }
 
     private void Ask(Moderation measure)
     {

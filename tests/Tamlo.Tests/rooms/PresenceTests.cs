@@ -1,0 +1,150 @@
+using Tamlo.Art;
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed class PresenceTests : IDisposable
+{
+    private readonly School school = new();
+
+    public void Dispose() => school.Dispose();
+
+    [Fact]
+    public void When_the_masters_process_dies_its_avatar_goes_and_the_others_go_on()
+    {
+        var (teacher, ines, malik) = (school.Visit("teacher"), school.Visit("ines"), school.Visit("malik"));
+        Assert.True(teacher.Network.IsMaster);
+
+        teacher.Kill();
+        school.Pass(Protocol.TimeoutMilliseconds / 1000f + 1);
+
+        Assert.True(ines.Network.IsMaster);
+        Assert.Equal(["ines", "malik"], malik.PlayerNames.Order());
+        Assert.False(ines.Sees("teacher"));
+        ines.Walk(0.5f, Key.W).Pass(1);
+        Near.Equal(ines.Player.Object.Position, malik.PlayerOf("ines").Object.Position);
+        Assert.Equal(["ines", "malik", "noor"], school.Visit("noor").PlayerNames.Order());
+    }
+
+    [Fact]
+    public void Twenty_who_arrive_together_each_get_a_free_place_on_the_floor()
+    {
+        var everyone = Enumerable.Range(1, Protocol.MaxPlayers).Select(n => school.Arrive($"pupil{n}")).ToArray();
+        everyone[^1].WaitForAvatars().Pass(0.5f);
+
+        var places = everyone.Select(each => each.Player.Object.Position).ToArray();
+        foreach (var attendee in everyone)
+        {
+            var place = attendee.Player.Object.Position;
+            Near.Equal(attendee.The<SpawnManager>().spawnTransform.Position, place, within: 0.02f);
+            Assert.Single(places, other => Vector3.Distance(other, place) < 0.8f);
+        }
+    }
+
+    [Fact]
+    public void A_newcomer_steps_aside_from_someone_on_their_spot_but_never_later_on()
+    {
+        var (ines, malik) = (school.Visit("ines").StandAt(0, 0), school.Visit("malik").StandAt(0, 0));
+        school.Pass(1);
+        Near.Equal(Vector3.Zero, ines.Player.Object.Position, within: 0.02f);
+        Near.Equal(new(1.5f, 0, 0), malik.Player.Object.Position, within: 0.02f);
+
+        school.Pass(4);
+        ines.StandAt(1.5f, 0).Pass(1);
+        Near.Equal(new(1.5f, 0, 0), malik.Player.Object.Position, within: 0.02f);
+    }
+
+    [Theory]
+    [InlineData("http://elsewhere.invalid/avatars/{0}.glb", true)]
+    [InlineData("http://elsewhere.invalid/tracker.glb", false)]
+    [InlineData("/avatars/../files/{0}.glb", false)]
+    [InlineData("/avatars/nobody.glb", false)]
+    public void An_avatar_comes_from_our_own_service_or_else_is_the_default(string address, bool isOwn)
+    {
+        var ines = school.Visit("ines", avatar: string.Format(address, AvatarLook.Presets[1].Id));
+
+        var seen = school.Visit("malik").PlayerOf("ines").networkSetup;
+
+        var fallback = seen.DefaultAvatar.GetInTree<MeshRenderer>()!.Mesh;
+        Assert.Equal(isOwn, seen.Skin!.Mesh != fallback);
+        Assert.Equal(!isOwn, ines.Logged.Any(line => line.StartsWith("An avatar could not be loaded")));
+    }
+
+    [Fact]
+    public void A_late_joiner_sees_where_a_vr_player_looks_and_a_freeze_stops_them()
+    {
+        var ines = school.Visit("ines", device.VR, avatar: $"/avatars/{AvatarLook.Presets[1].Id}.glb");
+        ines.StandAt(0, 0).PointAt(new(640, 360)).Hold(Key.MouseRight).PointAt(new(900, 400)).Release(Key.MouseRight);
+        ines.Walk(0.5f, Key.W).Pass(1);
+
+        var teacher = school.Visit("teacher");
+        school.Pass(1);
+
+        var (own, seen) = (ines.Player.networkSetup.rigOrigin!, teacher.PlayerOf("ines").networkSetup);
+        Assert.True(own.Object.Position.X > 0.5f);
+        Near.Equal(own.RightHand.Object.Position, seen.rigOrigin!.RightHand.Object.Position, within: 0.01f);
+        Near.Equal(own.Head.Object.Forward, seen.head!.Forward, within: 0.05f);
+        Assert.Same(teacher.Player.mainCamera, teacher.App.Stage.MainCamera);
+
+        teacher.Click("Administration").Click("Freeze", near: "ines").Pass(0.2f);
+        var frozenAt = own.Object.Position;
+        ines.Walk(0.5f, Key.W);
+        Assert.Equal(frozenAt, own.Object.Position);
+    }
+
+    [Fact]
+    public void A_learner_who_skips_the_hidden_button_can_do_nothing_to_anybody()
+    {
+        var (ines, malik) = (school.Visit("ines"), school.Visit("malik"));
+        var victim = malik.PlayerOf("ines").admp;
+
+        victim.AskToFreeze(true);
+        victim.AskToMute(true);
+        victim.AskToBan();
+        malik.Player.admp.AskToPromote(true);
+        school.Pass(0.5f);
+
+        Assert.True(ines.Player.admp is { isFrozen: false, isMuted: false } && ines.Network.InRoom);
+        Assert.False(malik.Player.admp.isAdmin || malik.The<AdminstrateRoom>().adminstrationBtn.Active);
+    }
+
+    [Fact]
+    public void A_late_joiner_gets_the_last_voice_range_that_was_over_a_metre()
+    {
+        var ines = school.Visit("ines");
+        var changer = ines.Add(new PlayerAudioRangeChanger());
+        ines.Do(() => Array.ForEach([5f, 9f, 1f], changer.ChangeAudioSourceRange));
+
+        Assert.Equal(9, school.Visit("malik").PlayerOf("ines").networkSetup.avatarAudioSource!.Range);
+    }
+
+    [Theory]
+    [InlineData(device.PC)]
+    [InlineData(device.VR)]
+    public void In_a_space_the_player_waits_for_the_ground_and_comes_back_from_falling_off_it(device kind)
+    {
+        var ines = school.Visit("ines", kind, "TamloSpaceGeneralScene");
+        school.Pass(2);
+        Assert.Equal(0, ines.Player.Object.Position.Y);
+
+        ines.Add(Node("Island", new BoxCollider { Size = new(8, 1, 8) }).At(0, -0.5f, 0));
+        ines.Walk(3.5f, Key.W);
+        Assert.True(ines.Player.Object.Position.Y < -0.5f);
+        ines.Until(() => ines.Player.controller.IsGrounded, within: 5);
+    }
+
+    [Theory]
+    [InlineData(device.PC, false, "PC/Player")]
+    [InlineData(device.VR, false, "PC/VRPlayer")]
+    [InlineData(device.PC, true, "initPlayer/")]
+    public void Without_a_room_there_is_still_a_player_with_an_avatar(device kind, bool isDownload, string key)
+    {
+        var alone = school.StartWithContent(kind);
+        alone.Add(Spawner().Where(it => (it.isOffline, it.isDownloadScene) = (!isDownload, isDownload)).Object);
+
+        alone.WaitForAvatars();
+
+        Assert.StartsWith(key, alone.Player.Object.Require<NetworkBundlePath>().bundlesPath);
+        Assert.Same(alone.Player.mainCamera, alone.App.Stage.MainCamera);
+    }
+}
