@@ -72,7 +72,7 @@ public sealed class MovingTests : IDisposable
     [Fact]
     public void The_camera_stays_in_the_room_however_it_is_swung_and_zoomed()
     {
-        ines.PointAt(new(640, 300)).Wheel(-20);
+        ines.PointAt(new Vector2(640, 300)).Wheel(-20);
         var random = new Random(1);
 
         // In a corner, at a window, at the door and in the open.

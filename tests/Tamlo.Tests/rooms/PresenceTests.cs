@@ -74,7 +74,11 @@ public sealed class PresenceTests : IDisposable
     public void A_late_joiner_sees_where_a_vr_player_looks_and_a_freeze_stops_them()
     {
         var ines = school.Visit("ines", device.VR, avatar: $"/avatars/{AvatarLook.Presets[1].Id}.glb");
-        ines.StandAt(0, 0).PointAt(new(640, 360)).Hold(Key.MouseRight).PointAt(new(900, 400)).Release(Key.MouseRight);
+        ines.StandAt(0, 0)
+            .PointAt(new Vector2(640, 360))
+            .Hold(Key.MouseRight)
+            .PointAt(new Vector2(900, 400))
+            .Release(Key.MouseRight);
         ines.Walk(0.5f, Key.W).Pass(1);
 
         var teacher = school.Visit("teacher");

@@ -53,6 +53,8 @@ public sealed partial class CacheSystem : Component
     public void OnFailedToDownloadObject(string error)
     {
         AlertSaver.Instance?.setAlertForMainMenu(true, error);
+        LoadingManager.Instance?.returnHome();
+        MainSceneUI.Instance?.LeaveRoom();
         Log.Error(error);
     }
 
