@@ -31,13 +31,16 @@ public static partial class Players
                 "JoystickCanvas",
                 UnderThumb(Align.Start, controls.movean, controls.runbtn),
                 UnderThumb(Align.End, controls.jumpBtn, controls.rotationan),
-                controls.menusBTNS = menu.Anchored(Align.Center, Align.Start).Object,
-                controls.analogTick = comeBack.Anchored(Align.Center, Align.Start).Object,
+                controls.menusBTNS = UnderUpperMenu(menu).Object,
+                controls.analogTick = UnderUpperMenu(comeBack).Object,
                 controls.leaveUI = leave.Object
             )
             .Inactive()
             .Object;
     }
+
+    private static Widget UnderUpperMenu(Widget widget) =>
+        widget.Anchored(Align.End, Align.Start).Margin(new(0, 80, Theme.ScreenMargin, 0));
 
     private static Widget UnderThumb(Align side, params IEnumerable<Piece> controls) =>
         Row(controls).Gap(Theme.ScreenMargin).Arranged(Align.Start, Align.End).Anchored(side, Align.End, ThumbMargin);
