@@ -27,7 +27,8 @@ public sealed partial class SceneMaker
 
     private static void SendHome(string alert)
     {
-        AlertSaver.Instance?.setAlertForMainMenu(true, alert);
+        AlertSaver.Instance.setAlertForMainMenu(true, alert);
+        VirtualWorldManager.Instance?.LeaveRoomAndLoadHomeScene();
     }
 
     private IEnumerable<Wait> StartDelayed()

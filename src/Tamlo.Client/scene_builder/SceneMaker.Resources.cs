@@ -72,7 +72,8 @@ public sealed partial class SceneMaker
 
         void Fail(string error)
         {
-            AlertSaver.Instance?.setAlertForMainMenu(true, error);
+            AlertSaver.Instance.setAlertForMainMenu(true, error);
+            LoadingManager.Instance?.returnHome();
             Log.Error(error);
         }
     }
@@ -85,7 +86,7 @@ public sealed partial class SceneMaker
             return;
         }
         checkTpOwner(reply.data);
-        if (!IsWaitingRoom)
+        if (LoadingManager.Instance is null)
             SpawnDataToMenu(reply);
     }
 }

@@ -5,24 +5,70 @@ public sealed partial class SceneMaker
 {
     public const string ModelTemplate = "SceneMaker/GameObjectPrefab";
 
-    /// <summary>The template for a type word, or null for a built-in object, which names its own, and for an unknown word.</summary>
-    public static string? TemplateFor(string? typeWord) =>
-        typeWord switch
+    /// <summary>A template that is in memory spawns without a wait, so a large scene is spread over frames.</summary>
+    private const int SpawnsPerFrame = 8;
+
+    /// <summary>The key of a kind's template. A built-in object names its own in its record.</summary>
+    public static string TemplateFor(mytype kind, SceneElement? record = null) =>
+        kind switch
         {
-            "myobject" or "mychar" or "myenv" => ModelTemplate,
-            "myimage" => "SceneMaker/ImagePrefab",
-            "myvideo" => "SceneMaker/VideoPrefab",
-            "myaudio" => "SceneMaker/AudioSourcePrefab",
-            "PDF" => "SceneMaker/PdfPrefab",
-            "mycamera" => "SceneMaker/CameraPrefab",
-            "mytext" => "SceneMaker/TextPrefab",
-            "mylight" => "SceneMaker/LightPrefab",
+            mytype.myimage => "SceneMaker/ImagePrefab",
+            mytype.myvideo => "SceneMaker/VideoPrefab",
+            mytype.myaudio => "SceneMaker/AudioSourcePrefab",
+            mytype.PDF => "SceneMaker/PdfPrefab",
+            mytype.mycamera => "SceneMaker/CameraPrefab",
+            mytype.mytext => "SceneMaker/TextPrefab",
+            mytype.mylight => "SceneMaker/LightPrefab",
+            mytype.UnityObject when record is TPDocument { Type: not "UnityDefault" } builtIn => builtIn.Description ?? "",
+            _ => ModelTemplate,
+        };
+
+    /// <summary>Null for a document of a type that this client does not know.</summary>
+    public static mytype? KindOf(SceneElement record) =>
+        record switch
+        {
+            TPCamera => mytype.mycamera,
+            TPTexte => mytype.mytext,
+            Lumiere => mytype.mylight,
+            TPCharacter => mytype.mychar,
+            ElementsEnvironnement => mytype.myenv,
+            TPDocument { Type: "3D" } => mytype.myobject,
+            TPDocument { Type: "AUDIO" } => mytype.myaudio,
+            TPDocument { Type: "IMG" } => mytype.myimage,
+            TPDocument { Type: "VID" } => mytype.myvideo,
+            TPDocument { Type: "PDF" } => mytype.PDF,
+            TPDocument { Type: "UnityObject" } => mytype.UnityObject,
             _ => null,
         };
 
-    /// <summary>Spawns the object of one record, or gives null for a kind that has no template.</summary>
+    /// <summary>Spawns the record's elements that are not in the room, one after another. One that fails is left out.</summary>
+    public async Task spawnTPModels(bool isLoadedFromApi)
+    {
+        if (myTP is null)
+            return;
+        var present = Present.ToLookup(placed => placed.objectApiID);
+        var (visited, spawned) = (0, 0);
+        foreach (var record in myTP.Elements.DistinctBy(record => record.randomNumber).ToArray())
+        {
+            if (!record.IsPlaced || KindOf(record) is not { } kind)
+                continue;
+            if (present[record.randomNumber].FirstOrDefault() is { } placed)
+            {
+                // A scale travels after its object, and the master that left may not have sent it.
+                if (!IsRoomFilled)
+                    placed.Object.LocalScale = record.ReadScale();
+                continue;
+            }
+            if (await SpawnSavedSceneObjects(kind, record.FileAddress, record.Name, record, isLoadedFromApi) is not null)
+                spawned++;
+            if (++visited % SpawnsPerFrame == 0)
+                await Delay(0);
+        }
+        Log.Info($"[ConcurrentLoading] Finished spawning {spawned} objects (GLTF loading continues in background)");
+    }
+
+    /// <summary>Spawns the object of one record, or gives null if its template cannot be had.</summary>
     /// <param name="isLoadedFromApi">Everybody has the record already. Otherwise it is sent along.</param>
-    /// <inheritdoc cref="NetworkBundleSpawner.SpawnObject" path="/exception"/>
     public async Task<SceneObject?> SpawnSavedSceneObjects(
         mytype kind,
         string? link,
@@ -31,8 +77,10 @@ public sealed partial class SceneMaker
         bool isLoadedFromApi
     )
     {
-        if (TemplateFor($"{kind}") is not { } key)
+        if (record is TPDocument && kind is mytype.mycamera or mytype.mylight or mytype.mytext or mytype.mychar or mytype.myenv)
             return null;
+        if (record is not TPDocument)
+            kind = KindOf(record)!.Value;
         object?[] creationData =
         [
             record.gravity,
@@ -43,11 +91,32 @@ public sealed partial class SceneMaker
             true,
             isLoadedFromApi ? record.randomNumber : null,
         ];
-        return await NetworkBundleSpawner.Instance.SpawnObject(
-            key,
-            record.ReadPosition(),
-            Quaternion.Identity,
-            creationData
-        );
+        var key = TemplateFor(kind, record);
+        if (await Place(key, record.ReadPosition(), record.ReadRotation(), record.ReadScale(), creationData) is not { } made)
+            return null;
+
+        if (!isLoadedFromApi && made.Get<RuntimeMadeObject>() is { } placed)
+            placed.SendRecord(modelName ?? "", link ?? "", $"{kind}", WebJson.Write(record));
+        return made;
+    }
+
+    /// <summary>Spawns a template for the whole room, or logs why it can't and gives null.</summary>
+    /// <param name="key">With or without its ending.</param>
+    /// <exception cref="OperationCanceledException">The scene or the room was left meanwhile.</exception>
+    public async Task<SceneObject?> Place(string key, Vector3 position, Vector3 euler, Vector3 scale, object?[] creationData)
+    {
+        Lifetime.ThrowIfCancellationRequested();
+        var isComplete = key.EndsWith(NetworkBundleSpawner.TemplateExtension) || App.Bundles.Has(key);
+        try
+        {
+            var made = await NetworkBundleSpawner.Instance.SpawnObject(key, position, Angles.Euler(euler), creationData, !isComplete);
+            made.LocalScale = scale;
+            return made;
+        }
+        catch (ContentException exception)
+        {
+            Log.Error($"[SceneMaker] {exception.Message}");
+            return null;
+        }
     }
 }

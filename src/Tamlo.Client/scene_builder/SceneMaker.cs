@@ -118,4 +118,20 @@ public sealed partial class SceneMaker : Component
         Slot.Claim(this);
         isMasterAtStart = Network.IsMaster;
     }
+
+    protected override void OnStart()
+    {
+        RuntimeMadeObject.SetMaxConcurrentLoads(maxConcurrentGLTFLoads);
+        RuntimeMadeObject.ResetLoadingStats();
+        if (SceneData.instance.modeName == SceneData.AssessmentMode)
+        {
+            finishedLoading = true;
+            checkTpOwner(null);
+        }
+        else
+            getSceneData(TPSaver.Instance.sceneID);
+
+        if (LoadingManager.Instance is null)
+            Run(StartDelayed());
+    }
 }

@@ -1,0 +1,49 @@
+namespace Tamlo.Client;
+
+// What the screen says while a room's scene is being built.
+public sealed partial class LoadingBlackScreen
+{
+    public void UpdateLoadingProgress()
+    {
+        if (SceneMaker.Instance is not { } maker)
+            return;
+        var isRoom = maker.Object.Scene?.Name is RoomScenes.General or RoomScenes.SpaceBase;
+        if ((isRoom && !maker.isLeaving ? ProgressOf(maker) : baseLoadingMessage) is { } text)
+            loadingText.Text = text;
+    }
+
+    /// <summary>Late, so that it has the last word over what the builder writes.</summary>
+    protected override void OnLateFrame()
+    {
+        if (isLoading)
+            UpdateLoadingProgress();
+    }
+
+    private static float Percent(int done, int all) => 100f * done / all;
+
+    /// <summary>Null while the events load, whose loader writes its own messages.</summary>
+    private string? ProgressOf(SceneMaker maker)
+    {
+        var (built, objects) = (maker.warmedUpModels, maker.totalObjectsToLoad);
+        var (parsed, files) = (RuntimeMadeObject.GetCompletedGLTFLoads(), RuntimeMadeObject.GetTotalGLTFsToLoad());
+        if (built < objects || parsed < files || RuntimeMadeObject.GetCurrentLoadCount() != 0)
+            return objects > 0 ? ObjectProgress(built, objects, parsed, files) : baseLoadingMessage;
+
+        if (maker.finishedLoadingAnimations)
+            return maker.finishedLoadingEvents ? "Finalizing..." : null;
+        var (fetched, animations) = (maker.animationsLoaded, maker.totalAnimationsToLoad);
+        return animations > 0 ? $"Loading animations: {fetched}/{animations} ({Percent(fetched, animations):F0}%)" : "Loading...";
+    }
+
+    private static string ObjectProgress(int built, int objects, int parsed, int files)
+    {
+        var overall = Percent(built, objects);
+        var text = $"{built}/{objects} objects spawned ({overall:F0}%)";
+        if (files > 0)
+        {
+            text += $"\nModels Ready: {parsed}/{files} ({Percent(parsed, files):F0}%)";
+            overall = (overall + Percent(parsed, files)) / 2;
+        }
+        return $"{text}\n\nLoading {overall:F0}%";
+    }
+}
