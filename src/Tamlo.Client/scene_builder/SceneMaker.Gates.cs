@@ -14,6 +14,9 @@ public sealed partial class SceneMaker
 
     private bool hasAwaitedAnimations;
 
+    /// <summary>Some of the saved objects are still missing, so nothing should start to fall yet.</summary>
+    public bool IsBuildingScene { get; private set; }
+
     public bool finishedLoading { get; private set; }
     public bool finishedLoadingAnimations => hasAwaitedAnimations && AnimationsQueue.Count == 0 && !HasGivenUpAnimations;
     public bool hasStartedEventLoading { get; private set; }
@@ -23,11 +26,11 @@ public sealed partial class SceneMaker
     public bool finishedLoadingEvents { get; set; }
 
     /// <summary>Whether the scene can be shown. Avatars may still be on their way.</summary>
-    public bool IsReady => finishedLoadingAnimations && finishedLoadingEvents && AreObjectsIn;
+    public bool IsReady => finishedLoadingAnimations && finishedLoadingEvents && AreObjectsIn && !isLeaving;
 
-    private static void SendHome(string alert)
+    internal static void SendHome(string alert)
     {
-        AlertSaver.Instance.setAlertForMainMenu(true, alert);
+        AlertSaver.Instance?.setAlertForMainMenu(true, alert);
         VirtualWorldManager.Instance?.LeaveRoomAndLoadHomeScene();
     }
 
@@ -37,11 +40,14 @@ public sealed partial class SceneMaker
         yield return Wait.Frame;
         initializeLoading.OrNull()?.Active = false;
 
-        while (!AreObjectsIn || (totalObjectsToLoad == 0 && Clock.Time < started + EmptySceneWait))
+        while (!AreObjectsIn)
         {
             InitilizeScreenText.OrNull()?.Text = $"Spawning models {warmedUpModels}/{totalObjectsToLoad}";
             yield return Wait.Frame;
         }
+        IsBuildingScene = false;
+        if (totalObjectsToLoad == 0)
+            yield return Wait.Seconds((float)(started + EmptySceneWait - Clock.Time));
         finishedLoading = true;
 
         yield return Wait.For(WaitBeforeCheckingAnimations());
@@ -122,7 +128,7 @@ public sealed partial class SceneMaker
         yield return Wait.Frame;
         yield return Wait.Frame;
         Log.Info("SceneMaker: Calling StopLoadingFade - objects, animations, and events are all ready");
-        if (!isLeaving && LoadingBlackScreen.Instance is { isLoading: true } screen)
+        if (LoadingBlackScreen.Instance is { isLoading: true } screen)
             screen.StopLoadingFade();
     }
 

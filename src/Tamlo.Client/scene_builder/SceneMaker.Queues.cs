@@ -32,7 +32,7 @@ public sealed partial class SceneMaker
             spawningQueue.Add(placed);
     }
 
-    /// <summary>Ends an object's turn, however it went. One that is destroyed leaves the queue by itself.</summary>
+    /// <summary>Ends an object's turn, however it went.</summary>
     public void RemoveObjectFromQueue(RuntimeMadeObject placed)
     {
         spawningQueue.Remove(placed);
@@ -90,8 +90,6 @@ public sealed partial class SceneMaker
     {
         if (spawningQueue.Count == 0)
             return;
-        spawningQueue.RemoveAll(placed => placed.IsDestroyed);
-        building.RemoveWhere(placed => placed.IsDestroyed);
         foreach (var placed in spawningQueue.Take(TurnsAtOnce).ToArray())
             if (building.Add(placed))
                 placed.CreateObject();
@@ -99,7 +97,6 @@ public sealed partial class SceneMaker
 
     private void CheckAnimationQueue()
     {
-        AnimationsQueue.RemoveAll(placed => placed.IsDestroyed);
         if (AnimationsQueue is [var next, ..] && !isLoadingAnimation && !HasGivenUpAnimations)
             (fetching = next).GetAnimation();
     }

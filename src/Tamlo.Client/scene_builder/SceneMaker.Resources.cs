@@ -29,7 +29,8 @@ public sealed partial class SceneMaker
                         failed,
                         UserData.Instance.token
                     ),
-                Log.Error
+                Log.Error,
+                onRefused: Log.Error
             )
         );
 
@@ -72,7 +73,7 @@ public sealed partial class SceneMaker
 
         void Fail(string error)
         {
-            AlertSaver.Instance.setAlertForMainMenu(true, error);
+            AlertSaver.Instance?.setAlertForMainMenu(true, error);
             LoadingManager.Instance?.returnHome();
             Log.Error(error);
         }

@@ -19,40 +19,25 @@ public sealed partial class SceneMaker
             mytype.mycamera => "SceneMaker/CameraPrefab",
             mytype.mytext => "SceneMaker/TextPrefab",
             mytype.mylight => "SceneMaker/LightPrefab",
-            mytype.UnityObject when record is TPDocument { Type: not "UnityDefault" } builtIn => builtIn.Description ?? "",
+            _ when record is TPDocument { Type: TypeWord.BuiltIn } builtIn => builtIn.Description ?? "",
             _ => ModelTemplate,
         };
 
     /// <summary>Null for a document of a type that this client does not know.</summary>
-    public static mytype? KindOf(SceneElement record) =>
-        record switch
-        {
-            TPCamera => mytype.mycamera,
-            TPTexte => mytype.mytext,
-            Lumiere => mytype.mylight,
-            TPCharacter => mytype.mychar,
-            ElementsEnvironnement => mytype.myenv,
-            TPDocument { Type: "3D" } => mytype.myobject,
-            TPDocument { Type: "AUDIO" } => mytype.myaudio,
-            TPDocument { Type: "IMG" } => mytype.myimage,
-            TPDocument { Type: "VID" } => mytype.myvideo,
-            TPDocument { Type: "PDF" } => mytype.PDF,
-            TPDocument { Type: "UnityObject" } => mytype.UnityObject,
-            _ => null,
-        };
+    public static mytype? KindOf(SceneElement record) => Enum.TryParse(TypeWord.Of(record), out mytype kind) ? kind : null;
 
     /// <summary>Spawns the record's elements that are not in the room, one after another. One that fails is left out.</summary>
     public async Task spawnTPModels(bool isLoadedFromApi)
     {
         if (myTP is null)
             return;
-        var present = Present.ToLookup(placed => placed.objectApiID);
+        var inRoom = present.ToLookup(placed => placed.objectApiID);
         var (visited, spawned) = (0, 0);
         foreach (var record in myTP.Elements.DistinctBy(record => record.randomNumber).ToArray())
         {
             if (!record.IsPlaced || KindOf(record) is not { } kind)
                 continue;
-            if (present[record.randomNumber].FirstOrDefault() is { } placed)
+            if (inRoom[record.randomNumber].FirstOrDefault() is { } placed)
             {
                 // A scale travels after its object, and the master that left may not have sent it.
                 if (!IsRoomFilled)
@@ -77,10 +62,10 @@ public sealed partial class SceneMaker
         bool isLoadedFromApi
     )
     {
-        if (record is TPDocument && kind is mytype.mycamera or mytype.mylight or mytype.mytext or mytype.mychar or mytype.myenv)
-            return null;
         if (record is not TPDocument)
             kind = KindOf(record)!.Value;
+        else if (TypeWord.KindOf($"{kind}") != record.Kind)
+            return null;
         object?[] creationData =
         [
             record.gravity,

@@ -35,8 +35,7 @@ public sealed partial class SceneMaker : Component
     public Signal OnAPIDataReady { get; } = new();
 
     /// <summary>The user is on the way home.</summary>
-    [Transient]
-    public bool isLeaving { get; set; }
+    public bool isLeaving => WayHome.IsUnderWay;
 
     /// <summary>The scene's own loading object, if it has one. See <see cref="ScreenInitializer"/>.</summary>
     public SceneObject? initializeLoading { get; internal set; }
@@ -124,14 +123,12 @@ public sealed partial class SceneMaker : Component
         RuntimeMadeObject.SetMaxConcurrentLoads(maxConcurrentGLTFLoads);
         RuntimeMadeObject.ResetLoadingStats();
         if (SceneData.instance.modeName == SceneData.AssessmentMode)
-        {
-            finishedLoading = true;
             checkTpOwner(null);
-        }
         else
             getSceneData(TPSaver.Instance.sceneID);
 
-        if (LoadingManager.Instance is null)
+        IsBuildingScene = LoadingManager.Instance is null;
+        if (IsBuildingScene)
             Run(StartDelayed());
     }
 }

@@ -44,16 +44,14 @@ public sealed partial class ToolsGenerator
         made.Name = key;
         var record = createBuiltInData(made, made.Position, made.Euler, made.LocalScale);
         (record.Description, record.isUnityEnvironement) = (key, true);
-        surroundings.View.Call(To.AllBuffered, surroundings.RPC_Network_Props_and_spawn, key, "", $"{mytype.UnityObject}", WebJson.Write(record));
-        surroundings.View.Call(To.AllBuffered, surroundings.SetTypeManualy, $"{mytype.myobject}");
+        surroundings.View.Call(To.AllBuffered, surroundings.RPC_Network_Props_and_spawn, key, "", TypeWord.BuiltIn, WebJson.Write(record));
+        surroundings.View.Call(To.AllBuffered, surroundings.SetTypeManualy, TypeWord.Model);
     }
-
-    protected override void OnStart() => LoadObjects();
 
     private IEnumerable<Wait> Load(SceneMaker maker)
     {
         yield return Wait.For(
-            Retry.UntilDone(failed => maker.FetchAllScenePages(TPSaver.Instance.sceneID, OnReGetData, failed), OnFailGetData)
+            Retry.UntilDone(failed => maker.FetchAllScenePages(TPSaver.Instance.sceneID, OnReGetData, failed), OnFailGetData, onRefused: sceneStart ? SceneMaker.SendHome : Log.Error)
         );
         if (maker.myTP is not { } record)
             yield break;

@@ -58,10 +58,10 @@ public sealed partial class RuntimeMadeObject
         KeepTriggerFromFalling();
         yield return Wait.Seconds(SettlingWait);
         ChildRec(Object, includeRoot: false);
-        // The table that it stands on may be further back in the queue.
-        if (Builder is { spawningQueue: not [] } builder)
+        // The table that it stands on may not be there yet.
+        if (Builder is { IsBuildingScene: true } builder)
         {
-            yield return Wait.Until(() => builder.spawningQueue is []);
+            yield return Wait.Until(() => !builder.IsBuildingScene);
             yield return Wait.Seconds(SettlingWait);
         }
         yield return Wait.Seconds(SettlingWait);

@@ -83,6 +83,7 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
     /// <summary>The creation data is gravity, env, box collider, trigger, resize, active and identity; it may end early.</summary>
     public void OnNetworkInstantiate(NetworkView view)
     {
+        Builder?.Enrol(this);
         if (view.CreationData is not { } data)
             return;
         bool? Flag(int index) => data.ElementAtOrDefault(index) as bool?;
@@ -163,7 +164,7 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
     {
         Leaving.Raise();
         ReleaseModel();
-        Builder?.RemoveObjectFromQueue(this);
+        Builder?.Forget(this);
         SetSpawnedFromApi(false);
     }
 
