@@ -60,7 +60,10 @@ internal sealed class OpenBenchmark : Benchmark
         for (var file = 0; file < Files; file++)
         {
             var prop = file % 2 == 0 ? Props.Chair(Palette.Bright(file)) : Props.Globe(0.2f + file / 400f);
-            File.WriteAllBytes(Path.Combine(scene, $"{file}.glb"), Glb.Write($"{file}", prop.Shape.Scale(0.4f, 0.4f, 0.4f)));
+            File.WriteAllBytes(
+                Path.Combine(scene, $"{file}.glb"),
+                Glb.Write($"{file}", prop.Shape.Scale(0.4f, 0.4f, 0.4f))
+            );
         }
         var documents = Enumerable
             .Range(0, models)
@@ -82,8 +85,8 @@ internal sealed class OpenBenchmark : Benchmark
     /// <param name="host">Already in the room, and kept running.</param>
     private sealed class Visitor(string service, string folder, Visitor? host) : IDisposable
     {
-        private readonly App app = new(
-            NewPlatform() with
+        private readonly App app = NewApp(platform =>
+            platform with
             {
                 DataFolder = folder,
                 ServiceAddress = service,
@@ -100,14 +103,14 @@ internal sealed class OpenBenchmark : Benchmark
             using var _ = app.Enter();
             SignIn();
             CacheFiles();
-            RoomManager.Instance!.OnEnterButtonClicked("Scene", Client.RoomScenes.General);
+            RoomManager.Instance!.OnEnterButtonClicked("Scene", SceneKeys.General);
             Until(() => app.Network.InRoom);
 
             var watch = Stopwatch.StartNew();
             worstFrame = 0;
             Until(() => SceneMaker.Instance is { finishedLoading: true });
             var building = watch.Elapsed.TotalSeconds;
-            Until(() => !LoadingBlackScreen.Instance.isLoading);
+            Until(() => !LoadingBlackScreen.Instance!.isLoading);
             return SceneMaker.Instance!.my3DModels.Count == models
                 ? new(watch.Elapsed.TotalSeconds, building, worstFrame)
                 : throw new InvalidOperationException("Some models were not built.");
@@ -124,7 +127,7 @@ internal sealed class OpenBenchmark : Benchmark
             var login = app.Scenes.All<LoginManager>().First();
             (login.login_username.Text, login.login_password.Text) = (Teacher, Password);
             login.OnClickLogin();
-            UntilShown(Client.RoomScenes.Home);
+            UntilShown(SceneKeys.Home);
         }
 
         /// <summary>What the waiting room does.</summary>
@@ -134,13 +137,27 @@ internal sealed class OpenBenchmark : Benchmark
             var cache = CacheSystem.Instance;
             var isCached = false;
             void Download(TPTemplate? reply) =>
-                cache.Run(cache.DownloadObject(reply!.data!.Documents.Select(each => each.Fichier), _ => isCached = true, null));
-            cache.Run(ApiConnection.Instance.GetWholeScene(1, 1000, Download, Console.Error.WriteLine, UserData.Instance.token));
+                cache.Run(
+                    cache.DownloadObject(
+                        reply!.data!.Documents.Select(each => each.Fichier),
+                        _ => isCached = true,
+                        null
+                    )
+                );
+            cache.Run(
+                ApiConnection.Instance.GetWholeScene(
+                    1,
+                    1000,
+                    Download,
+                    Console.Error.WriteLine,
+                    UserData.Instance.token
+                )
+            );
             Until(() => isCached);
         }
 
         private void UntilShown(string scene) =>
-            Until(() => app.Scenes.Active.Name == scene && !LoadingBlackScreen.Instance.isLoading);
+            Until(() => app.Scenes.Active.Name == scene && !LoadingBlackScreen.Instance!.isLoading);
 
         private void Until(Func<bool> condition)
         {

@@ -17,7 +17,8 @@ public sealed partial class SceneMaker
     public int warmedUpModels => present.Count(placed => placed.LoadsFile && !placed.IsLoading);
 
     /// <summary>Nothing more is expected, and all that came is built, has failed, or waits for a record that will not come.</summary>
-    public bool AreObjectsIn => HasEverythingArrived && !present.Any(placed => placed is { IsLoading: true, pendingApiID: null });
+    public bool AreObjectsIn =>
+        HasEverythingArrived && !present.Any(placed => placed is { IsLoading: true, pendingApiID: null });
 
     /// <summary>Whether this or an earlier master has spawned the saved scene.</summary>
     public bool IsRoomFilled => Network.Room?.Properties.Get<bool>(FilledKey) == true;

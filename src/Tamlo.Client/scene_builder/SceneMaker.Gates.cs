@@ -18,7 +18,8 @@ public sealed partial class SceneMaker
     public bool IsBuildingScene { get; private set; }
 
     public bool finishedLoading { get; private set; }
-    public bool finishedLoadingAnimations => hasAwaitedAnimations && AnimationsQueue.Count == 0 && !HasGivenUpAnimations;
+    public bool finishedLoadingAnimations =>
+        hasAwaitedAnimations && AnimationsQueue.Count == 0 && !HasGivenUpAnimations;
     public bool hasStartedEventLoading { get; private set; }
 
     /// <summary>Set by whoever loads the scene's events, once they all exist.</summary>
@@ -70,7 +71,9 @@ public sealed partial class SceneMaker
         yield return Wait.Until(() => Clock.Time >= end || (animationsLoaded > 0 && AnimationsQueue.Count == 0));
         if (AnimationsQueue.Count > 0)
         {
-            var owed = hasObjects ? $"{AnimationsQueue.Count} animations in queue" : $"{totalAnimationsToLoad} animations to load";
+            var owed = hasObjects
+                ? $"{AnimationsQueue.Count} animations in queue"
+                : $"{totalAnimationsToLoad} animations to load";
             Log.Info($"{stage}: {owed}, waiting for them to finish");
             Announce(AnimationProgress);
         }
@@ -100,7 +103,9 @@ public sealed partial class SceneMaker
     private IEnumerable<Wait> CheckIfReadyToLoadEvents()
     {
         Log.Info("CheckIfReadyToLoadEvents: Animations complete, starting event loading...");
-        Log.Warning("CheckIfReadyToLoadEvents: TamloEventsScenariosUiManager.Instance is null! Assuming no events to load.");
+        Log.Warning(
+            "CheckIfReadyToLoadEvents: TamloEventsScenariosUiManager.Instance is null! Assuming no events to load."
+        );
         finishedLoadingEvents = true;
 
         for (var waited = 0f; !finishedLoadingEvents; waited += 0.5f)

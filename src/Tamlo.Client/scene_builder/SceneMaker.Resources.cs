@@ -48,7 +48,13 @@ public sealed partial class SceneMaker
             document.isRessource = 0;
             if (KindOf(document) is { } kind and not mytype.UnityObject)
                 ToolOffered.Raise(
-                    new(kind is mytype.myimage ? document.Fichier : document.Image, document.Titre, document.Fichier, kind, document)
+                    new(
+                        kind is mytype.myimage ? document.Fichier : document.Image,
+                        document.Titre,
+                        document.Fichier,
+                        kind,
+                        document
+                    )
                 );
         }
         foreach (var element in reply.data?.ElementsEnvironnement ?? [])

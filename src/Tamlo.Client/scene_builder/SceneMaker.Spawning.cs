@@ -24,7 +24,8 @@ public sealed partial class SceneMaker
         };
 
     /// <summary>Null for a document of a type that this client does not know.</summary>
-    public static mytype? KindOf(SceneElement record) => Enum.TryParse(TypeWord.Of(record), out mytype kind) ? kind : null;
+    public static mytype? KindOf(SceneElement record) =>
+        Enum.TryParse(TypeWord.Of(record), out mytype kind) ? kind : null;
 
     /// <summary>Spawns the record's elements that are not in the room, one after another. One that fails is left out.</summary>
     public async Task spawnTPModels(bool isLoadedFromApi)
@@ -44,7 +45,9 @@ public sealed partial class SceneMaker
                     placed.Object.LocalScale = record.ReadScale();
                 continue;
             }
-            if (await SpawnSavedSceneObjects(kind, record.FileAddress, record.Name, record, isLoadedFromApi) is not null)
+            if (
+                await SpawnSavedSceneObjects(kind, record.FileAddress, record.Name, record, isLoadedFromApi) is not null
+            )
                 spawned++;
             if (++visited % SpawnsPerFrame == 0)
                 await Delay(0);
@@ -77,7 +80,10 @@ public sealed partial class SceneMaker
             isLoadedFromApi ? record.randomNumber : null,
         ];
         var key = TemplateFor(kind, record);
-        if (await Place(key, record.ReadPosition(), record.ReadRotation(), record.ReadScale(), creationData) is not { } made)
+        if (
+            await Place(key, record.ReadPosition(), record.ReadRotation(), record.ReadScale(), creationData)
+            is not { } made
+        )
             return null;
 
         if (!isLoadedFromApi && made.Get<RuntimeMadeObject>() is { } placed)
@@ -88,13 +94,25 @@ public sealed partial class SceneMaker
     /// <summary>Spawns a template for the whole room, or logs why it can't and gives null.</summary>
     /// <param name="key">With or without its ending.</param>
     /// <exception cref="OperationCanceledException">The scene or the room was left meanwhile.</exception>
-    public async Task<SceneObject?> Place(string key, Vector3 position, Vector3 euler, Vector3 scale, object?[] creationData)
+    public async Task<SceneObject?> Place(
+        string key,
+        Vector3 position,
+        Vector3 euler,
+        Vector3 scale,
+        object?[] creationData
+    )
     {
         Lifetime.ThrowIfCancellationRequested();
         var isComplete = key.EndsWith(NetworkBundleSpawner.TemplateExtension) || App.Bundles.Has(key);
         try
         {
-            var made = await NetworkBundleSpawner.Instance.SpawnObject(key, position, Angles.Euler(euler), creationData, !isComplete);
+            var made = await NetworkBundleSpawner.Instance.SpawnObject(
+                key,
+                position,
+                Angles.Euler(euler),
+                creationData,
+                !isComplete
+            );
             made.LocalScale = scale;
             return made;
         }

@@ -35,7 +35,7 @@ public sealed partial class SceneMaker : Component
     public Signal OnAPIDataReady { get; } = new();
 
     /// <summary>The user is on the way home.</summary>
-    public bool isLeaving => WayHome.IsUnderWay;
+    public bool isLeaving => WayHome.IsTaken;
 
     /// <summary>The scene's own loading object, if it has one. See <see cref="ScreenInitializer"/>.</summary>
     public SceneObject? initializeLoading { get; internal set; }

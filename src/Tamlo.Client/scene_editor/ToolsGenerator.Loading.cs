@@ -38,20 +38,37 @@ public sealed partial class ToolsGenerator
             return;
 
         Log.Info($"Spawning the environment {key}");
-        var made = await maker.Place(key, env.ReadPosition(), env.ReadRotation(), env.ReadScale(), [false, false, false, false, true]);
+        var made = await maker.Place(
+            key,
+            env.ReadPosition(),
+            env.ReadRotation(),
+            env.ReadScale(),
+            [false, false, false, false, true]
+        );
         if (made?.Get<RuntimeMadeObject>() is not { } surroundings)
             return;
         made.Name = key;
         var record = createBuiltInData(made, made.Position, made.Euler, made.LocalScale);
         (record.Description, record.isUnityEnvironement) = (key, true);
-        surroundings.View.Call(To.AllBuffered, surroundings.RPC_Network_Props_and_spawn, key, "", TypeWord.BuiltIn, WebJson.Write(record));
+        surroundings.View.Call(
+            To.AllBuffered,
+            surroundings.RPC_Network_Props_and_spawn,
+            key,
+            "",
+            TypeWord.BuiltIn,
+            WebJson.Write(record)
+        );
         surroundings.View.Call(To.AllBuffered, surroundings.SetTypeManualy, TypeWord.Model);
     }
 
     private IEnumerable<Wait> Load(SceneMaker maker)
     {
         yield return Wait.For(
-            Retry.UntilDone(failed => maker.FetchAllScenePages(TPSaver.Instance.sceneID, OnReGetData, failed), OnFailGetData, onRefused: sceneStart ? SceneMaker.SendHome : Log.Error)
+            Retry.UntilDone(
+                failed => maker.FetchAllScenePages(TPSaver.Instance.sceneID, OnReGetData, failed),
+                OnFailGetData,
+                onRefused: sceneStart ? SceneMaker.SendHome : Log.Error
+            )
         );
         if (maker.myTP is not { } record)
             yield break;

@@ -9,7 +9,15 @@ public static class Hud
     {
         var (hud, side, administration) = (new MainSceneUI(), new LeftMenuManager(), new AdminstrateRoom());
 
+        var training = new TrainningModeSaver { Status = StatusLine() };
+        var restore = new TrainingModeLoading();
+
         hud.upperMenu = Toolbar(
+            IconButton("bookmark-plus", "Save training").With(training).OnClick(training.OnClickSaveBtn),
+            hud.loadTrainingBtn = IconButton("history", "Load training")
+                .With(restore)
+                .OnClick(restore.OnClickLoadAll)
+                .Object,
             hud.CameraButtons = Row(
                 IconButton("zoom-out", "Zoom out").OnClick(side.OnClickZoomOut),
                 IconButton("zoom-in", "Zoom in").OnClick(side.OnClickZoomIn),
@@ -36,7 +44,11 @@ public static class Hud
                 hud,
                 side,
                 administration,
-                Column(Title(hud), hud.FrozenNotice = Notice("snowflake", "An administrator has frozen you."))
+                Column(
+                        Title(hud),
+                        training.Toast = Toast(training.Status),
+                        hud.FrozenNotice = Notice("snowflake", "An administrator has frozen you.")
+                    )
                     .Named("Notices")
                     .Arranged(Align.Start, Align.Start)
                     .Anchored(Align.Start, Align.Start),
@@ -67,6 +79,14 @@ public static class Hud
 
     private static Widget Title(MainSceneUI hud) =>
         Panel(hud.sceneName = Strong().Lines(1), hud.modeName = Quiet().Lines(1)).Gap(0).Padded(16, 10).MaxWidth(300);
+
+    /// <summary>Hides again when its line expires.</summary>
+    private static SceneObject Toast(StatusLine line)
+    {
+        var toast = Toolbar(line).Padded(16, 10).Inactive().Object;
+        line.Expired.Bind(toast.SetActive, false);
+        return toast;
+    }
 
     private static SceneObject Notice(string icon, string text) =>
         Toolbar(Icon(icon), Text(text)).Padded(16, 10).Inked(Theme.Warning).Inactive().Object;

@@ -14,6 +14,7 @@ public sealed partial class School
         var attendee = StartWithContent(kind).Connect(Account(user));
         var (app, network) = (attendee.App, attendee.Network);
         attendee.Do(() => (UserData.Instance.username, UserData.Instance.avatarLink) = (user, avatar ?? ""));
+        attendee.Do(() => TPSaver.Instance.sceneID = TPSaver.NoScene);
 
         using var pause = network.Pause();
         attendee.Do(() => network.CreateRoom("Room", new() { ["RoomName"] = scene }));

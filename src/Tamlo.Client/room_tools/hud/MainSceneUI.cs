@@ -8,6 +8,7 @@ public sealed partial class MainSceneUI : Component
     public Widget upperMenu = null!;
     public Label sceneName = null!;
     public Label modeName = null!;
+    public SceneObject loadTrainingBtn = null!;
 
     /// <summary>The buttons that open the room's panels.</summary>
     public SceneObject menus = null!;
@@ -74,6 +75,7 @@ public sealed partial class MainSceneUI : Component
     {
         (sceneName.Text, modeName.Text) = (SceneData.instance.sceneName, SceneData.instance.modeName);
         modeName.Object.Active = modeName.Text != "";
+        loadTrainingBtn.Active &= modeName.Text != SceneData.AssessmentMode;
         OfferMicrophone();
         KeyHints.Active = DeviceManager.Instance.myDevice != device.MOBILE;
         CameraButtons.Active = DeviceManager.Instance.myDevice != device.VR;

@@ -57,7 +57,9 @@ public sealed partial class LoadingManager
                 FilesOf(record),
                 onFinishDownloadingDocuments,
                 OnFailedToDownloadObject,
-                bundlesList: record.environnementUnity is { identifier: { Length: > 0 } key } ? [key] : null
+                bundlesList: record.environnementUnity is { identifier: { Length: > 0 } key } ? [key] : null,
+                // One lost file must not lock a class out: its object gets a marker.
+                skipsMissing: true
             )
         );
     }

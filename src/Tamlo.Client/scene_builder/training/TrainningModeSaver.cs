@@ -9,6 +9,9 @@ public sealed class TrainningModeSaver : Component
 
     public StatusLine Status = null!;
 
+    /// <summary>Carries the status line, and hides when that expires.</summary>
+    public SceneObject Toast = null!;
+
     public static TrainningModeSaver? instance => Slot.Of<TrainningModeSaver>();
 
     private static bool IsTraining => SceneData.instance.modeName == SceneData.TrainingMode;
@@ -27,6 +30,7 @@ public sealed class TrainningModeSaver : Component
 
     private IEnumerable<Wait> Save(List<SceneObject> objects)
     {
+        Toast.Active = true;
         if (objects is [])
         {
             Status.Show("There is nothing to save.", seconds: NoticeSeconds);
@@ -38,7 +42,9 @@ public sealed class TrainningModeSaver : Component
         yield return Wait.Seconds(1);
 
         var text = new StringBuilder();
-        foreach (var placed in objects.Select(each => each.OrNull()?.Get<RuntimeMadeObject>()).OfType<RuntimeMadeObject>())
+        foreach (
+            var placed in objects.Select(each => each.OrNull()?.Get<RuntimeMadeObject>()).OfType<RuntimeMadeObject>()
+        )
         {
             var line = WebJson.Write(TranningObject.Of(placed));
             Log.Info(line);

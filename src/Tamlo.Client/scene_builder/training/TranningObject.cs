@@ -39,11 +39,27 @@ public sealed record TranningObject(
     internal static TranningObject Of(RuntimeMadeObject placed)
     {
         var (position, euler, scale) = (placed.Object.Position, placed.Object.Euler, placed.Object.LocalScale);
-        var current = placed.objectData is SceneElement ? ToolsGenerator.UpdateObjectsData(placed, isClone: false) : null;
+        var current =
+            placed.objectData is SceneElement ? ToolsGenerator.UpdateObjectsData(placed, isClone: false) : null;
         return new(
-            placed.myName, position.X, position.Y, position.Z, euler.X, euler.Y, euler.Z, scale.X, scale.Y, scale.Z,
-            placed.HasGravity, placed.env, placed.isBoxCollider, placed.isTrigger, placed.spawnedLink,
-            isLocalObject: placed.spawnedLink == "", placed.mytype, WebJson.Write(current ?? placed.objectData)
+            placed.myName,
+            position.X,
+            position.Y,
+            position.Z,
+            euler.X,
+            euler.Y,
+            euler.Z,
+            scale.X,
+            scale.Y,
+            scale.Z,
+            placed.HasGravity,
+            placed.env,
+            placed.isBoxCollider,
+            placed.isTrigger,
+            placed.spawnedLink,
+            isLocalObject: placed.spawnedLink == "",
+            placed.mytype,
+            WebJson.Write(current ?? placed.objectData)
         );
     }
 

@@ -12,10 +12,12 @@ public sealed partial class CacheSystem
         Action<string>? callbackfail,
         bool showAcceptanceUi = false,
         object? datatosend = null,
-        IReadOnlyList<string>? bundlesList = null
+        IReadOnlyList<string>? bundlesList = null,
+        bool skipsMissing = false
     )
     {
         var request = RequestFor(allUrls);
+        request.SkipsMissing = skipsMissing;
         if (showAcceptanceUi)
             yield return Wait.For(AskConsent(request, bundlesList ?? []));
         if (request.Failure is null)
@@ -182,7 +184,9 @@ public sealed partial class CacheSystem
         if (error.Outcome() is { } reason)
         {
             Log.Error($"{link} {reason}");
-            request.Failure = $"Failed to load file {FileNameIn(link)}";
+            var isMissing = !Http.IsAddress(link) || transfer.Reply.Outcome().Status is 403 or 404 or 410;
+            if (!(isMissing && request.SkipsMissing))
+                request.Failure = $"Failed to load file {FileNameIn(link)}";
         }
     }
 

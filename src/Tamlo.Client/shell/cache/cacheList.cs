@@ -12,5 +12,8 @@ public sealed class cacheList(IReadOnlyList<string> links)
     /// <summary>Whether the user has agreed to content bundles too, which count as one more element.</summary>
     internal bool CountsBundles { get; set; }
 
+    /// <summary>Whether a file that is nowhere to be had is passed over. A host that is in trouble still fails it.</summary>
+    internal bool SkipsMissing { get; set; }
+
     internal string? Failure { get; set; }
 }

@@ -7,7 +7,7 @@ public sealed partial class LoadingBlackScreen
     {
         if (SceneMaker.Instance is not { } maker)
             return;
-        var isRoom = maker.Object.Scene?.Name is RoomScenes.General or RoomScenes.SpaceBase;
+        var isRoom = maker.Object.Scene?.Name is SceneKeys.General or SceneKeys.SpaceBase;
         if ((isRoom && !maker.isLeaving ? ProgressOf(maker) : baseLoadingMessage) is { } text)
             loadingText.Text = text;
     }
@@ -32,7 +32,9 @@ public sealed partial class LoadingBlackScreen
         if (maker.finishedLoadingAnimations)
             return maker.finishedLoadingEvents ? "Finalizing..." : null;
         var (fetched, animations) = (maker.animationsLoaded, maker.totalAnimationsToLoad);
-        return animations > 0 ? $"Loading animations: {fetched}/{animations} ({Percent(fetched, animations):F0}%)" : "Loading...";
+        return animations > 0
+            ? $"Loading animations: {fetched}/{animations} ({Percent(fetched, animations):F0}%)"
+            : "Loading...";
     }
 
     private static string ObjectProgress(int built, int objects, int parsed, int files)

@@ -1,7 +1,7 @@
 namespace Tamlo.Client;
 
 /// <summary>Covers every change of scene, and goes away when the new scene is ready to be seen.</summary>
-public sealed class LoadingBlackScreen : Component
+public sealed partial class LoadingBlackScreen : Component
 {
     /// <summary>The most seconds that it stays up once the scene has loaded.</summary>
     public const float maxWaitTime = 300;
@@ -123,7 +123,8 @@ public sealed class LoadingBlackScreen : Component
 
     /// <summary>What is left to wait for once the scene is ready, or null while it is not.</summary>
     private Wait? LastWait() =>
-        PlayerCamera is not null ? Wait.Seconds(1.5f)
+        SceneMaker.Instance is { } maker ? (maker.IsReady ? Wait.For([Wait.Frame, Wait.Frame]) : default(Wait?))
+        : PlayerCamera is not null ? Wait.Seconds(1.5f)
         : Waited > 2 ? Wait.Frame
         : default(Wait?);
 
