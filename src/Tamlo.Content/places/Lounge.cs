@@ -14,6 +14,8 @@ public static class Lounge
     /// <summary>Just in front of the middle of the screen.</summary>
     public static Vector3 ScreenFace => new(0, ScreenHeight, Depth / 2 - FaceDepth - 0.04f);
 
+    public static Vector3 BesideExit => new(1.5f, 1.5f, 0.05f - Depth / 2);
+
     public static SceneObject Make() =>
         Node("Lounge", WindowLight(heading: 75), Scenery("Room", Furnished()), Countryside(24).At(0, -0.1f, 0));
 

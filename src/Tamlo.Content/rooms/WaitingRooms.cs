@@ -38,19 +38,31 @@ public static class WaitingRooms
         [
             Lounge.Make(),
             board.Object.At(Lounge.ScreenFace),
+            Exit().At(Lounge.BesideExit).Turned(0, 180, 0),
             RoomFittings(SpawnPoints(new(0, 0, -0.5f))),
             Status(room, clock.Gap(0).Width(84).With(timer)),
         ];
     }
 
     /// <summary>Seen for a moment before a space, and for as long as its files take before an offline scene.</summary>
-    public static SceneObject[] Alone() =>
+    public static SceneObject[] Alone()
+    {
+        var headset = Spawner().Where(spawner => spawner.isDownloadScene = true).Object.At(0, 0, -3.4f);
+        return
         [
             Terrace.Make(),
             Terrace.View(),
-            Node("World", new VirtualWorldManager()),
+            Node("World", new VirtualWorldManager(), headset.With(new OnlyOnDevice { kind = device.VR })),
             Status(Manager(), Spinner(32).Margin(8)),
         ];
+    }
+
+    private static SceneObject Exit()
+    {
+        var button = PrimaryButton("Go home", "house");
+        var sign = WorldPanel("Exit", 160, button, new LocalPlayerUIManager { GoHome_Button = button.Object });
+        return sign.Padded(Theme.Gap).Metres(0.8f).Object;
+    }
 
     private static LoadingManager Manager() =>
         new()

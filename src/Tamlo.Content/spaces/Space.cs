@@ -6,8 +6,8 @@ namespace Tamlo.Content;
 /// <summary>A ready-made place that the home scene offers.</summary>
 /// <param name="Key">Of its scene. It also names its folder, and its picture in covers/.</param>
 /// <param name="Make">
-/// A downloadable space is added to a scene that has the players and the HUD. A built-in one brings its own
-/// <see cref="RoomFittings"/>.
+/// A downloadable space is added to a scene that has the players and the HUD, and only says where they appear, with
+/// <see cref="SpawnPoints"/>. A built-in one brings its own <see cref="RoomFittings"/>.
 /// </param>
 public sealed record Space(string Key, string Title, string Description, Func<SceneObject[]> Make)
 {

@@ -14,7 +14,7 @@ public sealed partial class Attendee
         if (mode is not null)
             Click(mode);
         Click("Join", near: scene);
-        return SkipCountdown().WaitForScene(SceneKeys.General, within: 120);
+        return SkipCountdown().WaitForRoom(SceneKeys.General);
     }
 
     /// <summary>From home into a space, agreeing to its download if it needs one.</summary>
@@ -28,7 +28,14 @@ public sealed partial class Attendee
         Until(() => LoadingBlackScreen.Instance!.isLoading || Sees("Download this space?"));
         if (Sees("Download this space?"))
             Click("Download");
-        return WaitForScene(key, within: 120);
+        return WaitForRoom(key);
+    }
+
+    /// <summary>Steps until the screen has lifted on a scene, and the player stands in it.</summary>
+    public Attendee WaitForRoom(string scene)
+    {
+        WaitForScene(scene, within: 120).Until(() => PlayerNetworkSetup.Instance is { avatarLoaded: true });
+        return this;
     }
 
     /// <summary>From a room back home.</summary>

@@ -1,3 +1,5 @@
+using Tamlo.Client;
+
 namespace Tamlo.Tests;
 
 /// <summary>One client of a <see cref="School"/>.</summary>
@@ -20,7 +22,7 @@ public sealed partial class Attendee : Rig
     public Attendee Connect(WebUser user)
     {
         var issued = user.Post("/rooms/ticket", new { device = Device }).Data;
-        Do(() => Network.Connect((string)issued["ticket"]!, (int)issued["port"]!, version: "test"));
+        Do(() => Network.Connect((string)issued["ticket"]!, (int)issued["port"]!, RoomConnection.GameVersion));
         Until(() => Network.State == NetworkState.InLobby);
         return this;
     }

@@ -41,6 +41,27 @@ public sealed class HomeTour : IDisposable
         Assert.Equal(["learner"], learner.WaitForScene(SceneKeys.General).WaitForAvatars().PlayerNames);
     }
 
+    [Fact]
+    public void A_space_is_downloaded_once_and_entered()
+    {
+        using var site = new SpaceSite();
+        var user = site.School.SignIn("learner");
+        Shot(user.Click("Spaces").WaitFor("Garden").WaitFor("Lobby"), "08-spaces");
+
+        user.Click("Lobby").WaitFor("Scene [LobbyScene] needs additional space of").Click("Not now");
+        Shot(user.Click("Garden").WaitFor("Scene [GardenScene]"), "09-download");
+        user.Click("Download");
+        user.WaitForRoom("GardenScene");
+        Shot(user, "10-space");
+        Assert.Equal(["GardenScene", SceneKeys.SpaceBase], user.App.Scenes.Loaded.Select(scene => scene.Name));
+        Assert.InRange(Vector3.Distance(SpaceSite.Start, user.Player.Object.Position), 0, 0.1f);
+        Assert.Equal(TPSaver.NoScene, user.The<TPSaver>().sceneID);
+
+        Assert.Equal(2, site.School.EnterSpace("teacher", "Garden").WaitForAvatars().PlayerNames.Length);
+        user.Leave().Click("Spaces").WaitFor("Garden").Click("Garden");
+        user.WaitForRoom("GardenScene").Leave().Click("Spaces").WaitFor("Lobby").Click("Lobby").WaitFor("Scene [LobbyScene]");
+    }
+
     public void Dispose() => tour.Dispose();
 
     private void Shot(Rig rig, string name)

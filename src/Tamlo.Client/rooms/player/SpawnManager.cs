@@ -24,14 +24,24 @@ public sealed class SpawnManager : Component
 
     public static SpawnManager? Instance => Slot.Of<SpawnManager>();
 
+    /// <summary>Under a downloadable space there is no ground until its own scene has been added.</summary>
+    private bool AwaitsSpace => SceneData.instance.isDLC && App.Network.InRoom && App.Scenes.Active == Object.Scene;
+
+    /// <summary>A later copy is a space's, and only says where the players of the scene under it appear.</summary>
     protected override void OnCreate()
     {
-        if (!Slot.Claim(this))
-            Destroy();
+        if (Slot.Claim(this))
+            return;
+        (Instance!.spawnTransform, Instance.spawnPositions) = (spawnTransform, spawnPositions);
+        Destroy();
     }
 
-    protected override void OnStart()
+    protected override void OnStart() => Run(Begin());
+
+    private IEnumerable<Wait> Begin()
     {
+        while (AwaitsSpace)
+            yield return Wait.Frame;
         if (spawnPositions.Count > 0)
             spawnTransform = spawnPositions[Draw(spawnPositions.Count)];
 

@@ -53,8 +53,10 @@ public sealed partial class CacheSystem : Component
     public void OnFailedToDownloadObject(string error)
     {
         AlertSaver.Instance?.setAlertForMainMenu(true, error);
-        LoadingManager.Instance?.returnHome();
-        MainSceneUI.Instance?.LeaveRoom();
+        if (LoadingManager.Instance is { } waitingRoom)
+            waitingRoom.returnHome();
+        else
+            MainSceneUI.Instance?.LeaveRoom();
         Log.Error(error);
     }
 

@@ -3,7 +3,7 @@ namespace Tamlo.Client;
 /// <summary>Connects to the room service as the user of <see cref="UserData"/>, with a ticket from the web service.</summary>
 public static class RoomConnection
 {
-    private const string GameVersion = "0.0.0";
+    public const string GameVersion = "0.0.0";
     private const string DeviceSetting = "device";
 
     /// <summary>Unless it fails, the network's <c>EnteredLobby</c> or <c>Disconnected</c> follows.</summary>

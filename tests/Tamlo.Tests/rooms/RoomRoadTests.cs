@@ -1,0 +1,108 @@
+using System.Net;
+using Tamlo.Client;
+using Tamlo.Server;
+
+namespace Tamlo.Tests;
+
+public sealed class RoomRoadTests : IDisposable
+{
+    private const string Work = "The solar system";
+
+    private readonly School school = new();
+    private readonly Mishaps web = new();
+
+    public void Dispose() => school.Dispose();
+
+    [Fact]
+    public void Scenes_of_one_title_have_a_room_each_and_the_21st_player_gets_a_second()
+    {
+        using var source = new TempFolder();
+        Directory.CreateDirectory(source[$"Copy/{Work}"]);
+        using (var administration = new Administration(school.Service.Options))
+            administration.Import(source.Path, "teacher");
+        var teacher = school.Enter("teacher", Work);
+        var first = teacher.Network.Room!;
+        Assert.True(first.Me.Rights.HasFlag(Rights.SceneOwner));
+
+        var other = school.Enter("learner", "Copy");
+        Assert.Equal(Work, other.Network.Room!.Properties[RoomManager.RoomNameKey]);
+        Assert.Single(first.Players);
+
+        for (var i = 1; i < Protocol.MaxPlayers; i++)
+        {
+            var extra = school.StartEmpty().Connect(school.Account($"extra{i}"));
+            extra.Do(() => extra.Network.JoinRoom(first.Properties));
+        }
+        teacher.Until(() => first.Players.Count == Protocol.MaxPlayers);
+        var second = other.Leave().Enter(Work).Network.Room!;
+        Assert.Equal(first.Properties, second.Properties);
+        Assert.Single(second.Players);
+    }
+
+    [Theory]
+    [InlineData("/scenes/detailsScene", HttpStatusCode.Forbidden, "It is locked.")]
+    [InlineData(".glb", HttpStatusCode.NotFound, "Failed to load file")]
+    [InlineData("/rooms/ticket", HttpStatusCode.BadGateway, "It is locked.")]
+    [InlineData(".bundle", HttpStatusCode.NotFound, "Failed to load LoadingScene.")]
+    public void A_failure_on_the_way_ends_in_an_alert_at_a_usable_home(string path, HttpStatusCode status, string alert)
+    {
+        var user = school.SignIn("learner", adjust: web.Between).OpenWork(Work);
+        user.Await(() => user.App.Bundles.ClearCache([SceneKeys.Waiting]));
+        user.Do(user.Network.Disconnect);
+        web.Answer(path, status, """{"success":false,"error":"It is locked."}""");
+
+        user.Click("Join").WaitFor(alert);
+        user.WaitForScene(SceneKeys.Home).Pass(5);
+        Assert.False(user.Network.InRoom || user.Network.IsPaused);
+        Assert.InRange(web.Count("/scenes/detailsScene"), 0, 1);
+
+        web.End();
+        user.Click("OK");
+        user.Enter(Work);
+    }
+
+    [Theory]
+    [InlineData(SceneKeys.Home)]
+    [InlineData(SceneKeys.Waiting)]
+    [InlineData(SceneKeys.General)]
+    public void A_lost_connection_sends_the_user_home(string during)
+    {
+        var user = school.SignIn("learner").OpenWork(Work);
+        if (during == SceneKeys.Home)
+            user.Line.Cut();
+        user.Click("Join");
+        user.WaitForScene(during).Line.Cut();
+
+        user.WaitFor("The connection to the rooms was lost.");
+        user.WaitForScene(SceneKeys.Home).Line.Mend();
+        user.Pass(12);
+        user.Click("OK");
+        user.Enter(Work);
+    }
+
+    [Theory]
+    [InlineData("Return home")]
+    [InlineData("Go home")]
+    public void Someone_who_turns_back_leaves_the_waiting_room_and_a_slow_download_outlasts_the_countdown(string button)
+    {
+        var (slow, quitter) = (school.SignIn("teacher", adjust: web.Between), school.SignIn("learner"));
+        web.Answer("/scenes/detailsScene", HttpStatusCode.BadGateway);
+        slow.OpenWork(Work).Click("Join");
+        quitter.OpenWork(Work).Click("Join");
+        quitter.WaitForScene(SceneKeys.Waiting).Pass(3);
+        Assert.Equal(2, slow.Network.Room!.Players.Count);
+
+        quitter.Click(button);
+        quitter.WaitForScene(SceneKeys.Home);
+        Assert.Equal(["teacher"], slow.PlayerNames);
+
+        slow.WaitFor("00:00").Pass(3);
+        Assert.True(slow.Sees("Checking files...") && slow.Sees("TIP: "));
+        web.End();
+        slow.Until(() => LoadingManager.Instance is { isLoading: false });
+        var fetched = web.Count("/files/");
+        slow.WaitForRoom(SceneKeys.General);
+        Assert.Equal(fetched, web.Count("/files/"));
+        Assert.Equal(SceneKeys.Home, quitter.App.Scenes.Active.Name);
+    }
+}
