@@ -13,7 +13,8 @@ public static class Terrace
             "Terrace",
             Daylight(heading: 50, height: 36),
             Scenery("Deck", Floorings.Planks(Oak)(9, 8))
-.With(new BoxCollider { Center = new(0, -0.1f, 0), Size = new(9, 0.2f, 8) }).Shadowless(),
+                .With(new BoxCollider { Center = new(0, -0.1f, 0), Size = new(9, 0.2f, 8) })
+                .Shadowless(),
             Scenery("Furniture", Furniture().Shape),
             Scenery("Land", Grounds.Lawn(24).Shape, Grounds.Hills(24)).Shadowless().At(0, -0.08f, 0)
         );

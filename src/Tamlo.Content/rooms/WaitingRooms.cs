@@ -6,6 +6,7 @@ namespace Tamlo.Content;
 public static class WaitingRooms
 {
     private const int CountdownSeconds = 10;
+    private const float BelowTheTitle = 88;
 
     private static IEnumerable<string> Tips =>
         [
@@ -40,7 +41,7 @@ public static class WaitingRooms
             board.Object.At(Lounge.ScreenFace),
             Exit().At(Lounge.BesideExit).Turned(0, 180, 0),
             RoomFittings(SpawnPoints(new(0, 0, -0.5f))),
-            Status(room, clock.Gap(0).Width(84).With(timer)),
+            Status(room, clock.Gap(0).Width(76).With(timer), top: BelowTheTitle),
         ];
     }
 
@@ -53,7 +54,7 @@ public static class WaitingRooms
             Terrace.Make(),
             Terrace.View(),
             Node("World", new VirtualWorldManager(), headset.With(new OnlyOnDevice { kind = device.VR })),
-            Status(Manager(), Spinner(32).Margin(8)),
+            Status(Manager(), Spinner(32).Margin(8), top: Theme.ScreenMargin),
         ];
     }
 
@@ -72,7 +73,7 @@ public static class WaitingRooms
             waitingTimeForReturnBtn = 0,
         };
 
-    private static SceneObject Status(LoadingManager room, Widget sign) =>
+    private static SceneObject Status(LoadingManager room, Widget sign, float top) =>
         Screen(
             "Waiting",
             room,
@@ -80,14 +81,19 @@ public static class WaitingRooms
             Panel(
                     Row(
                             sign,
-                            Column(room.downloadingMessage = Text().Lines(1), room.slider = ProgressBar()).Grow(),
+                            Column(
+                                    room.downloadingMessage = Text().Sized(Theme.SmallText).Lines(1),
+                                    room.slider = ProgressBar()
+                                )
+                                .Grow(),
                             room.returnBtn = IconButton("house", "Return home").OnClick(room.returnHome).Inactive()
                         )
                         .Gap(16),
-                    room.tipsText = Quiet().Lines(2).Centered()
+                    room.tipsText = Quiet().Lines(2)
                 )
-                .Width(440)
+                .Width(400)
                 .Padded(16, Theme.WideGap)
-                .Anchored(Align.Center, Align.Start)
+                .Anchored(Align.Start, Align.Start)
+                .Margin(new(Theme.ScreenMargin, top, 0, 0))
         ).Object;
 }

@@ -28,12 +28,16 @@ public sealed class Tour : IDisposable
         return picture;
     }
 
-    /// <summary>With TAMLO_COVERS set, makes what the camera sees the cover of the space with this key.</summary>
+    /// <summary>With TAMLO_COVERS set, makes what the camera sees, less the HUD and name tags, the cover of the space with this key.</summary>
     public void Cover(Rig rig, string key)
     {
         if (Environment.GetEnvironmentVariable("TAMLO_COVERS") is null)
             return;
-        var screens = rig.App.Ui.Canvases.Where(canvas => !canvas.InWorld && canvas.Opacity == 1).ToList();
+        var screens = rig
+            .App.Ui.Canvases.Where(canvas =>
+                canvas is { InWorld: false } or { FacesViewer: true } && canvas.Opacity == 1
+            )
+            .ToList();
         screens.ForEach(canvas => canvas.Opacity = 0);
         using var image = ImageOf(GraphicsThread.Draw(rig.App));
         screens.ForEach(canvas => canvas.Opacity = 1);

@@ -22,7 +22,8 @@ public sealed class HomeMenuTests
             });
         web.Answer("/tps/getAll", HttpStatusCode.OK, WebJson.Write(new { success = true, data = works }));
         var user = school.SignIn("learner", adjust: web.Between);
-        string Shown() => string.Join(' ', user.Texts.Where(text => text.StartsWith("Work ")).Select(text => text[5..]));
+        string Shown() =>
+            string.Join(' ', user.Texts.Where(text => text.StartsWith("Work ")).Select(text => text[5..]));
 
         Assert.Equal("01 03 04 05 06 07", Shown());
         Assert.Equal(["01-03-2024"], user.Texts.Where(text => text.EndsWith("2024")));
@@ -76,7 +77,13 @@ public sealed class HomeMenuTests
         using var school = new School();
         TamloSpaceDLC[] offered =
         [
-            new() { title = "Broken picture", image = $"{school.Service.Url}/none.png", adrUrlPc = "pc", adrUrlVr = "vr" },
+            new()
+            {
+                title = "Broken picture",
+                image = $"{school.Service.Url}/none.png",
+                adrUrlPc = "pc",
+                adrUrlVr = "vr",
+            },
             new() { title = "No picture", adrUrlMobile = "mobile" },
         ];
         web.Answer("/spaces/getAll", HttpStatusCode.OK, WebJson.Write(offered));

@@ -11,7 +11,9 @@ public sealed class SpaceSite : IDisposable
     {
         foreach (var file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content")))
             File.Copy(file, content[Path.GetFileName(file)]);
-        new Space("GardenScene", "Garden", "", () => [Terrace.Make(), Spawner().Object.At(Start)]).Publish(content.Path);
+        new Space("GardenScene", "Garden", "", () => [Terrace.Make(), Spawner().Object.At(Start)]).Publish(
+            content.Path
+        );
         new Space("LobbyScene", "Lobby", "", () => [Node("Floor", new BoxCollider())]).Publish(content.Path);
         School = new(options => options with { ContentFolder = content.Path });
     }

@@ -59,7 +59,12 @@ public sealed class HomeTour : IDisposable
 
         Assert.Equal(2, site.School.EnterSpace("teacher", "Garden").WaitForAvatars().PlayerNames.Length);
         user.Leave().Click("Spaces").WaitFor("Garden").Click("Garden");
-        user.WaitForRoom("GardenScene").Leave().Click("Spaces").WaitFor("Lobby").Click("Lobby").WaitFor("Scene [LobbyScene]");
+        user.WaitForRoom("GardenScene")
+            .Leave()
+            .Click("Spaces")
+            .WaitFor("Lobby")
+            .Click("Lobby")
+            .WaitFor("Scene [LobbyScene]");
     }
 
     public void Dispose() => tour.Dispose();
