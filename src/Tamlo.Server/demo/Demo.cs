@@ -16,12 +16,7 @@ internal static class Demo
     private const string LockedWork = "Geometry test";
 
     private static readonly Lazy<IReadOnlyList<(string Path, byte[] Bytes)>> Files = new(() =>
-        [
-            .. Embedded.Under(Folder).Select(path => (path[Folder.Length..], Embedded.Bytes(path)!)),
-            .. DemoModels
-                .All()
-                .Select(model => ($"{model.Path}.glb", Glb.Write(Path.GetFileName(model.Path), model.Shape))),
-        ]
+        [.. Embedded.Under(Folder).Select(path => (path[Folder.Length..], Embedded.Bytes(path)!)), .. DemoModels.All()]
     );
 
     public static void Install(Database database, Passwords passwords, ServerOptions options)

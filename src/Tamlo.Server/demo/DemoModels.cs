@@ -1,60 +1,115 @@
 using Tamlo.Art;
 using static Tamlo.Art.Palette;
+using static Tamlo.Art.Props;
 using static Tamlo.Art.Shape;
 
 namespace Tamlo.Server;
 
-/// <summary>The demo's models, each with its place in the imported tree.</summary>
+/// <summary>The demo's model files, each with its place in the imported tree.</summary>
 internal static class DemoModels
 {
-    public static IEnumerable<(string Path, Shape Shape)> All() =>
+    private const string Lesson = "The solar system/The solar system";
+
+    public static IEnumerable<(string Path, byte[] Bytes)> All()
+    {
+        var (orrery, orbits) = Planets.Orrery();
+        return
+        [
+            .. SolarSystem(),
+            ($"{Lesson}/Orrery.glb", Glb.Write(orrery, orbits)),
+            .. Molecules(),
+            .. Solids(),
+            .. Library(),
+        ];
+    }
+
+    private static IEnumerable<(string, byte[])> SolarSystem() =>
+        In(
+            Lesson,
+            ("Sun", Mounted(Planets.Sun(), 0.38f, 0.58f)),
+            ("Mercury", Mounted(Planets.Mercury(), 0.1f, 0.32f)),
+            ("Venus", Mounted(Planets.Venus(), 0.17f, 0.32f)),
+            ("Globe", Globe(0.2f)),
+            ("Moon", Planets.Moon().Scale(0.06f)),
+            ("Mars", Mounted(Planets.Mars(), 0.13f, 0.32f)),
+            ("Jupiter", Mounted(Planets.Jupiter(), 0.32f, 0.42f)),
+            ("Saturn", Mounted(Planets.Saturn(), 0.25f, 0.4f)),
+            ("Uranus", Mounted(Planets.Uranus(), 0.19f, 0.38f)),
+            ("Neptune", Mounted(Planets.Neptune(), 0.19f, 0.36f)),
+            ("Meteorite", Rock(0.12f).Shape.Paint(Slate)),
+            ("Night sky", StarPanel(4.6f, 2.1f)),
+            ("Astronaut", Astronaut())
+        );
+
+    private static IEnumerable<(string, byte[])> Molecules()
+    {
+        Vector3[] tripod = [new(0.94f, -0.33f, 0), new(-0.47f, -0.33f, 0.82f), new(-0.47f, -0.33f, -0.82f)];
+        return In(
+            "Molecules/Water and methane",
+            ("Water", Molecule(Red, White, 0.06f, new(0.79f, -0.61f, 0), new(-0.79f, -0.61f, 0))),
+            ("Methane", Molecule(Ink, White, 0.06f, [Vector3.UnitY, .. tripod])),
+            ("Ammonia", Molecule(Blue, White, 0.06f, tripod)),
+            ("Carbon dioxide", Molecule(Ink, Red, 0.09f, Vector3.UnitX, -Vector3.UnitX)),
+            BlankBoard()
+        );
+    }
+
+    private static IEnumerable<(string, byte[])> Solids() =>
+        In(
+            "Geometry test/Solids",
+            ("Cube", Box(0.3f, 0.3f, 0.3f, 0.01f).Paint(Coral).Above()),
+            ("Cone", Cone(0.17f, 0.36f, sides: 24).Paint(Yellow).Above()),
+            ("Cylinder", Cylinder(0.15f, 0.32f, 24, 0.01f).Paint(Teal).Above()),
+            ("Sphere", Sphere(0.17f, 24).Paint(Blue).Above()),
+            ("Pyramid", Cone(0.24f, 0.34f, sides: 4).Faceted().Paint(Purple).Above()),
+            BlankBoard()
+        );
+
+    /// <summary>It covers what is drawn on the classroom's board.</summary>
+    private static (string, Prop) BlankBoard() => ("Blank board", Framed(4.5f, 2, Oak, Pine));
+
+    private static IEnumerable<(string, byte[])> Library() =>
         [
             .. In(
-                "The solar system/The solar system",
-                ("Globe", Props.Globe(0.25f).Shape),
-                ("Sun", Sphere(0.5f, 24).PaintFaces(at => Yellow.Mix(Orange, 0.4f + Dice.At(at) * 0.4f).Glowing)),
-                ("Mars", Sphere(0.16f, 20).PaintFaces(at => at.Y > 0.148f ? White : Terracotta)),
-                ("Jupiter", Banded(0.36f, Cream, Terracotta, Sand, Oak)),
-                ("Saturn", Saturn())
-            ),
-            .. In("Molecules/Water and methane", ("Water", Water()), ("Methane", Methane())),
-            .. In(
-                "Geometry test/Solids",
-                ("Cube", Box(0.3f, 0.3f, 0.3f, 0.01f).Paint(Coral).Above()),
-                ("Cone", Cone(0.17f, 0.36f, sides: 24).Paint(Yellow).Above()),
-                ("Cylinder", Cylinder(0.15f, 0.32f, 24, 0.01f).Paint(Teal).Above())
-            ),
-            .. In(
                 "models/Furniture",
-                ("Chair", Props.Chair(Teal).Shape),
-                ("Table", Props.Table().Shape),
-                ("Plinth", Props.Plinth().Shape)
+                ("Chair", Chair(Teal)),
+                ("Stool", Stool(Coral)),
+                ("Sofa", Sofa(Blue)),
+                ("Table", Table()),
+                ("Round table", RoundTable()),
+                ("Cupboard", Cupboard(Yellow)),
+                ("Plinth", Plinth())
             ),
-            .. In("models/Nature", ("Plant", Props.Plant(Terracotta).Shape), ("Rock", Props.Rock().Shape)),
+            .. In(
+                "models/Nature",
+                ("Plant", Plant(Terracotta)),
+                ("Rock", Rock()),
+                ("Tree", Tree().Scale(0.6f)),
+                ("Fir", Fir().Scale(0.55f)),
+                ("Bush", Bush()),
+                ("Flowers", Flowers(Pink))
+            ),
+            .. In(
+                "models/School things",
+                ("Laptop", Laptop()),
+                ("Backpack", Backpack(Coral)),
+                ("Books", BookPile(4, 2)),
+                ("Desk lamp", DeskLamp(Yellow)),
+                ("Clock", WallClock().Above()),
+                ("Pencil pot", PencilPot(Teal))
+            ),
+            .. In(
+                "models/Science",
+                ("Microscope", Microscope()),
+                ("Telescope", Telescope()),
+                ("Rocket", Rocket()),
+                ("Flask", Flask(Mint)),
+                ("Magnet", Magnet()),
+                ("DNA", DoubleHelix()),
+                ("Atom", Atom())
+            ),
         ];
 
-    private static IEnumerable<(string, Shape)> In(string folder, params (string Name, Shape Shape)[] models) =>
-        models.Select(model => ($"{folder}/{model.Name}", model.Shape));
-
-    private static Shape Banded(float radius, params Tint[] bands) =>
-        Sphere(radius, 24).PaintFaces(at => bands[(int)(MathF.Acos(at.Y / radius) / MathF.PI * 12) % bands.Length]);
-
-    private static Shape Saturn()
-    {
-        var rings = Torus(0.42f, 0.05f, 32).Paint(Birch) + Torus(0.52f, 0.035f, 32).Paint(Oak);
-        return (Banded(0.28f, Sand, Cream, Birch) + rings.Scale(1, 0.15f, 1)).Turn(x: 15, z: 20);
-    }
-
-    private static Shape Water() => Molecule(Red, new(0.79f, -0.61f, 0), new(-0.79f, -0.61f, 0));
-
-    private static Shape Methane() =>
-        Molecule(Slate, Vector3.UnitY, new(0.94f, -0.33f, 0), new(-0.47f, -0.33f, 0.82f), new(-0.47f, -0.33f, -0.82f));
-
-    /// <summary>One atom, with a hydrogen in each of the directions.</summary>
-    private static Shape Molecule(Tint atom, params Vector3[] bonds)
-    {
-        Shape Hydrogen(Vector3 at) =>
-            Rod(Vector3.Zero, at, 0.02f).Paint(Stone) + Sphere(0.07f).Move(at).Paint(White.Glossy);
-        return Sphere(0.12f).Paint(atom.Glossy) + Merge(bonds.Select(bond => Hydrogen(bond * 0.28f)));
-    }
+    private static IEnumerable<(string, byte[])> In(string folder, params (string Name, Prop Prop)[] models) =>
+        models.Select(model => ($"{folder}/{model.Name}.glb", Glb.Write(model.Name, model.Prop.Shape)));
 }

@@ -57,7 +57,9 @@ internal sealed class SceneFile(
     {
         element.Required("randomNumber");
         Placement.Fill(Addresses.Rewrite(element, Resolve));
-        element["idScene"] = $"{scene.Id}";
+        // Of the six records, only a character's does not name its scene.
+        if (element["File"] is null)
+            element["idScene"] = $"{scene.Id}";
         element["isActive"] ??= true;
         foreach (var (member, value) in offers.GetValueOrDefault(FileOf(element) ?? "") ?? [])
             element.TryAdd(member, value?.DeepClone());

@@ -49,8 +49,7 @@ public class ModelGalleryTour
         try
         {
             using var model = rig.Await(() => load(rig.App));
-            SetStage(rig, model);
-            rig.Step();
+            Studio.SetStage(rig, model, new(960, 720));
             return tour.Shot(rig, name);
         }
         catch (InvalidDataException exception)
@@ -58,47 +57,5 @@ public class ModelGalleryTour
             File.WriteAllText(refusal, exception.Message + "\n");
             return null;
         }
-    }
-
-    /// <summary>The model is brought to one size and seen a little from above: from in front or, if it is long, from the side.</summary>
-    private static void SetStage(Rig rig, Model model)
-    {
-        var stand = rig.Add(Node("Stand", model.Template.Clone()));
-        var bounds = BoundsOf(stand).DefaultIfEmpty().Aggregate((all, each) => all.Including(each));
-        var scale = bounds.Size.Length() is > 0 and var size ? 2 / size : 1;
-        stand.Scaled(scale).At(-bounds.Center * scale);
-
-        rig.Window.Size = new(960, 720);
-        var camera = new Camera
-        {
-            FieldOfView = 30,
-            Backdrop = Backdrop.Color,
-            Background = Color.Html("#5A6478"),
-        };
-        var heading = bounds.Size.Z > 1.5f * bounds.Size.X ? 245 : 162;
-        var eye = rig.Add(Node("Camera", camera).Turned(18, heading, 0));
-        eye.Position = -eye.Forward * DistanceToFit(camera, BoundsOf(stand));
-        var sun = new Light
-        {
-            Kind = LightKind.Sun,
-            Intensity = 0.8f,
-            CastsShadows = false,
-        };
-        rig.Add(Node("Sun", new Sky(), sun).Turned(50, heading + 45, 0));
-    }
-
-    private static IEnumerable<Bounds> BoundsOf(SceneObject root) =>
-        root.AllInTree<Renderer>().Select(each => each.Bounds);
-
-    /// <summary>How far back from the origin the camera must stand to have every corner in view, with a margin.</summary>
-    private static float DistanceToFit(Camera camera, IEnumerable<Bounds> boxes)
-    {
-        var slope = 0.92f * MathF.Tan(float.DegreesToRadians(camera.FieldOfView / 2));
-        var distances =
-            from box in boxes
-            from corner in Enumerable.Range(0, 8)
-            let seen = camera.Object.ToLocal(box.Min + box.Size * new Vector3(corner & 1, corner >> 1 & 1, corner >> 2))
-            select Math.Max(Math.Abs(seen.X) / camera.Aspect, Math.Abs(seen.Y)) / slope - seen.Z;
-        return distances.Append(1.1f).Max();
     }
 }
