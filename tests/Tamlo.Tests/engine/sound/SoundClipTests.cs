@@ -50,7 +50,7 @@ public class SoundClipTests
     public void What_is_no_sound_is_refused(string text) =>
         Assert.Throws<InvalidDataException>(() => SoundClip.Decode(System.Text.Encoding.ASCII.GetBytes(text)));
 
-    private static byte[] FileOf(string kind) =>
+    internal static byte[] FileOf(string kind) =>
         kind switch
         {
             "8-bit" => Wav(1, 8, sample => [(byte)(sample / 256 + 128)]),

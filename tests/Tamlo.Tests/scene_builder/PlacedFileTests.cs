@@ -1,0 +1,131 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed class PlacedFileTests
+{
+    [Fact]
+    public void A_file_that_cannot_be_had_leaves_a_marker_that_can_be_deleted_and_keeps_its_record()
+    {
+        using var disk = new TempFolder();
+        File.WriteAllBytes(disk["Local.glb"], OurModels.BendingPost());
+        using var hall = new Exhibition("'Documents': [{ 'randomNumber': 'crate', 'Fichier': 'Crate.glb' }]");
+        var teacher = hall.Enter("teacher");
+        var offered = hall.Web.Resources().Select(each => (string)each!["Fichier"]!).ToArray();
+        string Hosted(string name) => offered.Single(address => Path.GetFileName(address).StartsWith(name[..^4]) && address.EndsWith(name[^4..]));
+        (mytype Kind, string Address)[] cases =
+        [
+            (mytype.myobject, $"{hall.School.Service.Url}/files/gone.glb"),
+            (mytype.myobject, Hosted("Broken.glb")),
+            (mytype.myobject, Hosted("Notes.pdf")),
+            (mytype.myobject, disk["Local.glb"]),
+            (mytype.myobject, $"file://{disk["Local.glb"]}"),
+            (mytype.myobject, ""),
+            (mytype.myimage, Hosted("Broken.png")),
+            (mytype.myaudio, Hosted("Broken.ogg")),
+            (mytype.myvideo, $"file://{disk["Local.glb"]}"),
+        ];
+
+        var failed = cases.Select(each => Spawn(teacher, each.Kind, each.Address)).ToArray();
+        var sound = new[] { Spawn(teacher, mytype.myobject, Hosted("Hopper.glb")), Spawn(teacher, mytype.myimage, Hosted("Sunset.png")) };
+        teacher.Pass(5);
+
+        Assert.All(failed, placed => Assert.True(placed is { HasFailed: true, IsLoading: false }, placed.spawnedLink));
+        Assert.All(failed, placed => Assert.NotNull(placed.Object.Find("Marker")!.GetInTree<Collider>()));
+        Assert.All(sound, placed => Assert.True(placed is { HasFailed: false, IsLoading: false }));
+        Assert.Contains("pdf is not a glb", teacher.Logged);
+        Assert.Subset(teacher.Snapshot().Documents.Select(each => each.Fichier!).ToHashSet(), cases.Select(each => each.Address).ToHashSet());
+        teacher.Do(failed[1].OnClickDelete);
+        teacher.Until(() => failed[1].IsDestroyed);
+    }
+
+    [Fact]
+    public void A_model_file_is_parsed_once_plays_its_clips_in_turn_and_goes_with_its_last_object()
+    {
+        using var hall = new Exhibition(
+            """
+            'Documents': [
+              { 'randomNumber': 'one', 'Fichier': 'Hopper.glb', 'Position': [0, 2, 2], 'gravity': false },
+              { 'randomNumber': 'two', 'Fichier': 'Hopper.glb', 'Position': [2, 2, 2], 'gravity': false }],
+            'animations': [{ 'objectid': 'two', 'animations': [
+              { 'animationName': 'Round', 'isLoop': true, 'randomNumber': '1', 'steps': [{ 'stepName': 'Go' }] },
+              { 'animationName': 'Empty', 'randomNumber': '2', 'steps': [] }] }]
+            """
+        );
+        var teacher = hall.Enter("teacher");
+        var (one, two) = (teacher.Placed("one"), teacher.Placed("two"));
+        var file = Assert.Single(teacher.The<SceneMaker>().my3DModels.Select(entry => entry.gltfImporter).Distinct());
+        List<TPAnimation> animations = [];
+        teacher.Snapshot(animations);
+        Assert.True(animations is [{ objectid: "two", animations: [{ animationName: "Round", isLoop: true }] }]);
+
+        teacher.Do(one.OnClickDelete);
+        teacher.Do(() => two.View.Call(To.Latest, two.RPC_Set_Object_Animation, true));
+        foreach (var clip in new[] { "First", "Second", "First" })
+            teacher.Until(() => two.myanim!.Playing == clip, within: 0.5f);
+        teacher.Do(() => two.View.Call(To.Latest, two.RPC_Set_Object_Animation, false));
+        teacher.Pass(0.5f);
+        Assert.Equal((true, false, false), (one.IsDestroyed, two.myanim!.IsPlaying, file.IsDisposed));
+
+        teacher.Do(two.OnClickDelete);
+        teacher.Until(() => file.IsDisposed, within: 1);
+    }
+
+    [Fact]
+    public void A_video_is_fetched_catches_up_with_the_master_and_is_paused_for_all()
+    {
+        using var hall = new Exhibition("'Documents': []");
+        var (teacher, anna) = (hall.Enter("teacher"), hall.Enter("anna"));
+        var address = hall.Web.Resources().Select(each => (string)each!["Fichier"]!).Single(each => each.EndsWith(".mp4"));
+        Spawn(teacher, mytype.myvideo, address);
+        hall.School.Pass(3);
+        var (lead, copy) = (teacher.The<VideoPlayer>(), anna.The<VideoPlayer>());
+
+        foreach (var (at, expected) in new[] { (16.5, 20), (18, 18), (25, 25) })
+        {
+            (lead.Time, copy.Time) = (20, at);
+            hall.School.Pass(0.3f);
+            Assert.Equal(expected + 0.3, copy.Time, 0.2);
+        }
+
+        teacher.Click("Pause");
+        var late = hall.Enter("late").The<VideoPlayer>();
+        Assert.All([lead, copy, late], player => Assert.Equal((false, lead.Time), (player.IsPlaying, player.Time)));
+    }
+
+    [Fact]
+    public void An_object_follows_the_poses_of_its_device_on_every_client()
+    {
+        using var hall = new Exhibition(
+            "'Documents': [{ 'randomNumber': 'crate', 'Fichier': 'Crate.glb', 'Position': [1, 1, 3], 'kinematic': true }]"
+        );
+        var (teacher, anna) = (hall.Enter("teacher"), hall.Enter("anna"));
+        var crate = teacher.Placed("crate");
+        void Follow(string pose, Vector3 expected)
+        {
+            _ = hall.Web.Post("/objects/pose", $"{{'idScene':'SCENE','id':'crate',{pose}}}").Data;
+            hall.School.Pass(1.5f);
+            Near.Equal(expected, anna.Placed("crate").Object.Position);
+        }
+
+        teacher.Do(() => crate.StartIot(true));
+        teacher.Until(() => !crate.isIotSynchro, within: 1);
+        _ = hall.Web.Post("/objects/pose", "{'idScene':'SCENE','id':'crate'}").Data;
+        teacher.Do(() => crate.StartIot(true));
+        Follow("'PositionY':2", new(1, 2, 3));
+        Follow("'PositionX':-2,'ScaleY':2", new(-2, 2, 3));
+        Follow("'PositionX':1e30", new(-2, 2, 3));
+        teacher.Do(() => crate.StartIot(false));
+        Follow("'PositionX':4", new(-2, 2, 3));
+        Near.Equal(new(1, 2, 1), anna.Placed("crate").Object.Scale);
+    }
+
+    private static RuntimeMadeObject Spawn(Attendee attendee, mytype kind, string address)
+    {
+        TPDocument record = new() { randomNumber = attendee.Do(Identity.Draw), Fichier = address, gravity = false };
+        record.WritePose(new(0, 2, 3), new(0, 180, 0), Vector3.One);
+        return attendee
+            .Await(() => SceneMaker.Instance!.SpawnSavedSceneObjects(kind, address, "Thing", record, isLoadedFromApi: false))!
+            .Require<RuntimeMadeObject>();
+    }
+}
