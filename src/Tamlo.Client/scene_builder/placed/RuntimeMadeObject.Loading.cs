@@ -81,9 +81,9 @@ public sealed partial class RuntimeMadeObject
             AddToObjectSpawnQueue();
     }
 
+    /// <summary>When a record is applied again its file takes the last one's place, unless that is being built just now.</summary>
     private void FetchFile()
     {
-        // The file of a record that is applied again takes the place of the last one's.
         if (isBuilding)
             return;
         download?.Stop();
