@@ -50,7 +50,9 @@ public static partial class PlacedTemplates
         var sign = Thing("Sign", Props.WarningSign()).At(0, y, z);
         var note = WorldTag("Note", Text("The file could not be loaded").Sized(Theme.SmallText))
             .Object.At(0, y + 0.6f, z);
-        placed.Require<RuntimeMadeObject>().failureMarker = Node("Marker", sign, note);
+        // The object's scale suited its file, and may be a hundredth or a hundred.
+        var marker = Node("Marker", new Signpost(), sign.OnLayer(Layer.Grabbable), note);
+        placed.Require<RuntimeMadeObject>().failureMarker = marker;
         return placed;
     }
 
@@ -174,7 +176,8 @@ public static partial class PlacedTemplates
             .Filled(ground, radius: 0)
             .Untouchable()
             .Metres(PageWidth)
-            .Object.Turned(0, 180, 0)
+            .Object.At(0, 0, 0.012f)
+            .Turned(0, 180, 0)
             .OnLayer(Layer.UI);
 
     /// <summary>Its camera is off: it holds the saved settings, and must not take over the players' view.</summary>

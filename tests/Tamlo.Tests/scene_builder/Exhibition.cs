@@ -26,6 +26,13 @@ internal sealed class Exhibition : IDisposable
     public School School { get; }
     public WebScene Web => WebScene.Of(School.Account("teacher"), Title);
 
+    /// <summary>Where the service keeps one of the work's files.</summary>
+    public string AddressOf(string file) =>
+        Web.Resources()
+            .Where(resource => (string?)resource!["Titre"] == Path.GetFileNameWithoutExtension(file))
+            .Select(resource => (string)resource!["Fichier"]!)
+            .Single(address => address.EndsWith(Path.GetExtension(file)));
+
     public Attendee Enter(string user) => School.Enter(user, Title);
 
     /// <summary>Its scene record comes seconds after the room's objects and all their calls.</summary>
@@ -38,7 +45,10 @@ internal sealed class Exhibition : IDisposable
             && refusals-- > 0
                 ? new(System.Net.HttpStatusCode.ServiceUnavailable)
                 : null;
-        attendee = School.SignIn(user, adjust: platform => platform with { MakeHttpHandler = () => new Detour(Answer) });
+        attendee = School.SignIn(
+            user,
+            adjust: platform => platform with { MakeHttpHandler = () => new Detour(Answer) }
+        );
         attendee.Enter(Title);
         Assert.True(refusals < 0);
         return attendee;
@@ -85,10 +95,6 @@ internal sealed class Exhibition : IDisposable
 
 internal static class PlacedObjects
 {
-    public static RuntimeMadeObject Placed(this Attendee attendee, string identity) =>
-        attendee.Do(() => SceneMaker.Instance!.FindObjectByApiId(identity))
-        ?? throw new InvalidOperationException($"No object is {identity}.");
-
     /// <summary>The room as a save would have it.</summary>
     public static TP Snapshot(this Attendee attendee, List<TPAnimation>? animations = null) =>
         attendee.Do(() =>

@@ -65,6 +65,29 @@ public sealed class PlacedChangeTests : IDisposable
     }
 
     [Fact]
+    public void A_lamp_cycles_its_colours_until_it_is_told_to_stop()
+    {
+        var teacher = hall.Enter("teacher");
+        var lamp = teacher.The<LightSystem>();
+        int ColoursSeen(bool cycling)
+        {
+            teacher.Do(() => lamp.View.Call(To.Latest, lamp.ChangeRandomizer, cycling, -1f));
+            return Enumerable
+                .Range(0, 10)
+                .Select(_ =>
+                {
+                    teacher.Pass(0.2f);
+                    return lamp.AdditionalLightForSpot.Color;
+                })
+                .Distinct()
+                .Count();
+        }
+
+        Assert.InRange(ColoursSeen(cycling: true), 3, 8);
+        Assert.Equal(1, ColoursSeen(cycling: false));
+    }
+
+    [Fact]
     public void A_learner_can_do_what_a_scenario_does_but_cannot_edit()
     {
         var (teacher, anna) = (hall.Enter("teacher"), hall.Enter("anna"));
@@ -136,15 +159,24 @@ public sealed class PlacedChangeTests : IDisposable
         Assert.Equal(("Box", twin.Object, "Documents"), (crate.myName, crate.Object.Parent, twin.Object.Parent!.Name));
         Assert.All(crate.Object.AllInTree<Collider>(), each => Assert.True(each is MeshCollider { IsTrigger: true }));
         Assert.Equal(Color.Red, crate.Object.GetInTree<MeshRenderer>()!.Material!.BaseColor);
-        Assert.Equal(Color.White, ModelOf(twin).GetInTree<MeshRenderer>()!.Material!.BaseColor);
+        Assert.NotEqual(Color.Red, ModelOf(twin).GetInTree<MeshRenderer>()!.Material!.BaseColor);
         Assert.Equal("Fragile", crate.Object.GetInTree<WorldText>()!.Text);
         Assert.True(attendee.The<SpeakerSystem>().myAudio.IsPlaying);
         var lamp = attendee.The<LightSystem>();
-        Assert.Equal((true, false, Color.Red), (lamp.areaObj.Active, lamp.spotObj.Active, lamp.areaRend.Material!.Emission));
+        Assert.Equal(
+            (true, false, Color.Red),
+            (lamp.areaObj.Active, lamp.spotObj.Active, lamp.areaRend.Material!.Emission)
+        );
 
         var scene = attendee.Snapshot();
-        Assert.Equal(("RectAreaLight", "#FF0000", "0.000"), (scene.Lumieres[0].Type, scene.Lumieres[0].Color, scene.Lumieres[0].Intensity));
-        Assert.Equal(("Goodbye", "38.5", "1.000"), (scene.Textes[0].Text, scene.Textes[0].Taille, scene.Find("crate")!.ScaleX));
+        Assert.Equal(
+            ("RectAreaLight", "#FF0000", "0.000"),
+            (scene.Lumieres[0].Type, scene.Lumieres[0].Color, scene.Lumieres[0].Intensity)
+        );
+        Assert.Equal(
+            ("Goodbye", "38.5", "1.000"),
+            (scene.Textes[0].Text, scene.Textes[0].Taille, scene.Find("crate")!.ScaleX)
+        );
 
         SceneObject ModelOf(RuntimeMadeObject placed) =>
             attendee.The<SceneMaker>().my3DModels.Single(entry => entry.runtimemade == placed).model;

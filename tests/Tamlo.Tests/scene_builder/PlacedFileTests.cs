@@ -11,30 +11,35 @@ public sealed class PlacedFileTests
         File.WriteAllBytes(disk["Local.glb"], OurModels.BendingPost());
         using var hall = new Exhibition("'Documents': [{ 'randomNumber': 'crate', 'Fichier': 'Crate.glb' }]");
         var teacher = hall.Enter("teacher");
-        var offered = hall.Web.Resources().Select(each => (string)each!["Fichier"]!).ToArray();
-        string Hosted(string name) => offered.Single(address => Path.GetFileName(address).StartsWith(name[..^4]) && address.EndsWith(name[^4..]));
         (mytype Kind, string Address)[] cases =
         [
             (mytype.myobject, $"{hall.School.Service.Url}/files/gone.glb"),
-            (mytype.myobject, Hosted("Broken.glb")),
-            (mytype.myobject, Hosted("Notes.pdf")),
+            (mytype.myobject, hall.AddressOf("Broken.glb")),
+            (mytype.myobject, hall.AddressOf("Notes.pdf")),
             (mytype.myobject, disk["Local.glb"]),
             (mytype.myobject, $"file://{disk["Local.glb"]}"),
             (mytype.myobject, ""),
-            (mytype.myimage, Hosted("Broken.png")),
-            (mytype.myaudio, Hosted("Broken.ogg")),
+            (mytype.myimage, hall.AddressOf("Broken.png")),
+            (mytype.myaudio, hall.AddressOf("Broken.ogg")),
             (mytype.myvideo, $"file://{disk["Local.glb"]}"),
         ];
 
         var failed = cases.Select(each => Spawn(teacher, each.Kind, each.Address)).ToArray();
-        var sound = new[] { Spawn(teacher, mytype.myobject, Hosted("Hopper.glb")), Spawn(teacher, mytype.myimage, Hosted("Sunset.png")) };
+        var sound = new[]
+        {
+            Spawn(teacher, mytype.myobject, hall.AddressOf("Hopper.glb")),
+            Spawn(teacher, mytype.myimage, hall.AddressOf("Sunset.png")),
+        };
         teacher.Pass(5);
 
         Assert.All(failed, placed => Assert.True(placed is { HasFailed: true, IsLoading: false }, placed.spawnedLink));
         Assert.All(failed, placed => Assert.NotNull(placed.Object.Find("Marker")!.GetInTree<Collider>()));
         Assert.All(sound, placed => Assert.True(placed is { HasFailed: false, IsLoading: false }));
         Assert.Contains("pdf is not a glb", teacher.Logged);
-        Assert.Subset(teacher.Snapshot().Documents.Select(each => each.Fichier!).ToHashSet(), cases.Select(each => each.Address).ToHashSet());
+        Assert.Subset(
+            teacher.Snapshot().Documents.Select(each => each.Fichier!).ToHashSet(),
+            cases.Select(each => each.Address).ToHashSet()
+        );
         teacher.Do(failed[1].OnClickDelete);
         teacher.Until(() => failed[1].IsDestroyed);
     }
@@ -72,12 +77,70 @@ public sealed class PlacedFileTests
     }
 
     [Fact]
+    public void A_library_model_wears_its_texture_is_resized_for_all_and_is_saved_under_one_identity()
+    {
+        using var hall = new Exhibition("'Documents': []");
+        var (teacher, anna) = (hall.Enter("teacher"), hall.Enter("anna"));
+        EnvironementObject entry = new()
+        {
+            Id = "7",
+            nom = Model.Import(hall.School.Service.Stranger.Fetch(hall.AddressOf("Hopper.glb")).Bytes).Name,
+            OBJFile = hall.AddressOf("Hopper.glb"),
+            MTLFile = hall.AddressOf("Sunset.png"),
+        };
+
+        var placed = teacher
+            .Await(() =>
+                teacher.Builder.Place(
+                    SceneMaker.ModelTemplate,
+                    new(0, 2, 3),
+                    default,
+                    Vector3.One,
+                    [false, false, true, false, true]
+                )
+            )!
+            .Require<RuntimeMadeObject>();
+        teacher.Do(() =>
+            placed.SendRecord(
+                "Ball",
+                entry.OBJFile,
+                TypeWord.LibraryModel,
+                WebJson.Write(ToolsGenerator.ElementOf(entry))
+            )
+        );
+        hall.School.Pass(3);
+
+        var shown = anna.Placed("Ball").Object.GetInTree<MeshRenderer>()!;
+        Assert.Equal((1, 150), (MathF.Round(shown.Bounds.Size.Y, 2), shown.Material!.BaseMap!.Texture.Width));
+        placed.objectData = entry;
+        var saves = Enumerable.Range(0, 2).Select(_ => teacher.Snapshot().ElementsEnvironnement.Single());
+        var (identity, texture) = Assert.Single(saves.Select(each => (each.randomNumber, each.MTLFile)).Distinct());
+        Assert.Matches(@"^\d{8}$", identity);
+        Assert.StartsWith("files/", texture);
+    }
+
+    [Fact]
+    public void No_more_than_three_files_are_parsed_at_a_time()
+    {
+        using var disk = new TempFolder();
+        using var rig = new Rig();
+        var shelf = new ModelShelf();
+        var paths = Enumerable.Range(0, 5).Select(index => disk[$"{index}.glb"]).ToArray();
+        // The first is missing, which must free its place too.
+        Array.ForEach(paths[1..], path => File.WriteAllBytes(path, OurModels.BendingPost()));
+
+        rig.Do(() => Array.ForEach([.. paths, .. paths], path => shelf.Borrow(path)));
+
+        Assert.Equal((3, 5), (shelf.currentGLTFLoads, shelf.totalGLTFsToLoad));
+        rig.Until(() => shelf is { completedGLTFLoads: 5, currentGLTFLoads: 0 }, within: 0.2f);
+    }
+
+    [Fact]
     public void A_video_is_fetched_catches_up_with_the_master_and_is_paused_for_all()
     {
         using var hall = new Exhibition("'Documents': []");
         var (teacher, anna) = (hall.Enter("teacher"), hall.Enter("anna"));
-        var address = hall.Web.Resources().Select(each => (string)each!["Fichier"]!).Single(each => each.EndsWith(".mp4"));
-        Spawn(teacher, mytype.myvideo, address);
+        Spawn(teacher, mytype.myvideo, hall.AddressOf("Film.mp4"));
         hall.School.Pass(3);
         var (lead, copy) = (teacher.The<VideoPlayer>(), anna.The<VideoPlayer>());
 
@@ -122,10 +185,17 @@ public sealed class PlacedFileTests
 
     private static RuntimeMadeObject Spawn(Attendee attendee, mytype kind, string address)
     {
-        TPDocument record = new() { randomNumber = attendee.Do(Identity.Draw), Fichier = address, gravity = false };
+        TPDocument record = new()
+        {
+            randomNumber = attendee.Do(Identity.Draw),
+            Fichier = address,
+            gravity = false,
+        };
         record.WritePose(new(0, 2, 3), new(0, 180, 0), Vector3.One);
         return attendee
-            .Await(() => SceneMaker.Instance!.SpawnSavedSceneObjects(kind, address, "Thing", record, isLoadedFromApi: false))!
+            .Await(() =>
+                SceneMaker.Instance!.SpawnSavedSceneObjects(kind, address, "Thing", record, isLoadedFromApi: false)
+            )!
             .Require<RuntimeMadeObject>();
     }
 }

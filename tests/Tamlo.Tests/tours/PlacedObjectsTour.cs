@@ -29,12 +29,16 @@ public sealed class PlacedObjectsTour
         );
         var teacher = hall.Enter("teacher");
         var camera = teacher.Placed("camera");
-        teacher.Do(() => camera.View.Call(To.Latest, camera.Object.Require<ObjectNetworkTagger>().TagObjectRPC, "Camera 1"));
+        teacher.Do(() =>
+            camera.View.Call(To.Latest, camera.Object.Require<ObjectNetworkTagger>().TagObjectRPC, "Camera 1")
+        );
         teacher.Click("Pause").Slide("Position", 0.8f).Pass(1);
         Assert.Equal(2.4, teacher.The<VideoPlayer>().Time, 0.1);
 
+        teacher.StandAt(-4, 1).PointAt(new Vector2(640, 10));
         var eye = teacher.Add(Viewpoint().Where(it => it.Require<Camera>().Depth = 9));
-        eye.At(0, 1.7f, -0.4f).Facing(0, 1.9f, 3.5f);
+        eye.At(0, 1.7f, -0.9f).Facing(0, 1.7f, 3.5f);
+        teacher.Step();
         tour.Shot(teacher, "media");
         eye.At(0, 1.7f, 1).Facing(0, 1.7f, -3);
         tour.Shot(teacher, "lamps");

@@ -16,6 +16,8 @@ public sealed class ObjectNetworkTagger : NetworkComponent
         textField ??= Object.AddChild(new("Tag")).Add(new WorldText { FontSize = 1.5f });
         textField.Text = myTag = tag;
         var label = textField.Object;
-        (label.Scale, label.LocalPosition, label.Active) = (new(0.1f), new(0, 1, 0.5f), true);
+        var signpost = label.GetOrAdd<Signpost>();
+        (signpost.Scale, signpost.FacesViewer) = (0.1f, true);
+        (label.LocalPosition, label.Active) = (new(0, 1, 0.5f), true);
     }
 }

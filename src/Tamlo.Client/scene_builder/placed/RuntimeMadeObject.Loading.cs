@@ -140,12 +140,7 @@ public sealed partial class RuntimeMadeObject
     {
         Log.Error(message);
         HasFailed = true;
-        if (failureMarker?.Instantiate(Object) is { } shown)
-        {
-            // The object's scale suited the file, and may be a hundredth or a hundred.
-            (marker, shown.Scale) = (shown, Vector3.One);
-            ApiObjectGrabbable.ChangeLayer(shown);
-        }
+        marker = failureMarker?.Instantiate(Object);
         FinishLoading();
     }
 }
