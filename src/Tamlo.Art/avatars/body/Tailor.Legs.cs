@@ -7,7 +7,9 @@ internal sealed partial class Tailor
     /// <summary>Trousers whose waistband is at the given height.</summary>
     private void Trousers(float waistband)
     {
-        var seat = torso.Ring(0.85f);
+        // Taken in under a long coat, or they show through its back.
+        float tuck = look.Outfit == Outfit.LabCoat ? 0.02f : 0;
+        var seat = torso.Ring(0.85f, -tuck);
         figure.Tube(bottom, seat, torso.Ring(Torso.Hem), torso.Ring(waistband, -0.002f));
         Knot[] legOpening = [new(new(0, 0.785f, -0.005f), Bone.Hips), .. seat[..(Torso.Sides / 2 + 1)]];
         figure.BothSides(() =>
@@ -16,7 +18,7 @@ internal sealed partial class Tailor
             figure.Hang(
                 bottom,
                 legOpening,
-                LegRing(0.75f, 0.081f),
+                LegRing(0.75f, 0.081f - tuck),
                 LegRing(Knee + 0.07f, 0.065f),
                 LegRing(Knee, 0.061f),
                 LegRing(Knee - 0.07f, 0.059f),
