@@ -15,6 +15,7 @@ public sealed partial class School
         var (app, network) = (attendee.App, attendee.Network);
         attendee.Do(() => (UserData.Instance.username, UserData.Instance.avatarLink) = (user, avatar ?? ""));
         attendee.Do(() => TPSaver.Instance.sceneID = TPSaver.NoScene);
+        attendee.Do(() => SceneData.instance.sceneName = scene);
 
         using var pause = network.Pause();
         attendee.Do(() => network.CreateRoom("Room", new() { ["RoomName"] = scene }));
