@@ -36,6 +36,9 @@ public sealed partial class RoomManager : Component
     public void OnEnterButtonClicked(string roomName, string sceneName)
     {
         (joiningRoom, RoomName, SceneName) = (true, roomName, sceneName);
+        // Someone taken from a downloaded space to a work's scene has clicked no tile that would say so.
+        if (sceneName == SceneKeys.Waiting)
+            SceneData.instance.isDLC = false;
         if (Network.InRoom)
             Network.LeaveRoom();
         else if (Network.State == NetworkState.InLobby)
