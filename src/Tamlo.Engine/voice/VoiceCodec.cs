@@ -15,11 +15,12 @@ internal static class VoiceCodec
 
     public static IOpusEncoder NewEncoder()
     {
-        const OpusApplication Speech = OpusApplication.OPUS_APPLICATION_VOIP;
+        // This mode bridges a missing frame by its pitch. The one meant for calls lets a held note drop out.
+        const OpusApplication Speech = OpusApplication.OPUS_APPLICATION_RESTRICTED_LOWDELAY;
         var encoder =
             Native<IOpusEncoder>("Encoder", SampleRate, 1, Speech)
             ?? OpusCodecFactory.CreateEncoder(SampleRate, 1, Speech);
-        (encoder.Bitrate, encoder.Complexity, encoder.SignalType) = (24000, 5, OpusSignal.OPUS_SIGNAL_VOICE);
+        (encoder.Bitrate, encoder.Complexity) = (32000, 5);
         return encoder;
     }
 

@@ -59,6 +59,7 @@ public sealed class VoiceTests : IDisposable
     [InlineData(0.1f, 0)]
     [InlineData(0.1f, 0.04f)]
     [InlineData(0, 0.1f)]
+    [InlineData(0.25f, 0)]
     public void A_bad_line_leaves_no_gap(float loss, float jitter)
     {
         (anna.Line.Delay, anna.Line.Loss, anna.Line.Jitter) = (0.03f, loss, jitter);

@@ -16,7 +16,9 @@ public sealed class TamloAvatarBridge : Component
     {
         ShowRotateButtons(false);
         var address = $"{ApiConnection.Instance.Domain}{prefix}{avatarId}.glb";
-        SaveAvatar(address);
+        // A guest has no account to keep it in.
+        if (UserData.Instance.isLoggedIn)
+            SaveAvatar(address);
         UserData.Instance.avatarLink = address;
     }
 
