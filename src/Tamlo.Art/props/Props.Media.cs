@@ -52,7 +52,7 @@ public static partial class Props
     /// <summary>The case of a screen of some size, whose face is at Z = 0.</summary>
     public static Prop Monitor(float width, float height) =>
         Extrude(Outline.Rounded(width + 0.08f, height + 0.08f, 0.035f), 0.06f, 0.01f)
-            .Move(0, 0, -0.032f)
+            .Move(0, 0, -0.04f)
             .Paint(Ink)
             .Solid() + Box(width * 0.6f, height * 0.6f, 0.05f, 0.02f).Move(0, 0, -0.07f).Paint(Navy);
 

@@ -8,9 +8,9 @@ public sealed partial class Attendee
     /// <summary>From home, through a waiting room whose countdown is cut short, into a work's scene.</summary>
     /// <param name="scene">By default the work's first.</param>
     /// <param name="mode">"Learning", "Training" or "Assessment".</param>
-    public Attendee Enter(string work, string? scene = null, string? mode = null)
+    public Attendee Enter(string work, string? scene = null, string? mode = null, string? password = null)
     {
-        OpenWork(work);
+        OpenWork(work, password);
         if (mode is not null)
             Click(mode);
         Click("Join", near: scene);

@@ -15,14 +15,27 @@ internal static class Retakes
         return path;
     }
 
-    public static SKImage ToImage(this Texture picture) =>
-        SKImage.FromPixelCopy(new(picture.Width, picture.Height, SKColorType.Rgba8888), picture.Pixels);
+    public static SKImage ToImage(this Texture picture, SKAlphaType alpha = SKAlphaType.Opaque) =>
+        SKImage.FromPixelCopy(new(picture.Width, picture.Height, SKColorType.Rgba8888, alpha), picture.Pixels);
 
-    /// <summary>Saves it as a JPEG of half the size, which also smooths its edges.</summary>
-    public static void SaveHalved(string file, SKImage picture)
+    /// <summary>If retakes are wanted, saves what the camera sees, without what is on the screen before it.</summary>
+    public static void SaveView(Rig rig, string file, int width = 400)
     {
-        using var half = new SKBitmap(picture.Width / 2, picture.Height / 2);
-        picture.ScalePixels(half.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear));
-        File.WriteAllBytes(PathOf(file), half.Encode(SKEncodedImageFormat.Jpeg, 86).ToArray());
+        if (!AreWanted)
+            return;
+        var screens = rig.App.Ui.Canvases.Where(canvas => !canvas.InWorld && canvas.Opacity == 1).ToList();
+        screens.ForEach(canvas => canvas.Opacity = 0);
+        using var view = GraphicsThread.Draw(rig.App).ToImage();
+        screens.ForEach(canvas => canvas.Opacity = 1);
+        Save(file, view, width);
+    }
+
+    /// <summary>Shrinks a picture, which also smooths its edges, and saves it as a PNG or a JPEG.</summary>
+    public static void Save(string file, SKImage picture, int width)
+    {
+        using var small = new SKBitmap(picture.Info.WithSize(width, width * picture.Height / picture.Width));
+        picture.ScalePixels(small.PeekPixels(), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        using var data = small.Encode(file.EndsWith(".png") ? SKEncodedImageFormat.Png : SKEncodedImageFormat.Jpeg, 86);
+        File.WriteAllBytes(PathOf(file), data.ToArray());
     }
 }

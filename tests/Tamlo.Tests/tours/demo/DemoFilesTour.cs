@@ -4,10 +4,10 @@ using Tamlo.Server;
 
 namespace Tamlo.Tests;
 
-/// <summary>Makes the files that are committed in the demo's tree. Covers come last, from a build that has the rest.</summary>
+/// <summary>Makes the files that are committed in the demo's tree. Covers are taken by <see cref="DemoWorksTour"/>.</summary>
 public sealed class DemoFilesTour
 {
-    private const string Tree = "src/Tamlo.Server/demo/content";
+    public const string Tree = "src/Tamlo.Server/demo/content";
     private const string Lesson = $"{Tree}/The solar system/The solar system";
     private const string Unwanted = "Set TAMLO_RETAKE=1 to make the demo's files again.";
 
@@ -23,9 +23,9 @@ public sealed class DemoFilesTour
             using var model = Model.Import(file);
             Studio.SetStage(rig, model, new(384)).Background = Color.Html("#8A9BBB");
             using var picture = GraphicsThread.Draw(rig.App).ToImage();
-            Retakes.SaveHalved($"{Tree}/{Path.ChangeExtension(path, "thumb.jpg")}", picture);
+            Retakes.Save($"{Tree}/{Path.ChangeExtension(path, "thumb.jpg")}", picture, 192);
             if (CategoryCovers.Contains(Path.GetFileNameWithoutExtension(path)))
-                Retakes.SaveHalved($"{Tree}/{Path.GetDirectoryName(path)}/cover.jpg", picture);
+                Retakes.Save($"{Tree}/{Path.GetDirectoryName(path)}/cover.jpg", picture, 192);
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class DemoFilesTour
         using var surface = SKSurface.Create(new SKImageInfo((int)(2 * scale * width), (int)(2 * scale * height)));
         surface.Canvas.Scale(2 * scale);
         draw(surface.Canvas);
-        Retakes.SaveHalved($"{Lesson}/{name}", surface.Snapshot());
+        Retakes.Save($"{Lesson}/{name}", surface.Snapshot(), (int)(scale * width));
     }
 
     /// <summary>A ball that spans half the picture, on no ground: how much of the ground shows is its transparency.</summary>
@@ -76,6 +76,6 @@ public sealed class DemoFilesTour
         var onWhite = GraphicsThread.Draw(rig.App);
         for (var i = 0; i < onBlack.Pixels.Length; i += 4)
             onBlack.Pixels[i + 3] = (byte)Math.Min(255, 255 - onWhite.Pixels[i + 1] + onBlack.Pixels[i + 1]);
-        return onBlack.ToImage();
+        return onBlack.ToImage(SKAlphaType.Premul);
     }
 }
