@@ -106,7 +106,11 @@ public static class Hud
                 .Primary()
                 .Inactive(),
             hud.micUnmute = IconButton("mic-off", "Turn the microphone on").OnClick(hud.OnClickMicrophone).Inactive(),
-            hud.menus
+            hud.menus,
+            hud.TabletButton = Button("Tablet", "tablet")
+                .With(hud.TabletKey = KeyCap("Tab").Object)
+                .OnClick(hud.OnClickTablet)
+                .Object
         );
 
     private static SceneObject Confirmation(string title, string message, string yes, Action confirm, Action cancel) =>

@@ -35,6 +35,7 @@ public static partial class Players
                 controls.analogTick = UnderUpperMenu(comeBack).Object,
                 controls.leaveUI = leave.Object
             )
+            .Ordered(-1)
             .Inactive()
             .Object;
     }

@@ -22,10 +22,12 @@ public static partial class Players
             RightHand = rig.RightHand.Object,
             Head = rig.Head.Object,
         };
-        return setup.Object.With(setup.sync, rig, body);
+        return setup.Object.With(setup.sync, rig, body, TabletHolder(setup, floatingHeight: 600));
     }
 
     /// <summary>Looks and points, but stays where it is put.</summary>
     public static SceneObject FixedVr() =>
-        Vr().Where(player => player.Require<PlayerNetworkSetup>().ListOfActivationForOwnerVr.Clear());
+        Vr()
+            .Where(player => player.Require<PlayerNetworkSetup>().ListOfActivationForOwnerVr.Clear())
+            .Where(player => player.GetInTree<TabletteActivator>()!.Object.Inactive());
 }

@@ -30,7 +30,8 @@ public static partial class Players
             eyes,
             hand,
             camera.Inactive(),
-            touchControls
+            touchControls,
+            TabletHolder(setup)
         );
     }
 

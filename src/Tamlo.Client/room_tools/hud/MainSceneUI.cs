@@ -79,11 +79,13 @@ public sealed partial class MainSceneUI : Component
         OfferMicrophone();
         KeyHints.Active = DeviceManager.Instance.myDevice != device.MOBILE;
         CameraButtons.Active = DeviceManager.Instance.myDevice != device.VR;
+        OfferTablet();
     }
 
-    private void Ask(SceneObject confirmation, bool show)
+    internal void Ask(SceneObject confirmation, bool show)
     {
         confirmation.Active = show;
         enableUpperMenu(!show);
+        TabletteManager.Instance?.uiDsiabler.Interactable = !show;
     }
 }

@@ -1,0 +1,32 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public class TabletTour
+{
+    [Theory]
+    [InlineData(device.PC)]
+    [InlineData(device.VR)]
+    [InlineData(device.MOBILE)]
+    public void The_tablet_opens_its_apps_and_a_cancelled_leave_unlocks_everything(device kind)
+    {
+        using var school = new School();
+        using var tour = new Tour($"{nameof(TabletTour)}-{kind}");
+        var teacher = school.Enter("teacher", "The solar system", kind).WaitForAvatars();
+        var (tablet, hud) = teacher.Do(() => (TabletteManager.Instance!, MainSceneUI.Instance!));
+
+        teacher.Press(Key.Tab).WaitFor("Home").CheckLayout();
+        Assert.Equal(kind == device.VR, tablet.Screen.InWorld);
+        tour.Shot(teacher, "home");
+
+        teacher.OpenApp("Administration").WaitFor("Mute all").Click("Close").Click("Back");
+        teacher.OpenApp("Leave room").WaitFor("Leave the room?");
+        Assert.False(tablet.uiDsiabler.Interactable || hud.upperMenu.Interactable);
+        teacher.Click("Cancel");
+        Assert.True(tablet.uiDsiabler.Interactable && hud.upperMenu.Interactable);
+
+        teacher.Press(Key.Tab);
+        Assert.False(tablet.IsShown);
+        teacher.Leave();
+    }
+}
