@@ -28,20 +28,21 @@ public sealed class RoomRoadTests : IDisposable
         Assert.Equal(Work, other.Network.Room!.Properties[RoomManager.RoomNameKey]);
         Assert.Single(first.Players);
 
+        ValueTable sameScene = new() { [Protocol.SceneKey] = first.Properties[Protocol.SceneKey] };
         for (var i = 1; i < Protocol.MaxPlayers; i++)
         {
             var extra = school.StartEmpty().Connect(school.Account($"extra{i}"));
-            extra.Do(() => extra.Network.JoinRoom(first.Properties));
+            extra.Do(() => extra.Network.JoinRoom(sameScene));
         }
         teacher.Until(() => first.Players.Count == Protocol.MaxPlayers);
         var second = other.Leave().Enter(Work).Network.Room!;
-        Assert.Equal(first.Properties, second.Properties);
+        Assert.True(second.Properties.Matches(sameScene));
         Assert.Single(second.Players);
     }
 
     [Theory]
     [InlineData("/scenes/detailsScene", HttpStatusCode.Forbidden, "It is locked.")]
-    [InlineData(".glb", HttpStatusCode.NotFound, "Failed to load file")]
+    [InlineData(".glb", HttpStatusCode.BadGateway, "Failed to load file")]
     [InlineData("/rooms/ticket", HttpStatusCode.BadGateway, "It is locked.")]
     [InlineData(".bundle", HttpStatusCode.NotFound, "Failed to load LoadingScene.")]
     public void A_failure_on_the_way_ends_in_an_alert_at_a_usable_home(string path, HttpStatusCode status, string alert)
