@@ -53,9 +53,11 @@ public sealed class RoomRoadTests : IDisposable
         web.Answer(path, status, """{"success":false,"error":"It is locked."}""");
 
         user.Click("Join").WaitFor(alert);
-        user.WaitForScene(SceneKeys.Home).Pass(5);
+        user.WaitForScene(SceneKeys.Home);
+        var asked = web.Count("/");
+        user.Pass(5);
         Assert.False(user.Network.InRoom || user.Network.IsPaused);
-        Assert.InRange(web.Count("/scenes/detailsScene"), 0, 1);
+        Assert.Equal(asked, web.Count("/"));
 
         web.End();
         user.Click("OK");
