@@ -102,9 +102,8 @@ internal sealed class OpenBenchmark : Benchmark
         {
             using var _ = app.Enter();
             SignIn();
-            CacheFiles();
-            RoomManager.Instance!.OnEnterButtonClicked("Scene", SceneKeys.General);
-            Until(() => app.Network.InRoom);
+            PassWaitingRoom();
+            Until(() => app.Network.Room?.Properties.Get<string>(RoomManager.SceneNameKey) == SceneKeys.General);
 
             var watch = Stopwatch.StartNew();
             worstFrame = 0;
@@ -130,30 +129,14 @@ internal sealed class OpenBenchmark : Benchmark
             UntilShown(SceneKeys.Home);
         }
 
-        /// <summary>What the waiting room does.</summary>
-        private void CacheFiles()
+        /// <summary>It fetches the files. Its countdown is then cut short.</summary>
+        private void PassWaitingRoom()
         {
             (TPSaver.Instance.sceneID, TPSaver.Instance.tpId) = (1, 1);
-            var cache = CacheSystem.Instance;
-            var isCached = false;
-            void Download(TPTemplate? reply) =>
-                cache.Run(
-                    cache.DownloadObject(
-                        reply!.data!.Documents.Select(each => each.Fichier),
-                        _ => isCached = true,
-                        null
-                    )
-                );
-            cache.Run(
-                ApiConnection.Instance.GetWholeScene(
-                    1,
-                    1000,
-                    Download,
-                    Console.Error.WriteLine,
-                    UserData.Instance.token
-                )
-            );
-            Until(() => isCached);
+            (SceneData.instance.RoomToJoinName, SceneData.instance.SceneToLoadName) = ("Scene", SceneKeys.General);
+            RoomManager.Instance!.OnEnterButtonClicked("Scene_loading", SceneKeys.Waiting);
+            Until(() => LoadingManager.Instance is { isLoading: false } && LoadingTimer.Instance is { storedDuration: > 0 });
+            app.Network.SetRoomProperties(new() { [LoadingTimer.StartKey] = app.Network.ServerTime - 1000, [LoadingTimer.DurationKey] = 1 });
         }
 
         private void UntilShown(string scene) =>

@@ -89,7 +89,8 @@ public sealed partial class ToolsGenerator
 
     private async Task Fill(SceneMaker maker, TP record)
     {
-        await maker.spawnTPModels(isLoadedFromApi: true);
+        // On a later load the others' records may be older than this one, so each object brings its own.
+        await maker.spawnTPModels(isLoadedFromApi: !maker.IsRoomFilled);
         if (record.environnementUnity is { } environment)
             await SpawnObjectBundle(environment);
         maker.DeclareRoomFilled();

@@ -13,11 +13,11 @@ public static class Hud
         var restore = new TrainingModeLoading();
 
         hud.upperMenu = Toolbar(
-            IconButton("bookmark-plus", "Save training").With(training).OnClick(training.OnClickSaveBtn),
             hud.loadTrainingBtn = IconButton("history", "Load training")
                 .With(restore)
                 .OnClick(restore.OnClickLoadAll)
                 .Object,
+            IconButton("bookmark-plus", "Save training").With(training).OnClick(training.OnClickSaveBtn),
             hud.CameraButtons = Row(
                 IconButton("zoom-out", "Zoom out").OnClick(side.OnClickZoomOut),
                 IconButton("zoom-in", "Zoom in").OnClick(side.OnClickZoomIn),

@@ -8,13 +8,18 @@ public sealed partial class Attendee
     /// <summary>From home, through a waiting room whose countdown is cut short, into a work's scene.</summary>
     /// <param name="scene">By default the work's first.</param>
     /// <param name="mode">"Learning", "Training" or "Assessment".</param>
-    public Attendee Enter(string work, string? scene = null, string? mode = null, string? password = null)
+    public Attendee Enter(string work, string? scene = null, string? mode = null, string? password = null) =>
+        BeginToEnter(work, scene, mode, password).WaitForRoom(SceneKeys.General);
+
+    /// <summary>The same, as far as the moment when the room's scene has loaded and begins to be built.</summary>
+    public Attendee BeginToEnter(string work, string? scene = null, string? mode = null, string? password = null)
     {
         OpenWork(work, password);
         if (mode is not null)
             Click(mode);
         Click("Join", near: scene);
-        return SkipCountdown().WaitForRoom(SceneKeys.General);
+        SkipCountdown().Until(() => SceneMaker.Instance is not null, within: 120);
+        return this;
     }
 
     /// <summary>From home into a space, agreeing to its download if it needs one.</summary>

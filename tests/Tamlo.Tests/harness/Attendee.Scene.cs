@@ -12,14 +12,6 @@ public sealed partial class Attendee
     public RuntimeMadeObject Placed(string name) =>
         Builder.PlacedObjects.Single(placed => placed.myName == name || placed.objectApiID == name);
 
-    /// <summary>From home as far as the moment when a work's first scene has loaded and begins to be built.</summary>
-    public Attendee BeginToEnter(string work)
-    {
-        OpenWork(work).Click("Join");
-        SkipCountdown().Until(() => SceneMaker.Instance is not null, within: 120);
-        return this;
-    }
-
     /// <summary>Takes a placed object over and puts it somewhere.</summary>
     public Attendee Move(string name, Vector3 to)
     {

@@ -6,6 +6,11 @@ public sealed partial class NetworkBundleSpawner : Component
     public byte ManualInstantiationCodeNetwork = 22;
     public byte ManualDestroyCodeNetwork = 23;
 
+    /// <summary>A late joiner is sent a whole scene at once.</summary>
+    private const int MostInAFrame = 16;
+
+    private (long Frame, int Count) burst;
+
     public static NetworkBundleSpawner Instance => Slot.Require<NetworkBundleSpawner>();
 
     private RoomClient Network => App.Network;
@@ -139,6 +144,12 @@ public sealed partial class NetworkBundleSpawner : Component
 
         // What follows in the queue may be about this object.
         using var pause = Network.Pause();
+        burst = (Clock.Frame, burst.Frame == Clock.Frame ? burst.Count + 1 : 1);
+        var room = Network.Room;
+        if (burst.Count > MostInAFrame)
+            await Delay(0);
+        if (room != Network.Room)
+            return;
         if (
             await InstantiateHere(spawn.TemplateName, spawn.Position, spawn.Rotation, spawn.UsesExtension)
             is not { } instance
