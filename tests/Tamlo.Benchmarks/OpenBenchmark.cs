@@ -135,8 +135,12 @@ internal sealed class OpenBenchmark : Benchmark
             (TPSaver.Instance.sceneID, TPSaver.Instance.tpId) = (1, 1);
             (SceneData.instance.RoomToJoinName, SceneData.instance.SceneToLoadName) = ("Scene", SceneKeys.General);
             RoomManager.Instance!.OnEnterButtonClicked("Scene_loading", SceneKeys.Waiting);
-            Until(() => LoadingManager.Instance is { isLoading: false } && LoadingTimer.Instance is { storedDuration: > 0 });
-            app.Network.SetRoomProperties(new() { [LoadingTimer.StartKey] = app.Network.ServerTime - 1000, [LoadingTimer.DurationKey] = 1 });
+            Until(() =>
+                LoadingManager.Instance is { isLoading: false } && LoadingTimer.Instance is { storedDuration: > 0 }
+            );
+            app.Network.SetRoomProperties(
+                new() { [LoadingTimer.StartKey] = app.Network.ServerTime - 1000, [LoadingTimer.DurationKey] = 1 }
+            );
         }
 
         private void UntilShown(string scene) =>

@@ -19,7 +19,10 @@ public sealed class SceneOpeningTests
             Document(5, "'Type':'3D','Fichier':'file:///etc/passwd.glb'"),
             Document(6, "'Type':'HOLOGRAM'"),
             Document(7, "'Type':'UnityObject','Description':'Objects/Withdrawn'"),
-            Document(8, $"'Type':'3D','Fichier':'{crate}','PositionX':'1,5','PositionY':'2','PositionZ':'NaN','ScaleX':'1e99','ScaleY':'3'"),
+            Document(
+                8,
+                $"'Type':'3D','Fichier':'{crate}','PositionX':'1,5','PositionY':'2','PositionZ':'NaN','ScaleX':'1e99','ScaleY':'3'"
+            ),
             Document(9, $"'Type':'3D','Fichier':'{crate}'"),
         ];
         hall.Web.Save($"'Documents':[{string.Join(',', damaged)}]");
@@ -97,17 +100,28 @@ public sealed class SceneOpeningTests
     [Theory]
     [InlineData(4, SceneKeys.General)]
     [InlineData(5, SceneKeys.Home)]
-    public void Animations_that_fail_or_lose_their_object_are_passed_over_until_the_fifth_failure(int failures, string endsIn)
+    public void Animations_that_fail_or_lose_their_object_are_passed_over_until_the_fifth_failure(
+        int failures,
+        string endsIn
+    )
     {
         using var hall = new Exhibition($"'Documents':[{Crates(1, 8)}]");
         for (var number = 1; number <= 8; number++)
-            _ = hall.Web.Post("/animations/saveAnimationObject", $"{{'SceneId':'SCENE','objectid':'{number}','objecttype':'DOC','animations':[{{'animationName':'Spin','steps':[{{}}]}}]}}").Ok;
+            _ = hall
+                .Web.Post(
+                    "/animations/saveAnimationObject",
+                    $"{{'SceneId':'SCENE','objectid':'{number}','objecttype':'DOC','animations':[{{'animationName':'Spin','steps':[{{}}]}}]}}"
+                )
+                .Ok;
         var asked = 0;
         HttpResponseMessage? Answer(HttpRequestMessage request) =>
             request.RequestUri!.AbsolutePath.EndsWith("/animations/get") && ++asked > 1 && asked <= 1 + failures
                 ? new(HttpStatusCode.BadGateway)
                 : null;
-        var teacher = hall.School.SignIn("teacher", adjust: it => it with { MakeHttpHandler = () => new Detour(Answer) });
+        var teacher = hall.School.SignIn(
+            "teacher",
+            adjust: it => it with { MakeHttpHandler = () => new Detour(Answer) }
+        );
 
         var builder = teacher.BeginToEnter(Exhibition.Title).Builder;
         teacher.Until(() => builder.isLoadingAnimation);
@@ -136,7 +150,12 @@ public sealed class SceneOpeningTests
     [InlineData("teacher", "Learning", true, 9)]
     [InlineData("learner", "Training", false, 9)]
     [InlineData("teacher", "Assessment", false, 0)]
-    public void The_scene_tells_who_owns_it_and_offers_its_files_except_in_an_assessment(string user, string mode, bool owns, int files)
+    public void The_scene_tells_who_owns_it_and_offers_its_files_except_in_an_assessment(
+        string user,
+        string mode,
+        bool owns,
+        int files
+    )
     {
         using var hall = new Exhibition($"'Documents':[{Crates(1, 1)}]");
         var client = hall.School.SignIn(user).BeginToEnter(Exhibition.Title, mode: mode);
@@ -153,7 +172,11 @@ public sealed class SceneOpeningTests
     private static string Crates(int first, int count) =>
         string.Join(
             ',',
-            Enumerable.Range(first, count).Select(n => $"{{'randomNumber':'{n}','Fichier':'Crate.glb','Position':[{n % 8 - 4},{n / 8},4],'Scale':[0.5,0.5,0.5],{Still}}}")
+            Enumerable
+                .Range(first, count)
+                .Select(n =>
+                    $"{{'randomNumber':'{n}','Fichier':'Crate.glb','Position':[{n % 8 - 4},{n / 8},4],'Scale':[0.5,0.5,0.5],{Still}}}"
+                )
         );
 
     private static string[] Identities(Attendee client) =>

@@ -18,7 +18,9 @@ public sealed class TrainingSaveTests
             'Cameras':[{'randomNumber':'5','Nom':'Overhead',{{Still}}}]
             """
         );
-        hall.Web.Save($"'Documents':[{{'randomNumber':'6','Added':'1','Type':'UnityObject','Description':'{SceneMaker.ModelTemplate}',{Still}}}]");
+        hall.Web.Save(
+            $"'Documents':[{{'randomNumber':'6','Added':'1','Type':'UnityObject','Description':'{SceneMaker.ModelTemplate}',{Still}}}]"
+        );
         string[] all = ["1", "2", "3", "4", "5", "6"];
         Vector3 PlaceOf(string identity) => new(int.Parse(identity) - 3, 2, 4);
 
@@ -45,7 +47,10 @@ public sealed class TrainingSaveTests
         learner.Click("Load training").Click("Load training").Pass(3);
 
         Assert.All(all, identity => Near.Equal(PlaceOf(identity), teacher.Placed(identity).Object.Position));
-        Assert.All(teacher.Builder.PlacedObjects, placed => Assert.True(placed is { Object.Active: true, HasFailed: false }));
+        Assert.All(
+            teacher.Builder.PlacedObjects,
+            placed => Assert.True(placed is { Object.Active: true, HasFailed: false })
+        );
         Near.Equal(new(2), teacher.Placed("2").Object.Scale);
         teacher.AgreesWith(learner);
         teacher.AgreesWith(hall.Enter("anna"));

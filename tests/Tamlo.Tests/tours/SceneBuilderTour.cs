@@ -26,7 +26,10 @@ public sealed class SceneBuilderTour : IDisposable
         Assert.True(builder.myTP!.pagination!.hasNext);
         Assert.Equal(builder.myTP.Elements.Count(element => element.IsPlaced), builder.PlacedObjects.Count());
         Assert.DoesNotContain(builder.PlacedObjects, placed => placed.HasFailed);
-        Assert.Equal(["UnityObject"], Enum.GetNames<mytype>().Except(builder.PlacedObjects.Select(placed => placed.mytype)));
+        Assert.Equal(
+            ["UnityObject"],
+            Enum.GetNames<mytype>().Except(builder.PlacedObjects.Select(placed => placed.mytype))
+        );
         Shot(teacher.StandAt(0, 0), "03-lesson");
 
         Rearrange(teacher, anna);
@@ -66,7 +69,8 @@ public sealed class SceneBuilderTour : IDisposable
     private void WatchOpening(Attendee master)
     {
         var message = master.The<LoadingBlackScreen>().loadingText;
-        const string Progress = @"^[1-9]\d+/\d+ objects spawned \(\d+%\)\nModels Ready: \d+/\d+ \(\d+%\)\n\nLoading \d+%$";
+        const string Progress =
+            @"^[1-9]\d+/\d+ objects spawned \(\d+%\)\nModels Ready: \d+/\d+ \(\d+%\)\n\nLoading \d+%$";
         master.Until(() => Regex.IsMatch(message.Text, Progress));
         Shot(master, "01-objects");
         master.Until(() => message.Text == "Finalizing...");
