@@ -15,7 +15,7 @@ public static class AppServices
             Node("Opened scene", new TPSaver()),
             Node("Emotes", Emotes.Saver()),
             Node("Catalogs", new BundleCacheManager()),
-            Node("Bundles", new BundleLoader(), new NetworkBundleSpawner()),
+            Node("Bundles", new BundleLoader(), new NetworkBundleSpawner(), SpaceActions()),
             cache
         );
 }

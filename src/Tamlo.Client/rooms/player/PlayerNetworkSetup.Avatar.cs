@@ -36,6 +36,7 @@ public sealed partial class PlayerNetworkSetup
         avatarUI.Active = PlayerName_Text.Text != "";
         SceneMaker.Instance?.loadingAvatars.Remove(Object);
         onPlayerLoaded.Raise(head);
+        SDK_Player.Instance?.onPlayerSpawn.Raise(Object);
     }
 
     /// <summary>All avatars have one skeleton, so the VR body, with its IK, only borrows the skin.</summary>
