@@ -10,17 +10,27 @@ internal static class DemoModels
 {
     private const string Lesson = "The solar system/The solar system";
 
+    /// <summary>They are made side by side, since the window waits for them at every start.</summary>
     public static IEnumerable<(string Path, byte[] Bytes)> All()
     {
-        var (orrery, orbits) = Planets.Orrery();
-        return
+        Func<IEnumerable<(string, byte[])>>[] sets =
         [
-            .. SolarSystem(),
-            ($"{Lesson}/Orrery.glb", Glb.Write(orrery, orbits)),
-            .. Molecules(),
-            .. Solids(),
-            .. Library(),
+            SolarSystem,
+            Orrery,
+            Molecules,
+            Solids,
+            Furniture,
+            Nature,
+            SchoolThings,
+            Science,
         ];
+        return [.. sets.AsParallel().SelectMany(make => make())];
+    }
+
+    private static IEnumerable<(string, byte[])> Orrery()
+    {
+        var (orrery, orbits) = Planets.Orrery();
+        return [($"{Lesson}/Orrery.glb", Glb.Write(orrery, orbits))];
     }
 
     private static IEnumerable<(string, byte[])> SolarSystem() =>
@@ -68,47 +78,51 @@ internal static class DemoModels
     /// <summary>It covers what is drawn on the classroom's board.</summary>
     private static (string, Prop) BlankBoard() => ("Blank board", Framed(4.5f, 2, Oak, Pine));
 
-    private static IEnumerable<(string, byte[])> Library() =>
-        [
-            .. In(
-                "models/Furniture",
-                ("Chair", Chair(Teal)),
-                ("Stool", Stool(Coral)),
-                ("Sofa", Sofa(Blue)),
-                ("Table", Table()),
-                ("Round table", RoundTable()),
-                ("Cupboard", Cupboard(Yellow)),
-                ("Plinth", Plinth())
-            ),
-            .. In(
-                "models/Nature",
-                ("Plant", Plant(Terracotta)),
-                ("Rock", Rock()),
-                ("Tree", Tree().Scale(0.6f)),
-                ("Fir", Fir().Scale(0.55f)),
-                ("Bush", Bush()),
-                ("Flowers", Flowers(Pink))
-            ),
-            .. In(
-                "models/School things",
-                ("Laptop", Laptop()),
-                ("Backpack", Backpack(Coral)),
-                ("Books", BookPile(4, 2)),
-                ("Desk lamp", DeskLamp(Yellow)),
-                ("Clock", WallClock().Above()),
-                ("Pencil pot", PencilPot(Teal))
-            ),
-            .. In(
-                "models/Science",
-                ("Microscope", Microscope()),
-                ("Telescope", Telescope()),
-                ("Rocket", Rocket()),
-                ("Flask", Flask(Mint)),
-                ("Magnet", Magnet()),
-                ("DNA", DoubleHelix()),
-                ("Atom", Atom())
-            ),
-        ];
+    private static IEnumerable<(string, byte[])> Furniture() =>
+        In(
+            "models/Furniture",
+            ("Chair", Chair(Teal)),
+            ("Stool", Stool(Coral)),
+            ("Sofa", Sofa(Blue)),
+            ("Table", Table()),
+            ("Round table", RoundTable()),
+            ("Cupboard", Cupboard(Yellow)),
+            ("Plinth", Plinth())
+        );
+
+    private static IEnumerable<(string, byte[])> Nature() =>
+        In(
+            "models/Nature",
+            ("Plant", Plant(Terracotta)),
+            ("Rock", Rock()),
+            ("Tree", Tree().Scale(0.6f)),
+            ("Fir", Fir().Scale(0.55f)),
+            ("Bush", Bush()),
+            ("Flowers", Flowers(Pink))
+        );
+
+    private static IEnumerable<(string, byte[])> SchoolThings() =>
+        In(
+            "models/School things",
+            ("Laptop", Laptop()),
+            ("Backpack", Backpack(Coral)),
+            ("Books", BookPile(4, 2)),
+            ("Desk lamp", DeskLamp(Yellow)),
+            ("Clock", WallClock().Above()),
+            ("Pencil pot", PencilPot(Teal))
+        );
+
+    private static IEnumerable<(string, byte[])> Science() =>
+        In(
+            "models/Science",
+            ("Microscope", Microscope()),
+            ("Telescope", Telescope()),
+            ("Rocket", Rocket()),
+            ("Flask", Flask(Mint)),
+            ("Magnet", Magnet()),
+            ("DNA", DoubleHelix()),
+            ("Atom", Atom())
+        );
 
     private static IEnumerable<(string, byte[])> In(string folder, params (string Name, Prop Prop)[] models) =>
         models.Select(model => ($"{folder}/{model.Name}.glb", Glb.Write(model.Name, model.Prop.Shape)));
