@@ -81,7 +81,7 @@ public static class Hud
         Panel(hud.sceneName = Strong().Lines(1), hud.modeName = Quiet().Lines(1)).Gap(0).Padded(16, 10).MaxWidth(300);
 
     /// <summary>Hides again when its line expires.</summary>
-    private static SceneObject Toast(StatusLine line)
+    public static SceneObject Toast(StatusLine line)
     {
         var toast = Toolbar(line).Padded(16, 10).Inactive().Object;
         line.Expired.Bind(toast.SetActive, false);

@@ -55,6 +55,8 @@ public sealed class Tablet
     {
         // Building the scene
 
+        ObjectListPage.AddTo(this);
+
         // Teaching with it
 
         // Being together
@@ -74,8 +76,10 @@ public sealed class Tablet
 
     private SceneObject Assemble()
     {
+        Manager.titleText = Heading(TabletteManager.HomeTitle).Lines(1).Grow();
         AddApps();
-        var (header, editPage) = (Header(), Column());
+        var editing = new EditPage(this);
+        var (header, editPage) = (Header(editing), editing.Page);
         Manager.editUi = editPage.Grow().Inactive().Object;
         Manager.uiDsiabler = Manager.Screen = WorldPanel("Tablet", Width, header, Home(), Manager.appsContent, editPage)
             .Metres(0.44f)
@@ -83,15 +87,16 @@ public sealed class Tablet
             .Margin(Theme.ScreenMargin)
             .Where(screen => (screen.InWorld, screen.HasShadow) = (false, true))
             .Inactive();
-        return Node("Tablet", Manager, Manager.Screen, Manager.uiManager);
+        return Node("Tools", Node("Tablet", Manager, Manager.Screen, Manager.uiManager), editing.Editor);
     }
 
-    private Widget Header()
+    private Widget Header(EditPage editing)
     {
         var clock = new TabletteTimeManager { timeField = Quiet("00:00").Lines(1) };
         return Row(
             Manager.backBtn = IconButton("arrow-left", "Back").OnClick(Manager.OnClickBackButton).Inactive().Object,
-            Manager.titleText = Heading(TabletteManager.HomeTitle).Lines(1).Grow(),
+            editing.QuitButton(),
+            Manager.titleText,
             clock.timeField.With(clock),
             Manager.RecallButton = IconButton("scan", "Bring the tablet in front of me")
                 .Flat()

@@ -4,7 +4,37 @@ namespace Tamlo.Content;
 
 public static partial class Players
 {
-    private static SceneObject TabletHolder(PlayerNetworkSetup setup, float floatingHeight = 0) =>
+    /// <summary>Adds what a player uses a room's tools with, once they have their hands.</summary>
+    private static SceneObject Equipped(this SceneObject player, float tabletHeight = 0)
+    {
+        var (setup, gizmo) = (player.Require<PlayerNetworkSetup>(), new TransformGizmo());
+        foreach (var hand in player.AllInTree<Hand>(includeInactive: true))
+        {
+            hand.HoverStarted.Bind(gizmo.EnableEvent);
+            hand.HoverEnded.Bind(gizmo.DisableEvent);
+        }
+        var line = new Polyline
+        {
+            Width = 0.014f,
+            StartColor = Theme.Accent.WithAlpha(0.35f),
+            EndColor = Theme.Accent,
+            Enabled = false,
+        };
+        var chest = Node("Selection line", line).At(0, 1.15f, 0);
+        return player.With(
+            Node("Gizmo", gizmo),
+            new LineRendererManager
+            {
+                lr = line,
+                a = chest,
+                useDefault = true,
+            },
+            chest,
+            TabletHolder(setup, tabletHeight)
+        );
+    }
+
+    private static SceneObject TabletHolder(PlayerNetworkSetup setup, float floatingHeight) =>
         Node(
             "Tablet holder",
             new TabletteActivator

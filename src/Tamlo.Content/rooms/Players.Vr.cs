@@ -22,7 +22,7 @@ public static partial class Players
             RightHand = rig.RightHand.Object,
             Head = rig.Head.Object,
         };
-        return setup.Object.With(setup.sync, rig, body, TabletHolder(setup, floatingHeight: 600));
+        return setup.Object.With(setup.sync, rig, body).Equipped(tabletHeight: 600);
     }
 
     /// <summary>Looks and points, but stays where it is put.</summary>

@@ -21,18 +21,19 @@ public static partial class Players
         var animator = new Animator { Graph = AvatarGraphs.Player };
         var setup = Common("Player", camera.Require<Camera>(), animator);
         setup.ListOfActivationForOwnerVr.Add(hand);
-        return setup.Object.With(
-            animator,
-            new Walker { WalkClipSpeed = Avatar.WalkSpeed, RunClipSpeed = Avatar.RunSpeed },
-            new PcPlayerSynchro { mainAvatarTransform = setup.AvatarParent },
-            new CameraManager(),
-            controls,
-            eyes,
-            hand,
-            camera.Inactive(),
-            touchControls,
-            TabletHolder(setup)
-        );
+        return setup
+            .Object.With(
+                animator,
+                new Walker { WalkClipSpeed = Avatar.WalkSpeed, RunClipSpeed = Avatar.RunSpeed },
+                new PcPlayerSynchro { mainAvatarTransform = setup.AvatarParent },
+                new CameraManager(),
+                controls,
+                eyes,
+                hand,
+                camera.Inactive(),
+                touchControls
+            )
+            .Equipped();
     }
 
     /// <summary>What a player is on any device: a body, an avatar, a name and a voice.</summary>

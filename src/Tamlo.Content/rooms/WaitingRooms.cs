@@ -75,25 +75,27 @@ public static class WaitingRooms
 
     private static SceneObject Status(LoadingManager room, Widget sign, float top) =>
         Screen(
-            "Waiting",
-            room,
-            new RoomManager(),
-            Panel(
-                    Row(
-                            sign,
-                            Column(
-                                    room.downloadingMessage = Text().Sized(Theme.SmallText).Lines(1),
-                                    room.slider = ProgressBar()
-                                )
-                                .Grow(),
-                            room.returnBtn = IconButton("house", "Return home").OnClick(room.returnHome).Inactive()
-                        )
-                        .Gap(16),
-                    room.tipsText = Quiet().Lines(2)
-                )
-                .Width(400)
-                .Padded(16, Theme.WideGap)
-                .Anchored(Align.Start, Align.Start)
-                .Margin(new(Theme.ScreenMargin, top, 0, 0))
-        ).Object;
+                "Waiting",
+                room,
+                new RoomManager(),
+                Panel(
+                        Row(
+                                sign,
+                                Column(
+                                        room.downloadingMessage = Text().Sized(Theme.SmallText).Lines(1),
+                                        room.slider = ProgressBar()
+                                    )
+                                    .Grow(),
+                                room.returnBtn = IconButton("house", "Return home").OnClick(room.returnHome).Inactive()
+                            )
+                            .Gap(16),
+                        room.tipsText = Quiet().Lines(2)
+                    )
+                    .Width(400)
+                    .Padded(16, Theme.WideGap)
+                    .Anchored(Align.Start, Align.Start)
+                    .Margin(new(Theme.ScreenMargin, top, 0, 0))
+            )
+            .Ordered(-1)
+            .Object;
 }

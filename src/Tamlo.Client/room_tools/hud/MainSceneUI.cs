@@ -28,13 +28,22 @@ public sealed partial class MainSceneUI : Component
     /// <summary>Tells a player why they can't walk.</summary>
     public SceneObject FrozenNotice = null!;
 
+    /// <summary>Gives back what a panel took before the edit mode, and would have returned during it.</summary>
+    private Action? afterEditing;
+
     public static MainSceneUI? Instance => Slot.Of<MainSceneUI>();
 
     /// <summary>The one way for a panel to have the screen to itself, and to give it back.</summary>
     /// <param name="controlMovement">Whether the player is held still meanwhile.</param>
     public void enableAllUI(bool b, bool controlMovement)
     {
-        enableSideMenus(b);
+        if (EnvEditor.Instance is { editMode: true })
+        {
+            if (b)
+                afterEditing += () => enableAllUI(true, controlMovement);
+            return;
+        }
+        EnvEditor.Instance?.EnableAllInGameUIS(b);
         InteractionsManager.instance?.clearInteractions();
         if (controlMovement && PlayerMovement.Instance is { } player)
         {
@@ -80,6 +89,13 @@ public sealed partial class MainSceneUI : Component
         KeyHints.Active = DeviceManager.Instance.myDevice != device.MOBILE;
         CameraButtons.Active = DeviceManager.Instance.myDevice != device.VR;
         OfferTablet();
+        EnvEditor.Instance?.Ended.Add(OnEditingEnded);
+    }
+
+    private void OnEditingEnded()
+    {
+        afterEditing?.Invoke();
+        afterEditing = null;
     }
 
     internal void Ask(SceneObject confirmation, bool show)

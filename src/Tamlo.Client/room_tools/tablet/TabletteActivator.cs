@@ -26,6 +26,8 @@ public sealed class TabletteActivator : Component
         if (tablette is not { } tablet)
             return;
         tablet.Show(!tablet.IsShown);
+        if (!tablet.IsShown)
+            EnvEditor.Instance?.quitEditMode();
     }
 
     public void ResetPosition()

@@ -1,0 +1,70 @@
+namespace Tamlo.Client;
+
+/// <summary>The edit mode, in which the selection stands still and the tablet shows its inspector.</summary>
+public sealed class EnvEditor : Component
+{
+    private const float ResetDistance = 3;
+
+    private RuntimeMadeObject? edited;
+
+    public static EnvEditor? Instance => Slot.Of<EnvEditor>();
+
+    public bool editMode => edited is not null;
+    public SceneObject? originalObject => edited?.Object;
+
+    /// <summary>The edit mode has ended.</summary>
+    public Signal Ended { get; } = new();
+
+    private static TransformGizmo? gizmo => TransformGizmo.Instance;
+    private static ActionsOnObjectManager? Inspector => ActionsOnObjectManager.Instance;
+
+    public void ActivateViewMode()
+    {
+        if (editMode || gizmo?.Selection is not { } selection)
+            return;
+        edited = selection;
+        edited.Leaving.Add(DisableViewMode);
+        EnvModeUIManager.Instance?.enableEditUI(true);
+        Inspector?.ActivateUI();
+    }
+
+    public void DisableViewMode()
+    {
+        if (edited is null || Object.IsDoomed)
+            return;
+        edited.Leaving.Remove(DisableViewMode);
+        edited = null;
+        Inspector?.unselectObject();
+        EnvModeUIManager.Instance?.enableEditUI(false);
+        Inspector?.DisableUI(0);
+        Ended.Raise();
+    }
+
+    public void quitEditMode() => DisableViewMode();
+
+    public SpeakerSystem? IsSpeaker() => originalObject?.Get<SpeakerSystem>();
+
+    public LightSystem? IsLight() => originalObject?.Get<LightSystem>();
+
+    public void resetPosition()
+    {
+        if (PlayerMovement.Instance?.Object is not { } player)
+            return;
+        gizmo?.Hold();
+        originalObject?.Position = player.Position + ResetDistance * player.Forward + player.Up;
+    }
+
+    public void resetRotation()
+    {
+        gizmo?.Hold();
+        originalObject?.Rotation = Quaternion.Identity;
+    }
+
+    public void EnableAllInGameUIS(bool show)
+    {
+        InteractionsManager.instance?.setInteractionManagerActive(show);
+        MainSceneUI.Instance?.enableSideMenus(show);
+    }
+
+    protected override void OnCreate() => Slot.Claim(this);
+}

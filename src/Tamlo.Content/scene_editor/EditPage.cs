@@ -1,0 +1,68 @@
+using Tamlo.Client;
+
+namespace Tamlo.Content;
+
+/// <summary>What the tablet shows while an object is edited. A new tab is a line of <see cref="AddTabs"/>.</summary>
+public sealed partial class EditPage
+{
+    private readonly EnvModeUIManager mode;
+    private readonly ActionsOnObjectManager inspector;
+    private readonly TabsUI group = new();
+    private readonly Widget tabs = Row();
+    private readonly Widget pages = Column().Grow();
+
+    public EditPage(Tablet tablet)
+    {
+        mode = new() { tabManager = tablet.Manager };
+        inspector = new() { objectTitleText = tablet.Manager.titleText };
+        AddTabs();
+        Page = inspector.canvasGroup = Column(tabs, pages, inspector.ErrorMsg = StatusLine().Lines(2), Actions());
+        Editor = Node("Editor", new EnvEditor(), mode, inspector, group, LastMessage());
+    }
+
+    public Widget Page { get; }
+
+    /// <summary>Runs whether the tablet does or not.</summary>
+    public SceneObject Editor { get; }
+
+    /// <summary>For the tablet's header.</summary>
+    public SceneObject QuitButton() =>
+        mode.QuitButton = IconButton("arrow-left", "Stop editing").OnClick(mode.onClickQuit).Inactive().Object;
+
+    private void AddTabs()
+    {
+        inspector.initTab = Tab("Object", Column(inspector.ModifyUI = ObjectSections().Object));
+    }
+
+    private Tab Tab(string title, Widget page)
+    {
+        var tab = new Tab
+        {
+            TabImage = Button(title).Padded(Theme.Gap, 0).Grow(),
+            tabContainer = page.Grow().Inactive().Object,
+            InactiveColor = Theme.Text,
+        };
+        group.tabs.Add(tab);
+        tabs.With(tab.TabImage.With(tab).OnClick(tab.setTabActive, true));
+        pages.With(page);
+        return tab;
+    }
+
+    private SceneObject Actions() =>
+        inspector.ActionsUI = ButtonRow(
+                inspector.cloneBtn = Button("Clone", "copy").OnClick(inspector.OnClickCloneObject),
+                DangerButton("Delete", "trash-2").OnClick(inspector.onClickDelete)
+            )
+            .With(
+                IconButton("zoom-out", "Zoom out").OnClick(mode.OnClickZoomOut),
+                IconButton("zoom-in", "Zoom in").OnClick(mode.OnClickZoomIn)
+            )
+            .Margin(0)
+            .Object;
+
+    private Canvas LastMessage()
+    {
+        var toast = Hud.Toast(inspector.LastMessage = StatusLine());
+        return Screen("Last message", toast).Arranged(Align.End).Padded(new Edges(0, 0, 0, 88)).Untouchable();
+    }
+}
