@@ -16,6 +16,9 @@ public readonly record struct To
     /// <summary>All, buffered in place of the method's earlier calls on the view: a late joiner gets only the latest.</summary>
     public static To Latest => AllBuffered with { Replaced = [] };
 
+    /// <summary>As <see cref="Latest"/>, but not for the sender.</summary>
+    public static To LatestForOthers => Latest with { Audience = Audience.Others };
+
     internal Audience Audience { get; private init; }
     internal bool IsBuffered { get; private init; }
     internal bool RunsAtOnce { get; private init; }

@@ -10,6 +10,9 @@ public sealed class Signal : SignalBase
 
     public void Remove(Action listener) => Drop(listener);
 
+    /// <summary>Has it listen exactly once, or not at all.</summary>
+    public void Toggle(Action listener, bool listens) => ListenOrNot(listener, listens);
+
     public void Raise() => Raise(default(ValueTuple));
 }
 
@@ -22,6 +25,9 @@ public sealed class Signal<T> : SignalBase
     public void Add(IDestroyable owner, Action<T> listener) => Listen(listener, owner);
 
     public void Remove(Action<T> listener) => Drop(listener);
+
+    /// <summary>Has it listen exactly once, or not at all.</summary>
+    public void Toggle(Action<T> listener, bool listens) => ListenOrNot(listener, listens);
 
     /// <summary>Binds a method that is handed the value.</summary>
     public void Bind(Action<T> method) => Bind(new Binding(method));

@@ -32,6 +32,13 @@ public abstract class SignalBase
     private protected void Drop(Delegate listener) =>
         entries = [.. entries.Where(entry => entry.Binding is not null || !entry.Handler.Equals(listener))];
 
+    private protected void ListenOrNot(Delegate listener, bool listens)
+    {
+        Drop(listener);
+        if (listens)
+            Listen(listener, null);
+    }
+
     private protected void Raise<T>(T value)
     {
         foreach (var entry in entries)

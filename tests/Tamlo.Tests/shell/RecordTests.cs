@@ -53,8 +53,10 @@ public class RecordTests
         const string Point = """{"x":1.0,"y":2.0,"z":3.0}""";
         const string Pose = $$"""{"localPosition":{{Point}},"localEulerAngles":{{Point}},"localScale":{{Point}}}""";
         const string Sent = $$"""
-            {"animationName":"Orbit","isLoop":true,"randomNumber":"12345678",
-             "steps":[{"stepName":"a","startTransform":{{Pose}},"endTransform":{{Pose}},"InverseAnimation":true}]}
+            {"animationName":"Orbit","isLoop":true,"randomNumber":"12345678","onPlayAnimation":{},
+             "onStopAnimation":{},"onResumeAnimation":{},"onPauseAnimation":{},"onFinishAnimation":{},
+             "steps":[{"stepName":"a","startTransform":{{Pose}},"endTransform":{{Pose}},"onStepComplete":{},
+               "onStepPause":{},"onStepResume":{},"onStepStop":{},"onStepPlay":{},"InverseAnimation":true}]}
             """;
 
         var again = WebJson.Write(WebJson.Read<CustomAnimation>(Sent).Record);

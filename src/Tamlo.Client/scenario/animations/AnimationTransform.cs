@@ -33,4 +33,25 @@ public sealed class AnimationTransform(Vector3 position, Vector3 euler, Vector3 
     public Vector3 GetEuler() => localEulerAngles.ToVector();
 
     public Vector3 GetScale() => localScale.ToVector();
+
+    /// <summary>It blends the angles themselves: from 0, 450 degrees is a turn and a quarter.</summary>
+    public AnimationTransform Towards(AnimationTransform to, float share) =>
+        new(
+            Vector3.Lerp(GetPosition(), to.GetPosition(), share),
+            Vector3.Lerp(GetEuler(), to.GetEuler(), share),
+            Vector3.Lerp(GetScale(), to.GetScale(), share)
+        );
+
+    /// <summary>The numbers come from outside, so a senseless pose is passed over.</summary>
+    public void ApplyTo(SceneObject target)
+    {
+        const float Largest = 1e6f;
+        var (position, euler, scale) = (GetPosition(), GetEuler(), GetScale());
+        if (!(position.Length() < Largest && euler.Length() < Largest && scale.Length() < Largest))
+            return;
+        (target.Position, target.Euler, target.LocalScale) = (position, euler, scale);
+        // A body that is put somewhere keeps its speed, and would gather that of a fall all through an animation.
+        if (target.Get<RigidBody>() is { IsKinematic: false } body)
+            (body.Velocity, body.AngularVelocity) = (Vector3.Zero, Vector3.Zero);
+    }
 }

@@ -10,6 +10,9 @@ public sealed partial class RuntimeMadeObject
     public Animator? myanim { get; private set; }
     public IReadOnlyList<MotionClip> animationClips { get; private set; } = [];
 
+    /// <summary>Its record, or a fetch of its keyframe animations, is still to come.</summary>
+    public bool MayGetAnimations => early is not null || Builder?.AnimationsQueue.Contains(this) == true;
+
     [RemoteCall]
     public void RPC_Set_Object_Animation(bool playing) =>
         Change(() =>
@@ -60,6 +63,7 @@ public sealed partial class RuntimeMadeObject
                 (animation.steps, animation.isLoop) = (fetched.steps, fetched.isLoop);
             }
         Builder?.RemoveAnimationFromQueue(this);
+        Object.Get<AnimationSystem>()?.StartHeldPlay();
     }
 
     public void OnFailToGetAnimation(string message)
