@@ -103,10 +103,18 @@ public sealed partial class SceneMaker
     private IEnumerable<Wait> CheckIfReadyToLoadEvents()
     {
         Log.Info("CheckIfReadyToLoadEvents: Animations complete, starting event loading...");
-        Log.Warning(
-            "CheckIfReadyToLoadEvents: TamloEventsScenariosUiManager.Instance is null! Assuming no events to load."
-        );
-        finishedLoadingEvents = true;
+        if (TamloEventsScenariosUiManager.Instance is { } panel)
+        {
+            Log.Info("CheckIfReadyToLoadEvents: Calling TamloEventsScenariosUiManager.OnClickLoad()");
+            panel.OnClickLoad();
+        }
+        else
+        {
+            Log.Warning(
+                "CheckIfReadyToLoadEvents: TamloEventsScenariosUiManager.Instance is null! Assuming no events to load."
+            );
+            finishedLoadingEvents = true;
+        }
 
         for (var waited = 0f; !finishedLoadingEvents; waited += 0.5f)
         {

@@ -11,6 +11,7 @@ public static class Hud
 
         var training = new TrainningModeSaver { Status = StatusLine() };
         var restore = new TrainingModeLoading();
+        var task = new TamloEventsInfoMenu();
 
         hud.upperMenu = Toolbar(
             hud.loadTrainingBtn = IconButton("history", "Load training")
@@ -44,8 +45,10 @@ public static class Hud
                 hud,
                 side,
                 administration,
+                task,
                 Column(
                         Title(hud),
+                        TaskCard.Make(task),
                         training.Toast = Toast(training.Status),
                         hud.FrozenNotice = Notice("snowflake", "An administrator has frozen you.")
                     )

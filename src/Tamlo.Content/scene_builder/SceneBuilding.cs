@@ -25,6 +25,7 @@ public static class SceneBuilding
             maker,
             new ToolsGenerator(),
             maker.AllObjectsParent,
+            Scenario.Make(),
             Screen("Opening", new ScreenInitializer { myloadingtext = status }, status)
         );
     }

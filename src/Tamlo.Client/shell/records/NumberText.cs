@@ -11,6 +11,9 @@ public static class NumberText
             ? number
             : null;
 
+    public static int? ReadWhole(string? text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
+
     public static Vector3 Read(string? x, string? y, string? z, float otherwise) =>
         new(Read(x) ?? otherwise, Read(y) ?? otherwise, Read(z) ?? otherwise);
 

@@ -1,0 +1,52 @@
+namespace Tamlo.Client;
+
+// A save replaces the scene's events and then its tasks, so it must never send less than was stored by mistake.
+public sealed partial class TamloEventsScenariosUiManager
+{
+    private const float SavedMessageSeconds = 4;
+
+    /// <summary>Says how a save went, and that the tasks could not be loaded.</summary>
+    public StatusLine? Status;
+
+    public void OnClickSave()
+    {
+        if (isLoadingFromServer || SceneMaker.Instance is { finishedLoadingEvents: false })
+        {
+            OnSaveFail("The events are still loading.");
+            return;
+        }
+        Status?.Show("Saving...");
+        var record = NewEventsRecord();
+        record.events = [.. Registry.tamloEventsList.Select(StoredEvents.Write).OfType<PostEvent>(), .. unreadEvents];
+        Post("/unityevents/save", record, OnSaveSuccess, OnSaveFail);
+    }
+
+    private void OnSaveSuccess(PostEvents reply)
+    {
+        Log.Error($"Saved Succesfully{reply}");
+        if (!hasLoadedTasks)
+        {
+            Status?.ShowError("The events are saved, but not the tasks, which were never loaded. Load them first.");
+            return;
+        }
+        var tasks = Runner.ToRecords();
+        Relay.SendTaskList(NewTasksRecord(tasks));
+        foreach (var (place, task) in unreadTasks)
+            tasks.Insert(Math.Min(place, tasks.Count), task);
+        foreach (var (place, task) in tasks.Index())
+            task.order = place;
+        Post("/unitytasks/save", NewTasksRecord(tasks), OnSaveTasksSuccess, OnSaveFail);
+    }
+
+    private void OnSaveTasksSuccess(PostTasks reply)
+    {
+        Log.Error($"{reply}");
+        Status?.ShowSuccess("Events and tasks saved", SavedMessageSeconds);
+    }
+
+    private void OnSaveFail(string error)
+    {
+        Log.Error(error);
+        Status?.ShowError($"Failed to save: {error}");
+    }
+}
