@@ -6,7 +6,7 @@ root=$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)
 window_packages=(
     libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libopus0
     libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
-    ffmpeg libsecret-1-0
+    chromium ffmpeg libsecret-1-0
 )
 test_packages=(xvfb xauth xdotool)
 

@@ -33,6 +33,7 @@ public static class Hud
         hud.menus = Row(
                 IconButton("audio-lines", "Voice range").OnClick(range.Show),
                 IconButton("smile", "Emotes").OnClick(side.OnClickAnimations),
+                IconButton("globe", "Browser").OnClick(side.OnClickWebView),
                 administration.adminstrationBtn = IconButton("shield", "Administration")
                     .OnClick(administration.showAdminstrationUI, true)
                     .Object

@@ -6,7 +6,16 @@ public static partial class Build
 {
     /// <summary>What makes a room of a place: its players, the HUD, leaving and administration.</summary>
     public static SceneObject RoomFittings(SpawnManager spawner) =>
-        Node("Room fittings", new VirtualWorldManager(), spawner, Voices.Control(), Hud.Make(), Tablet.Make());
+        Node(
+            "Room fittings",
+            new VirtualWorldManager(),
+            spawner,
+            Voices.Control(),
+            Hud.Make(),
+            PersonalBrowser(),
+            Keyboard(),
+            Tablet.Make()
+        );
 
     /// <summary>A spawner with a place for each of twenty players. They need 5 by 3.2 m of clear floor, and face its short way.</summary>
     public static SpawnManager SpawnPoints(Vector3 middle, float heading = 0) =>

@@ -18,7 +18,7 @@ public static class LoginScene
             ),
             QuitButton(exit.OnClickQuit)
         );
-        return [screen.Object, Keyboard(), Diorama.Make()];
+        return [screen.Object, Keys(), Diorama.Make()];
     }
 
     private static Widget LoginForm(LoginManager login) =>
@@ -65,36 +65,12 @@ public static class LoginScene
 
     private static Button Link(string text) => Button(text).Flat().Inked(Theme.Quiet).MinHeight(28);
 
-    private static SceneObject Keyboard()
+    private static SceneObject Keys()
     {
-        var keyboard = new LoginKeyboard();
-        var (lower, upper, symbols) = (
-            Keys(keyboard, "1234567890", "qwertyuiop", "asdfghjkl@", "zxcvbnm-_."),
-            Keys(keyboard, "1234567890", "QWERTYUIOP", "ASDFGHJKL@", "ZXCVBNM-_."),
-            Keys(keyboard, "!\"#$%&'()*", "+,/:;<=>?^", "[\\]`{|}~€£", "éèêëàâçîôù")
-        );
-        var keys = Panel(
-            lower,
-            upper,
-            symbols,
-            Row(
-                Tabs(("abc", lower), ("ABC", upper), ("#+=", symbols)).Width(200),
-                Button("Space").OnClick(keyboard.addToString, " ").Grow(),
-                IconButton("delete", "Delete").Width(64).OnClick(keyboard.deleteFromString)
-            )
-        );
-        keyboard.canvas = Screen("Keys", keys.Width(520).Padded(Theme.WideGap).Anchored(Align.End, Align.End))
-            .Ordered(1)
-            .Where(canvas => canvas.LeavesFocus = true)
-            .Inactive();
-        return Node("Keyboard", keyboard, keyboard.canvas);
+        var (panel, keys) = KeyPanel();
+        var keyboard = new LoginKeyboard { canvas = panel.Width(520) };
+        keys.InputReceived.Bind(keyboard.OnInput);
+        keys.FunctionPressed.Bind(keyboard.OnFunction);
+        return Node("Keyboard", keyboard, panel);
     }
-
-    private static Widget Keys(LoginKeyboard keyboard, params string[] rows) =>
-        Grid(
-                10,
-                string.Concat(rows)
-                    .Select(key => (Piece)Button($"{key}").Padded(0).OnClick(keyboard.addToString, $"{key}"))
-            )
-            .Gap(6);
 }

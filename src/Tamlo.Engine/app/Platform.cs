@@ -33,6 +33,9 @@ public sealed record Platform
     /// <summary>Without one, videos keep their time but have no picture or sound.</summary>
     public IVideoDecoder? VideoDecoder { get; init; }
 
+    /// <summary>Without one, web views keep their address but have no page.</summary>
+    public IWebBrowser? WebBrowser { get; init; }
+
     public IKeyring? Keyring { get; init; }
 
     /// <summary>Hands a page to the user's browser, and says whether there was one.</summary>

@@ -26,6 +26,17 @@ public static class Picture
 
     public static Task<Texture> DecodeAsync(App app, byte[] file) => app.InBackground(() => Decode(file));
 
+    /// <summary>For a stream of our own pictures: it uses the texture's pixels again if they are of the right size.</summary>
+    internal static void DecodeInto(Texture texture, byte[] file)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        (texture.Width, texture.Height) = (codec.Info.Width, codec.Info.Height);
+        if (texture.Pixels.Length != 4 * texture.Width * texture.Height)
+            texture.Pixels = new byte[4 * texture.Width * texture.Height];
+        codec.GetPixels(InfoOf(texture), texture.Pixels);
+    }
+
     public static byte[] ToPng(this Texture texture)
     {
         using var image = SKImage.FromPixelCopy(InfoOf(texture), texture.Pixels);

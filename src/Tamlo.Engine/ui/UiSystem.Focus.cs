@@ -79,7 +79,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>With nothing focused, Tab belongs to an input action if one is bound to it.</summary>
-    private bool MoveFocus(int step)
+    internal bool MoveFocus(int step)
     {
         OpenDropdown?.Close();
         LayOut();

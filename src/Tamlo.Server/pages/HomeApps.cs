@@ -8,8 +8,12 @@ namespace Tamlo.Server;
 /// <summary>The home screen's web apps. Each signs its user in by the token that ends its address.</summary>
 internal sealed class HomeApps(Database database, Tokens tokens)
 {
+    private const string Welcome =
+        "Search or type an address in your browser. Where a room has screens, press Share under one to show your pages to everybody.";
+
     public void Map(IEndpointRouteBuilder routes)
     {
+        routes.MapGet("/", http => Page.Send(http, "Welcome", Page.Paragraph(Welcome)));
         foreach (
             var (path, title) in new[] { ("vr_Events", "Events"), ("vr_Groups", "Groups"), ("vr_Examens", "Exams") }
         )

@@ -37,6 +37,7 @@ internal static class WindowCommands
     {
         using var speakers = Speakers.OpenDefault();
         using var microphones = new Microphones();
+        using var browser = new Chromium();
         Environment.ExitCode = FrameLoop.Run(window =>
         {
             var platform = new Platform
@@ -52,6 +53,7 @@ internal static class WindowCommands
                 Keyring = new SystemKeyring(dataFolder),
                 OpenPage = SystemBrowser.Open,
                 VideoDecoder = new Ffmpeg(),
+                WebBrowser = browser,
                 ServiceAddress = serviceUrl,
                 ShippedContent = Path.Combine(AppContext.BaseDirectory, "start"),
             };

@@ -19,6 +19,9 @@ public sealed partial class School : IDisposable
     /// <summary>Gives every client the real decoder, for a tour that shows a video.</summary>
     public bool PlaysVideo { get; init; }
 
+    /// <summary>The browser of every client, for a tour that shows pages. The school disposes it.</summary>
+    public Desktop.Chromium? Browser { get; init; }
+
     /// <summary>An app on a machine of its own, with no scene. It has not signed in or connected.</summary>
     public Attendee StartEmpty(Func<Platform, Platform>? adjust = null)
     {
@@ -74,6 +77,7 @@ public sealed partial class School : IDisposable
     public void Dispose()
     {
         var failures = attendees.Select(attendee => Record.Exception(attendee.Dispose)).OfType<Exception>().ToArray();
+        Browser?.Dispose();
         Service.Dispose();
         if (failures.Length > 0)
             throw new AggregateException(failures);
@@ -82,6 +86,7 @@ public sealed partial class School : IDisposable
     private Platform Equip(Platform platform, IRoomTransport line, int seed, Func<Platform, Platform>? adjust)
     {
         platform = platform with { ServiceAddress = Service.Url, RoomTransport = line, RandomSeed = seed };
+        platform = platform with { WebBrowser = Browser };
         if (PlaysVideo)
             platform = platform with { VideoDecoder = new Desktop.Ffmpeg() };
         return adjust?.Invoke(platform) ?? platform;

@@ -45,8 +45,8 @@ public sealed class SignInTour : IDisposable
         user.The<AlertSaver>().setAlertForMainMenu(true, "You are banned!!");
         foreach (var key in "learnerx")
             user.Click($"{key}");
-        Shot(user.Click("Delete").Click("Password").Click("ABC"), "08-drawn-keys");
-        user.Click("abc");
+        Shot(user.Click("Delete").Click("Password").Click("Caps lock"), "08-drawn-keys");
+        user.Click("Caps lock");
         foreach (var key in Service.Password)
             user.Click($"{key}");
         user.Click("Log in");

@@ -7,5 +7,7 @@ public sealed class LeftMenuManager : Component
 
     public void OnClickZoomOut() => PCPlayerUiManager.Instance?.setZoomValue(false);
 
+    public void OnClickWebView() => PCPlayerUiManager.Instance?.showWebView();
+
     public void OnClickAnimations() => InteractionsManager.instance?.setInverseActiveStatus();
 }

@@ -69,6 +69,8 @@ public sealed class PCPlayerUiManager : NetworkComponent
             returnAnalogsToOriginalStatus();
     }
 
+    public void showWebView() => ShowWebView.Instance?.ShowCurrentWebView();
+
     public void onClickLeaveRoom() => VirtualWorldManager.Instance?.LeaveRoomAndLoadHomeScene();
 
     /// <summary>A switch, since both thumbs are on the sticks.</summary>

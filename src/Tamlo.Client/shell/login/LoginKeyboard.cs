@@ -13,7 +13,19 @@ public sealed class LoginKeyboard : Component
         canvas.Object.Active = DeviceManager.Instance.myDevice != device.PC;
     }
 
-    public void addToString(string key) => keyBoardReciver?.Type(key);
+    public void OnInput(string input)
+    {
+        if (input == nameof(Key.Backspace))
+            deleteFromString();
+        else
+            keyBoardReciver?.TakeInput(input);
+    }
+
+    public void OnFunction(KeyFunction function)
+    {
+        if (function == KeyFunction.Close)
+            App.Ui.Focus(null);
+    }
 
     public void deleteFromString()
     {

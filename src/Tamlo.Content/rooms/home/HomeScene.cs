@@ -10,16 +10,19 @@ public static class HomeScene
         var (rooms, exit, spaces) = (new RoomManager(), new LogoutManager(), new TamloSpaceManager());
         var (panels, creator) = (new HomeMenuManager(), new AvatarCreatorLoader());
         var pickers = new Pickers(panels);
+        var apps = new WebAppsPage();
         (string Title, string Icon, Widget? Page)[] menu =
         [
             ("Practical works", "book-open", WorksPage.Make(rooms)),
             ("Spaces", "boxes", SpacesPage.Make(spaces, rooms)),
+            .. apps.Entries,
             ("Characters", "person-standing", pickers.CharactersPage()),
             ("Emotes", "smile", pickers.EmotesPage()),
         ];
 
         var side = SideMenu(panels.sideMenu = SideTabs(menu), creator, exit);
-        var pages = Column([.. menu.Select(entry => entry.Page?.Grow())]).Padded(24, 20).Grow();
+        apps.Wire(panels.sideMenu);
+        var pages = Column([.. menu.Select(entry => entry.Page?.Grow()).Distinct()]).Padded(24, 20).Grow();
         var download = SpacesPage.DownloadDialogs(spaces);
         var panel = Row(side, Divider(), pages)
             .Gap(0)
@@ -49,7 +52,8 @@ public static class HomeScene
         var inert = new HomeUIDisabler { cgl = [side, pages, download], AllUis = all };
         return
         [
-            Node("Home", rooms, exit, inert, new AlertManager(), all),
+            Node("Home", rooms, exit, inert, new AlertManager(), apps.Manager, all),
+            Keyboard(),
             CreatorPanel.ForHome(creator, all.Object),
             pickers.Wearer.At(0, 0, -0.4f).Turned(0, 180, 0),
             Terrace.Make(),

@@ -5,6 +5,17 @@ public sealed partial class TextField
     /// <summary>Does what a key such as Backspace, Left or Enter does, for a keyboard drawn in the world.</summary>
     public void Press(Key key) => OnKey(new(key, IsDown: true));
 
+    /// <summary>Takes a <see cref="DrawnKeys.InputReceived"/>.</summary>
+    public void TakeInput(string input)
+    {
+        if (input == "Tab")
+            App.Ui.MoveFocus(1);
+        else if (input.Length > 1 && Enum.TryParse<Key>(input.Replace("Arrow", ""), out var key))
+            Press(key);
+        else
+            Type(input);
+    }
+
     protected internal override bool OnKey(KeyEvent key)
     {
         // While an input method is at work, the keys are its own.

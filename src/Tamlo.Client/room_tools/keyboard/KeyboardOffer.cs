@@ -1,0 +1,26 @@
+namespace Tamlo.Client;
+
+/// <summary>On the devices that have no real keys, gives every field and web view a <see cref="ShowKeyboard"/> when it is first used.</summary>
+public sealed class KeyboardOffer : Component
+{
+    /// <summary>Near enough to the middle of a flat window's view to be seen whole.</summary>
+    public float verticalOffset = -0.3f;
+
+    protected override void OnCreate() => App.Ui.FocusChanged.Add(Equip);
+
+    private void Equip(Control? focused)
+    {
+        if (
+            DeviceManager.Instance.myDevice == device.PC
+            || focused is not (TextField or WebView)
+            || focused.Object.Get<ShowKeyboard>() is not null
+        )
+            return;
+        var opener = new ShowKeyboard
+        {
+            keyboardPosition = ShowKeyboard.KeyboardPosition.CloseToPlayer,
+            playerVerticalOffset = verticalOffset,
+        };
+        focused.Object.Add(opener).OpenKeyboard();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tamlo.Client;
+
+/// <summary>A screen that shows everybody whatever address anybody types into its field.</summary>
+public sealed class WebViewManager : NetworkComponent
+{
+    private const float MessageTime = 4;
+
+    public TextField? searchField;
+    public Button? searchBtn;
+    public WebView webView = null!;
+    public StatusLine status = null!;
+
+    public NetworkView pv => View;
+
+    public void OnSubmitSearch() => OnSubmitSearch(searchField?.Text ?? "");
+
+    public void OnSubmitSearch(string url)
+    {
+        if (SharedAddress.ToLoad(url) is null)
+            status.ShowError("Type an http or https address.", MessageTime);
+        else if (SharedAddress.ToSend(url) is not { } link)
+            status.ShowError("That address holds your login, so it is not shared.", MessageTime);
+        else
+            pv.Call(To.Latest, RPC_ChangeWebViewURL, link);
+    }
+
+    protected override void OnEnable()
+    {
+        searchField?.Submitted.Add(OnSubmitSearch);
+        searchBtn?.Clicked.Add(OnSubmitSearch);
+    }
+
+    protected override void OnDisable()
+    {
+        searchField?.Submitted.Remove(OnSubmitSearch);
+        searchBtn?.Clicked.Remove(OnSubmitSearch);
+    }
+
+    [RemoteCall]
+    private void RPC_ChangeWebViewURL(string url)
+    {
+        if (SharedAddress.ToLoad(url) is { } address)
+            webView.Load(address);
+    }
+}

@@ -1,0 +1,72 @@
+namespace Tamlo.Engine;
+
+public sealed partial class WebView
+{
+    private const float LongestSide = 2560;
+    private const float PictureInterval = 1 / 32f;
+
+    /// <summary>A picture gets mipmaps, which keep far text readable but are dear to make, once it has stood so long.</summary>
+    private const float RestTime = 0.4f;
+
+    private readonly Texture spare = new();
+    private PageInput.Show? shownAs;
+    private double shownAt;
+    private bool isDecoding;
+
+    /// <summary>Always the same texture. It has no pixels until the page has drawn itself.</summary>
+    public Texture Picture { get; } = new() { HasMipmaps = false };
+
+    private float PixelsPerPoint => Math.Min(Resolution, LongestSide / Math.Max(Area.Width, Area.Height));
+
+    protected override void OnCreate() => Own(Picture);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        page?.Send(new PageInput.Hide());
+        shownAs = null;
+    }
+
+    protected internal override void OnLateFrame()
+    {
+        if (page is null)
+            return;
+        Fit();
+        var age = Clock.Time - shownAt;
+        if (isDecoding || age < PictureInterval)
+            return;
+        if (page.TakePicture() is { } file)
+            Run(() => Present(file));
+        else
+            Picture.HasMipmaps = age > RestTime;
+    }
+
+    private protected override void DescribeContent(Painter painter)
+    {
+        if (Picture.Width == 0 || Problem is not null)
+            return;
+        if (Radius > 0)
+            painter.State = painter.State with { Frame = (Area, Radius) };
+        painter.Picture(Picture, Area, Area, isLive: true);
+    }
+
+    private void Fit()
+    {
+        if (Area.IsEmpty)
+            return;
+        var size = Vector2.Round(Area.Size * PixelsPerPoint);
+        var density = Canvas is { InWorld: false } ? App.Ui.Scale : 1;
+        if (shownAs is null || (shownAs.Width, shownAs.Height, shownAs.Density) != ((int)size.X, (int)size.Y, density))
+            page?.Send(shownAs = new((int)size.X, (int)size.Y, density));
+    }
+
+    private async Task Present(byte[] file)
+    {
+        (isDecoding, shownAt) = (true, Clock.Time);
+        await App.InBackground(() => Engine.Picture.DecodeInto(spare, file));
+        (Picture.Pixels, spare.Pixels) = (spare.Pixels, Picture.Pixels);
+        (Picture.Width, Picture.Height, Picture.HasMipmaps) = (spare.Width, spare.Height, false);
+        Picture.MarkChanged();
+        isDecoding = false;
+    }
+}
