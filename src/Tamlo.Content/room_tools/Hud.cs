@@ -19,6 +19,7 @@ public static class Hud
                 .OnClick(restore.OnClickLoadAll)
                 .Object,
             IconButton("bookmark-plus", "Save training").With(training).OnClick(training.OnClickSaveBtn),
+            hud.map = IconButton("map", "Map").OnClick(hud.onClickShowMap).Object,
             hud.CameraButtons = Row(
                 IconButton("zoom-out", "Zoom out").OnClick(side.OnClickZoomOut),
                 IconButton("zoom-in", "Zoom in").OnClick(side.OnClickZoomIn),

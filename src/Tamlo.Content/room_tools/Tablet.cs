@@ -87,7 +87,12 @@ public sealed class Tablet
             .Margin(Theme.ScreenMargin)
             .Where(screen => (screen.InWorld, screen.HasShadow) = (false, true))
             .Inactive();
-        return Node("Tools", Node("Tablet", Manager, Manager.Screen, Manager.uiManager), editing.Editor);
+        return Node(
+            "Tools",
+            Node("Tablet", Manager, Manager.Screen, Manager.uiManager),
+            editing.Editor,
+            VrMenus.Make(Manager)
+        );
     }
 
     private Widget Header(EditPage editing)

@@ -15,12 +15,15 @@ public static partial class Players
         }
         var line = new Polyline
         {
-            Width = 0.014f,
-            StartColor = Theme.Accent.WithAlpha(0.35f),
-            EndColor = Theme.Accent,
+            Width = 0.028f,
+            StartColor = Theme.Warning,
+            EndColor = Color.Html("#FF5C39"),
             Enabled = false,
         };
         var chest = Node("Selection line", line).At(0, 1.15f, 0);
+        // The camera runs on the local player only.
+        setup.cam.Object.With(new UiCameraGetter { myCamera = setup.cam });
+        Minimap.AddTo(player);
         return player.With(
             Node("Gizmo", gizmo),
             new LineRendererManager

@@ -63,6 +63,7 @@ public sealed partial class EditPage
     private Canvas LastMessage()
     {
         var toast = Hud.Toast(inspector.LastMessage = StatusLine());
-        return Screen("Last message", toast).Arranged(Align.End).Padded(new Edges(0, 0, 0, 88)).Untouchable();
+        toast.Require<Widget>().Anchored(Align.Center, Align.End, margin: 132);
+        return Screen("Last message", toast).Untouchable();
     }
 }

@@ -25,7 +25,7 @@ public sealed class Camera : Component
     /// <summary>Cameras are drawn by rising depth.</summary>
     public int Depth { get; set; }
 
-    public Layer Sees { get; set; } = ~Layer.Preview;
+    public Layer Sees { get; set; } = ~(Layer.Preview | Layer.Map);
     public Backdrop Backdrop { get; set; }
     public Color Background { get; set; } = Color.Black;
 

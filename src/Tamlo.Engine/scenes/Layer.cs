@@ -21,5 +21,8 @@ public enum Layer
     /// <summary>The parts of a built-in avatar, which its wearer's camera can leave out.</summary>
     AvatarHead = 1 << 6,
     AvatarBody = 1 << 7,
+
+    /// <summary>Markers and names that only the map's camera sees.</summary>
+    Map = 1 << 8,
     All = ~0,
 }

@@ -113,7 +113,7 @@ public sealed class InspectorTour : IDisposable
         Near.Equal(new(0.4f, 1, 4.2f), seen.Object.Position, within: 0.1f);
         teacher.Click("Put the tablet away").PointAt(teacher.Placed("Sun").Object.Position).Press(Key.E);
         Assert.Null(teacher.Edited);
-        teacher.Edit("Earth").Switch("Grabbable", true);
+        teacher.Edit("Earth").Switch("Grabbable", true).Switch("Gravity", false);
     }
 
     private void ChangeText()
@@ -190,7 +190,9 @@ public sealed class InspectorTour : IDisposable
         var late = school.Enter("late", Work).WaitForAvatars();
         Assert.Same(late.Placed("Jupiter").Object, LineEnd(late));
         Assert.Equal(2, late.Placed("Jupiter").Object.Position.Y, 0.01f);
-        Assert.Equal(1, CountOf(late, "Earth"));
+        Assert.True(
+            late.Placed("Earth") is { isKinematic: false, isTrigger: false, HasGravity: false, isRBPosFrozen: true }
+        );
 
         teacher.Window.Size = new(1024, 600);
         Shot(teacher, "small-window");

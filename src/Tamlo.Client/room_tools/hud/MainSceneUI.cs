@@ -6,6 +6,9 @@ public sealed partial class MainSceneUI : Component
     public SceneObject leaveGameConfirm = null!;
     public SceneObject LeaveRoomConfirm = null!;
     public Widget upperMenu = null!;
+
+    /// <summary>The button that opens the map.</summary>
+    public SceneObject map = null!;
     public Label sceneName = null!;
     public Label modeName = null!;
     public SceneObject loadTrainingBtn = null!;
@@ -55,6 +58,10 @@ public sealed partial class MainSceneUI : Component
     public void enableSideMenus(bool b) => menus.Active = b;
 
     public void enableUpperMenu(bool b) => upperMenu.Interactable = b;
+
+    public void ShowMap(bool b) => map.Active = b;
+
+    public void onClickShowMap() => MapManager.Instance?.activateMap(true);
 
     public void OnClickLeaveRoom() => Ask(LeaveRoomConfirm, true);
 

@@ -34,6 +34,12 @@ public sealed partial class ActionsOnObjectManager
     public void OnToggleGravity(bool on)
     {
         Log.Error($"{on}");
+        // What gravity clears is sent too: a late joiner may get only the later call that turns it off again.
+        if (on && Selection is { } selection)
+        {
+            Send(selection, selection.RPC_Set_Object_Trigger, false);
+            Send(selection, selection.RPC_Set_Object_Kinematic, false);
+        }
         SendFlag(
             placed => placed.RPC_Set_Object_Gravity,
             on,
@@ -76,7 +82,10 @@ public sealed partial class ActionsOnObjectManager
             on ? "Object is now Kinematic" : "Obejct is no longer Kinematic"
         );
 
-    public void OnToggleTrigger(bool on) =>
+    public void OnToggleTrigger(bool on)
+    {
+        if (on && Selection is { } selection)
+            Send(selection, selection.RPC_Set_Object_Gravity, false);
         SendFlag(
             placed => placed.RPC_Set_Object_Trigger,
             on,
@@ -84,6 +93,7 @@ public sealed partial class ActionsOnObjectManager
                 ? "the objects is now trigger(gravity will be disabled to avoid problems)"
                 : "The object is no longer trigger"
         );
+    }
 
     private void SendFlag(Func<RuntimeMadeObject, Action<bool>> call, bool on, string message)
     {
