@@ -18,6 +18,7 @@ public static class Catalogs
             Packable.Scene("TamloSpaceGeneralScene", RoomScenes.SpaceBase),
             Packable.Template("PC/Player.prefab", Players.Pc),
             .. PlacedTemplates.All,
+            .. BuiltIns.Templates,
             Packable.Template("PC/VRPlayer.prefab", Players.Vr),
             Packable.Template("initPlayer/VRPlayerWitoutTablette.prefab", Players.FixedVr),
         ];

@@ -20,6 +20,9 @@ public sealed partial class SceneMaker
     public bool AreObjectsIn =>
         HasEverythingArrived && !present.Any(placed => placed is { IsLoading: true, pendingApiID: null });
 
+    /// <summary>A placed object is being destroyed.</summary>
+    public Signal<RuntimeMadeObject> Forgotten { get; } = new();
+
     /// <summary>Whether this or an earlier master has spawned the saved scene.</summary>
     public bool IsRoomFilled => Network.Room?.Properties.Get<bool>(FilledKey) == true;
 
@@ -36,6 +39,7 @@ public sealed partial class SceneMaker
         present.Remove(placed);
         AnimationsQueue.RemoveAll(queued => queued == placed);
         RemoveObjectFromQueue(placed);
+        Forgotten.Raise(placed);
     }
 
     /// <summary>Takes the web service's answer: the scene's record, or null where there is none to build.</summary>

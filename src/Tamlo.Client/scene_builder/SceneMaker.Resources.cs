@@ -2,13 +2,15 @@ namespace Tamlo.Client;
 
 /// <summary>Something for the toolbox to list.</summary>
 /// <param name="Record">A <see cref="TPDocument"/> or an <see cref="EnvironementObject"/>.</param>
-public sealed record ToolOffer(string? Image, string? Name, string? Link, mytype Kind, object Record);
+public sealed record ToolOffer(string? Image, string? Name, string? Link, mytype Kind, object? Record);
 
 // Who owns the scene, and what it offers to the toolbox.
 public sealed partial class SceneMaker
 {
     /// <summary>Which of the two toolboxes this user gets.</summary>
     public bool isOwner => UserData.Instance.isCurrentSceneOwner;
+
+    public bool IsOwnerKnown { get; private set; }
 
     /// <summary>The addresses of the library models that came with the scene's resources.</summary>
     public List<string?> envObjectsInMenu { get; } = [];
@@ -38,6 +40,7 @@ public sealed partial class SceneMaker
     {
         var user = UserData.Instance;
         user.isCurrentSceneOwner = record is not null && (user.id == record.OwnerId || user.isAdmin);
+        IsOwnerKnown = true;
         OwnerChecked.Raise();
     }
 

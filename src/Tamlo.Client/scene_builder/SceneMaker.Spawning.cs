@@ -104,22 +104,9 @@ public sealed partial class SceneMaker
     {
         Lifetime.ThrowIfCancellationRequested();
         var isComplete = key.EndsWith(NetworkBundleSpawner.TemplateExtension) || App.Bundles.Has(key);
-        try
-        {
-            var made = await NetworkBundleSpawner.Instance.SpawnObject(
-                key,
-                position,
-                Angles.Euler(euler),
-                creationData,
-                !isComplete
-            );
-            made.LocalScale = scale;
-            return made;
-        }
-        catch (ContentException exception)
-        {
-            Log.Error($"[SceneMaker] {exception.Message}");
-            return null;
-        }
+        var spawner = NetworkBundleSpawner.Instance;
+        var made = await spawner.TrySpawn(key, position, Angles.Euler(euler), creationData, !isComplete);
+        made?.LocalScale = scale;
+        return made;
     }
 }

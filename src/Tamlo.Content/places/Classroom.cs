@@ -28,10 +28,13 @@ public static class Classroom
         );
 
     /// <summary>The room, its surroundings and its light.</summary>
-    public static SceneObject Make() =>
+    public static SceneObject Make() => Place().With(Light());
+
+    public static SceneObject Light() => WindowLight(heading: 66, height: 20);
+
+    public static SceneObject Place() =>
         Node(
             "Classroom",
-            WindowLight(heading: 66, height: 20),
             Scenery("Room", Furnished().At(0, Middle)),
             Scenery("Garden", Garden()).At(0, -0.1f, 0),
             Countryside(32).At(0, -0.1f, 0)

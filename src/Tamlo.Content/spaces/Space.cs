@@ -20,14 +20,7 @@ public sealed record Space(string Key, string Title, string Description, Func<Sc
     public IEnumerable<Packable> Contents => [Packable.Scene(Key, Make), .. Extras];
 
     /// <summary>A PNG file, or null until a tour has taken one.</summary>
-    private byte[]? Cover
-    {
-        get
-        {
-            using var file = typeof(Space).Assembly.GetManifestResourceStream($"covers/{Key}.png");
-            return file is null ? null : new BinaryReader(file).ReadBytes((int)file.Length);
-        }
-    }
+    private byte[]? Cover => Embedded.Read($"covers/{Key}.png");
 
     /// <summary>Writes a downloadable space where the web service looks for it.</summary>
     public void Publish(string contentFolder)

@@ -71,6 +71,8 @@ internal sealed class SceneElements(SqliteConnection db, Scene scene)
     /// <summary>What is already gone is no fault, so that a deletion can be sent again.</summary>
     public void Delete(JsonObject stubs)
     {
+        if (stubs["environnementUnity"] is JsonObject)
+            db.Execute("UPDATE Scenes SET Environment = NULL WHERE Id = @Id", new { scene.Id });
         foreach (var (list, _) in Forms.ElementLists)
         foreach (var stub in stubs.Each(list))
         {

@@ -13,6 +13,8 @@ public sealed class ApiObjectGrabbable : Component
 
     public static void ChangeLayer(SceneObject root)
     {
+        if (root.Get<Surroundings>() is not null)
+            return;
         foreach (var part in root.Tree.Where(part => part.Layer != Layer.UI))
             part.Layer = Layer.Grabbable;
     }

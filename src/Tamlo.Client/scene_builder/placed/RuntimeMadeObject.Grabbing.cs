@@ -37,7 +37,7 @@ public sealed partial class RuntimeMadeObject
             GrabSetUpWait,
             () =>
             {
-                if (grabbable is not null)
+                if (grabbable is not null || Object.Get<Surroundings>() is not null)
                     return;
                 grabbable = Object.GetOrAdd<Grabbable>();
                 grabbable.Grabbed.Add(this, _ => BeginGrab(isgrabbable.CanBeGrabbed));

@@ -93,6 +93,8 @@ public sealed partial class RuntimeMadeObject
 
         if (mytype == TypeWord.Pdf)
             AddToObjectSpawnQueue();
+        else if (DefaultOfRecord is { } entry)
+            ShowDefault(entry);
         else if (!Api.NamesFile(spawnedLink))
             DoWithoutFile();
         else if (CachedFile is null)

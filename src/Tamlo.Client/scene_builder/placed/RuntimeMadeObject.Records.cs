@@ -54,7 +54,10 @@ public sealed partial class RuntimeMadeObject
         (spawnedLink, mytype) = (address, word);
         var isNamedByRecord = word is TypeWord.Model or TypeWord.BuiltIn || record is TPCamera or TPTexte or Lumiere;
         Rename((isNamedByRecord ? record?.Name : null) ?? name);
-        PutUnder(GroupOf(word));
+        if (word == TypeWord.Default)
+            BecomeDefault(name);
+        else
+            PutUnder(GroupOf(word));
         if (record is not null)
             TakeRecord(record);
         else if (objectData is EnvironementObject entry)
@@ -110,6 +113,11 @@ public sealed partial class RuntimeMadeObject
                 or TypeWord.Pdf
         )
             AdaptTemplateToFlags();
+        // A built-in object's template may have triggers and hidden parts of its own, which the usual flags leave alone.
+        else if (mytype is TypeWord.BuiltIn && isTrigger)
+            AdaptTemplateToFlags();
+        else if (mytype is TypeWord.BuiltIn && !isMeshVisible)
+            ShowMeshes(false);
         if (mytype is TypeWord.Camera or TypeWord.Text or TypeWord.Light)
             HandleVrGrabbables();
         else

@@ -52,6 +52,9 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
     /// <summary>It is part of the surroundings.</summary>
     public bool env { get; private set; }
 
+    /// <summary>It is the scene's one environment, which is saved apart from its other objects.</summary>
+    public bool IsEnvironment => objectData is TPDocument { isUnityEnvironement: true };
+
     public bool ResizeObject { get; private set; }
     public bool isLoadedFromApi { get; private set; }
 

@@ -14,6 +14,8 @@ public static class TypeWord
     public const string LibraryModel = nameof(mytype.myenv);
     public const string BuiltIn = nameof(mytype.UnityObject);
     public const string Pdf = nameof(mytype.PDF);
+    public const string Default = "default";
+    public const string Effect = "myeffect";
 
     /// <summary>Empty for a document of an unknown type.</summary>
     public static string Of(SceneElement record) =>

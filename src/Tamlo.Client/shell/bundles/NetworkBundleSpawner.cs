@@ -64,6 +64,26 @@ public sealed partial class NetworkBundleSpawner : Component
         return instance;
     }
 
+    /// <summary>The same, but for a template that cannot be had it logs why and yields null.</summary>
+    public async Task<SceneObject?> TrySpawn(
+        string templateName,
+        Vector3 position,
+        Quaternion rotation,
+        object?[] customData,
+        bool userTemplateExtension = true
+    )
+    {
+        try
+        {
+            return await SpawnObject(templateName, position, rotation, customData, userTemplateExtension);
+        }
+        catch (ContentException exception)
+        {
+            Log.Error(exception.Message);
+            return null;
+        }
+    }
+
     /// <summary>Deletes an object for everybody, with all that the room has kept about it, if it is this client's.</summary>
     public void DeleteObject(SceneObject instance)
     {

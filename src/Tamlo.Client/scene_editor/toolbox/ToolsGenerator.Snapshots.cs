@@ -5,6 +5,8 @@ public sealed partial class ToolsGenerator
 {
     private const string Unsaved = "0";
 
+    public static string StockPicture => ApiConnection.Instance.WholeAddress("assets/FileType/3D.png");
+
     public static string floattostring(float n) => NumberText.Write(n);
 
     /// <summary>Updates an object's own record and adds it to a batch, and its animations, if it has any, to their list.</summary>
@@ -56,7 +58,7 @@ public sealed partial class ToolsGenerator
             Categorie = TypeWord.BuiltIn,
             Type = TypeWord.BuiltIn,
             Fichier = "",
-            Image = ApiConnection.Instance.WholeAddress("assets/FileType/3D.png"),
+            Image = StockPicture,
             Description = "Object inside unity",
             randomNumber = NewIdentity(),
         };

@@ -17,12 +17,26 @@ public sealed partial class ToolsGenerator
     /// <summary>Does nothing while an earlier load is under way.</summary>
     public void LoadObjects()
     {
-        if (LoadingManager.Instance is null && SceneMaker.Instance is { } maker && loading is not { IsRunning: true })
+        if (LoadingManager.Instance is not null)
+            return;
+        if (SceneMaker.Instance is { } maker && loading is not { IsRunning: true })
             loading = Run(Load(maker));
+        disableOwnerBtns(10);
     }
 
-    public void OnReGetData(TPTemplate? reply) =>
-        SceneMaker.Instance?.Expect(reply is { success: true, data: { idTp.Length: > 0 } record } ? record : null);
+    /// <summary>Brings back the saved objects that the room lacks. Only the master spawns, so it is asked to load too.</summary>
+    public void LoadSceneObjects()
+    {
+        LoadObjects();
+        if (Network.InRoom && !Network.IsMaster)
+            View.Call(To.Master, RPC_Load);
+    }
+
+    public void OnReGetData(TPTemplate? reply)
+    {
+        SceneMaker.Instance?.Expect(RecordIn(reply));
+        EnableAllBtns(true);
+    }
 
     /// <summary>The fetch starts over by itself.</summary>
     public void OnFailGetData(string error) => Log.Error(error);
@@ -33,7 +47,7 @@ public sealed partial class ToolsGenerator
         if (
             env.identifier is not { Length: > 0 } key
             || SceneMaker.Instance is not { } maker
-            || maker.PlacedObjects.Any(placed => placed.objectData is TPDocument { isUnityEnvironement: true })
+            || maker.PlacedObjects.Any(placed => placed.IsEnvironment)
         )
             return;
 
@@ -60,6 +74,12 @@ public sealed partial class ToolsGenerator
         );
         surroundings.View.Call(To.AllBuffered, surroundings.SetTypeManualy, TypeWord.Model);
     }
+
+    private static TP? RecordIn(TPTemplate? reply) =>
+        reply is { success: true, data: { idTp.Length: > 0 } record } ? record : null;
+
+    [RemoteCall(Rights.Editors)]
+    private void RPC_Load() => LoadObjects();
 
     private IEnumerable<Wait> Load(SceneMaker maker)
     {
