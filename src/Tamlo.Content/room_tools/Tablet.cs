@@ -24,6 +24,9 @@ public sealed class Tablet
 
     public TabletteManager Manager { get; } = new();
 
+    /// <summary>A line under whatever page is open, which says how the last save went.</summary>
+    public StatusLine Footer { get; } = StatusLine().Sized(Theme.SmallText).Inactive();
+
     public static SceneObject Make() => new Tablet().Assemble();
 
     /// <summary>An icon that opens a page.</summary>
@@ -54,7 +57,7 @@ public sealed class Tablet
     private void AddApps()
     {
         // Building the scene
-
+        BuildingApps.AddTo(this);
         ObjectListPage.AddTo(this);
 
         // Teaching with it
@@ -81,7 +84,7 @@ public sealed class Tablet
         var editing = new EditPage(this);
         var (header, editPage) = (Header(editing), editing.Page);
         Manager.editUi = editPage.Grow().Inactive().Object;
-        Manager.uiDsiabler = Manager.Screen = WorldPanel("Tablet", Width, header, Home(), Manager.appsContent, editPage)
+        Manager.uiDsiabler = Manager.Screen = WorldPanel("Tablet", Width, header, Home(), Manager.appsContent, editPage, Footer)
             .Metres(0.44f)
             .Aligned(Align.End, Align.Stretch)
             .Margin(Theme.ScreenMargin)

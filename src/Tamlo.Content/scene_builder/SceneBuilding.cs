@@ -23,7 +23,6 @@ public static class SceneBuilding
         return Node(
             "Scene builder",
             maker,
-            new ToolsGenerator(),
             maker.AllObjectsParent,
             Scenario.Make(),
             Screen("Opening", new ScreenInitializer { myloadingtext = status }, status)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tamlo.Client;
 using static Tamlo.Art.Palette;
 
@@ -17,6 +18,9 @@ public sealed record BuiltIn(objectType Type, string Name, string Description, F
 /// <summary>What can be placed in any scene. After adding a line, take its picture: <c>TAMLO_RETAKE=1 ./test BuiltInsTour</c>.</summary>
 public static class BuiltIns
 {
+    /// <summary>Every room's tablet shows the same instances, so that they are packed and downloaded once.</summary>
+    private static readonly ConcurrentDictionary<string, Texture?> Pictures = [];
+
     public static IEnumerable<BuiltIn> All =>
         [
             Solid("Crate", "A wooden box to stack or stand on", Props.Crate()) with
@@ -53,7 +57,7 @@ public static class BuiltIns
 
     /// <summary>Null until the tour has taken it.</summary>
     public static Texture? PictureOf(string name) =>
-        Embedded.Read($"pictures/{name}.jpg") is { } file ? Picture.Decode(file) : null;
+        Pictures.GetOrAdd(name, _ => Embedded.Read($"pictures/{name}.jpg") is { } file ? Picture.Decode(file) : null);
 
     private static BuiltIn Solid(string name, string description, Prop prop) =>
         new(objectType.obj, name, description, () => PlacedTemplates.Placed(name, Thing("Model", prop)));

@@ -89,7 +89,7 @@ public sealed partial class LoadingManager
     private static IEnumerable<string?> FilesOf(TP record)
     {
         var api = ApiConnection.Instance;
-        foreach (var document in record.Documents)
+        foreach (var document in record.Documents.Where(document => document.Description != defaultObj.Mark))
             yield return document.Fichier;
         foreach (var model in record.ElementsEnvironnement)
         {

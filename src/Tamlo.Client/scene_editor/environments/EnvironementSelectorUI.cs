@@ -10,9 +10,12 @@ public sealed class EnvironementSelectorUI : Component
 
     public void SelectEnvironement(string name) => EnvironementSelector.Instance?.SelectEnvironement(name);
 
-    public void ShowEnvUi() => envBtn.Active = EnvironementSelector.Instance?.IsNull() == false;
+    public void ShowEnvUi() => envBtn.Active &= EnvironementSelector.Instance?.IsNull() == false;
 
-    protected override void OnStart() => ShowEnvUi();
-
-    protected override void OnFrame() => coveredNote.Active = EnvironementSelector.Instance is { places.Active: false };
+    /// <summary>Each frame, because the tablet offers the button to editors anew whenever it is taken out.</summary>
+    protected override void OnLateFrame()
+    {
+        ShowEnvUi();
+        coveredNote.Active = EnvironementSelector.Instance is { places.Active: false };
+    }
 }

@@ -20,5 +20,5 @@ public sealed class ObjectsUIMenu : Component
 
     protected override void OnDisable() => inputActionReference_UISwitcher.Started.Remove(Toggle);
 
-    private void Toggle() => OpenMenu(!isUICanvasActive);
+    private void Toggle() => OpenMenu(!isUICanvasActive && SceneMaker.Instance is not null);
 }

@@ -1,0 +1,144 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed class EditorTour : IDisposable
+{
+    private const string Work = "The solar system";
+
+    private readonly School school = new();
+    private readonly Tour tour = new(nameof(EditorTour));
+    private readonly Attendee teacher;
+    private readonly Attendee learner;
+
+    public EditorTour()
+    {
+        teacher = school.Enter("teacher", Work).WaitForAvatars();
+        learner = school.Enter("learner", Work).WaitForAvatars().StandAt(1.5f, -3.9f);
+    }
+
+    public void Dispose()
+    {
+        tour.Dispose();
+        school.Dispose();
+    }
+
+    [Fact]
+    public void A_teacher_builds_a_lesson_while_a_learner_watches_and_it_opens_as_it_was()
+    {
+        ClearAndLoad();
+        SpawnFromTheToolbox();
+        SpawnFromTheLibrary();
+        SpawnBuiltIns();
+        ChangePlaceAndTime();
+        ReplaceTheEnvironment();
+        SaveAndOpenAgain();
+    }
+
+    private void Shot(Attendee viewer, string name)
+    {
+        viewer.Pass(0.3f);
+        viewer.CheckLayout();
+        tour.Shot(viewer, name);
+    }
+
+    private void ClearAndLoad()
+    {
+        var before = teacher.PlacedObjectNames;
+        teacher.OpenApp("Toolbox").Click("Clear").Click("Cancel").Click("Clear");
+        Shot(teacher, "question");
+        teacher.Click("Confirm").Until(() => learner.PlacedObjectNames is [] && teacher.Toolbox.loadSceneBTN.Interactable);
+        teacher.Click("Load").Click("Confirm").Until(() => learner.PlacedObjectNames.SequenceEqual(before));
+        teacher.Click("Clear").Click("Confirm").Until(() => learner.PlacedObjectNames is []);
+    }
+
+    private void SpawnFromTheToolbox()
+    {
+        string[] entries = ["Sizes", "Cube", "Sphere", "Capsule", "Text", "Text", "Globe", "Music of the planets"];
+        foreach (var (index, entry) in entries.Index())
+            teacher.StandAt(index * 0.9f - 3.6f, 0.5f).Spawn(entry);
+        teacher.StandAt(-3, 3.5f).Spawn("Round the Sun");
+        Assert.Equal(TypeWord.Pdf, teacher.StandAt(0, 3.5f).Spawn("Meet the planets").mytype);
+        teacher.StandAt(3, 3.5f).Spawn("Light");
+        teacher.StandAt(0, 0).Pass(2);
+        Assert.Equal(2, learner.Builder.textParent.Children.DistinctBy(text => text.Position).Count());
+        Assert.DoesNotContain(learner.Builder.PlacedObjects, placed => placed.HasFailed);
+        Shot(teacher, "toolbox");
+
+        learner.OpenApp("Toolbox").WaitFor("Cube");
+        Assert.DoesNotContain("Save", learner.Texts);
+        Shot(learner, "learners-toolbox");
+        learner.Press(Key.Tab);
+    }
+
+    private void SpawnFromTheLibrary()
+    {
+        teacher.OpenApp("Models library").WaitFor("Show more").Click("Show more").Pass(0.5f);
+        Assert.False(teacher.Player.canMove);
+        Shot(teacher, "library");
+        teacher.Click("Categories").WaitFor("Science");
+        Shot(teacher, "categories");
+        teacher.Click("Science").WaitFor("Microscope").Type("Search", "MICRO").Pass(1);
+        Assert.Single(teacher.The<CategoryManager>().modelsContent.Children);
+        teacher.Click("Microscope").WaitFor("Succesfully downloaded Microscope").Click("Add to the toolbox").Pass(1.5f);
+        Shot(teacher, "added");
+
+        teacher.StandAt(3.6f, 0.5f).Spawn("Microscope");
+        Assert.True(teacher.Player.canMove);
+        teacher.OpenApp("Models library").WaitFor("Free models").Click("Remove from the toolbox").Press(Key.Tab);
+        Assert.DoesNotContain(teacher.Toolbox.ObjectsInSpawnlist, entry => entry.Object.Name == "Microscope");
+        Assert.True(teacher.Player.canMove);
+    }
+
+    private void SpawnBuiltIns()
+    {
+        teacher.StandAt(-1.5f, 2).Press(Key.B);
+        Shot(teacher, "built-in-objects");
+        teacher.Press(Key.B);
+        teacher.SpawnBuiltIn("Objects", "Rocket");
+        teacher.StandAt(1.5f, 3).SpawnBuiltIn("Effects", "Fire");
+    }
+
+    private void ChangePlaceAndTime()
+    {
+        teacher.StandAt(0, 0).OpenApp("Places").Click("Hall").Pass(2);
+        Assert.Equal("hall", learner.The<EnvironementSelector>().currentEnv);
+        Shot(teacher, "places");
+        teacher.Click("Classroom").Pass(2);
+        Assert.Equal(0, learner.Player.Object.Position.Y, 0.2f);
+        teacher.OpenApp("Day and night").Pass(1.5f);
+        Assert.False(learner.The<DayNightManager>().isDay);
+        Shot(teacher, "night");
+        teacher.Click("Day and night").Pass(1.5f);
+    }
+
+    private void ReplaceTheEnvironment()
+    {
+        teacher.SpawnBuiltIn("Environments", "Moon base");
+        teacher.Press(Key.B);
+        Shot(teacher, "moon-base");
+        teacher.Press(Key.B);
+        teacher.SpawnBuiltIn("Environments", "Park");
+        teacher.Pass(1);
+        Assert.Equal("Park", Assert.Single(learner.Builder.PlacedObjects, placed => placed.IsEnvironment).myName);
+        Assert.Equal(0, learner.Player.Object.Position.Y, 0.2f);
+        Shot(learner, "park");
+    }
+
+    private void SaveAndOpenAgain()
+    {
+        teacher.Pass(3);
+        Assert.StartsWith("Scene saved", teacher.Save());
+        teacher.AgreesWith(learner);
+        var saved = teacher.SceneAsSaved();
+        teacher.Window.Size = new(1024, 600);
+        Shot(teacher, "saved");
+
+        teacher.Leave().Dispose();
+        learner.Leave().Dispose();
+        school.RestartService();
+        var returning = school.Enter("teacher", Work).WaitForAvatars();
+        Assert.Equal(saved, returning.SceneAsSaved());
+        Shot(returning, "opened-again");
+    }
+}
