@@ -14,7 +14,7 @@ public sealed partial class School : IDisposable
     }
 
     public Service Service { get; }
-    public MemoryNetwork Network { get; }
+    public MemoryNetwork Network { get; private set; }
 
     /// <summary>Gives every client the real decoder, for a tour that shows a video.</summary>
     public bool PlaysVideo { get; init; }
@@ -59,6 +59,13 @@ public sealed partial class School : IDisposable
                     }.Add(db);
             });
         return Service.LogIn(name);
+    }
+
+    /// <summary>For clients that start from now on.</summary>
+    public void RestartService()
+    {
+        Service.Restart();
+        Network = new(Service.Server.RoomAuthority);
     }
 
     public void Step()

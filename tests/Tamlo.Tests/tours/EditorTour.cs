@@ -30,6 +30,7 @@ public sealed class EditorTour : IDisposable
         SpawnFromTheToolbox();
         SpawnFromTheLibrary();
         SpawnBuiltIns();
+        Inspect();
         ChangePlaceAndTime();
         ReplaceTheEnvironment();
         SaveAndOpenAgain();
@@ -96,7 +97,28 @@ public sealed class EditorTour : IDisposable
         Shot(teacher, "built-in-objects");
         teacher.Press(Key.B);
         teacher.SpawnBuiltIn("Objects", "Rocket");
+        Assert.Equal("Rocket", teacher.Edited?.myName);
+        teacher.Type("Position Y", "0").Press(Key.Enter).Click("Put the tablet away");
         teacher.StandAt(1.5f, 3).SpawnBuiltIn("Effects", "Fire");
+        teacher.Type("Position Y", "0.5").Press(Key.Enter).Pass(1.5f);
+        Shot(teacher, "effect");
+    }
+
+    /// <summary>What a save keeps of the inspector's work. <see cref="InspectorTour"/> tries the rest of its controls.</summary>
+    private void Inspect()
+    {
+        teacher.StandAt(0, 0).Edit("Cube").Type("New name", "Brick").Click("Rename");
+        teacher.Type("Position Y", "1.4").Type("Rotation Y", "30").Type("Scale X", "1.5").Press(Key.Enter);
+        foreach (var flag in new[] { "Box collider", "Trigger", "Kinematic", "Freeze position", "Freeze rotation", "Grabbable" })
+            teacher.Switch(flag, !teacher.Find<Toggle>(flag).IsOn).Pass(0.2f);
+        Assert.Same(learner.Placed("Brick").Object, learner.PlayerOf("teacher").Object.Require<LineRendererManager>().b);
+
+        teacher.Edit("Text").Type("Words", "Shapes").Type("Size", "60").Type("Colour", "#2A3A5C").Press(Key.Enter);
+        teacher.Edit("Light").Choose("Kind of light", "Light bulb").Pass(0.3f);
+        teacher.Type("Range", "7").Type("Intensity", "2").Type("Colour", "#FFD9A0").Press(Key.Enter);
+        teacher.Edit("Sphere").Click("Clone").WaitFor("Object cloned");
+        teacher.Edit("Capsule").Click("Delete").WaitFor("Object is deleted").Pass(1);
+        Assert.Equal((2, 0), (learner.PlacedObjectNames.Count("Sphere"), learner.PlacedObjectNames.Count("Capsule")));
     }
 
     private void ChangePlaceAndTime()

@@ -92,6 +92,7 @@ public sealed class TemplateNetworkSpawnManager : Component
         if (isEnvironment)
             foreach (var old in Environments.ToArray())
                 old.OnClickDelete();
+        TransformGizmo.Instance?.SelectTarget(made);
         Announce(placed, key, type);
         return made;
     }
