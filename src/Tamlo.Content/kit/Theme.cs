@@ -32,6 +32,7 @@ public static class Theme
     public static Color DangerFill { get; } = Color.Html("#4A2431");
 
     /// <summary>What a dialog lays over the rest.</summary>
+    public static Color Backdrop { get; } = Color.Html("#8A9BBB");
     public static Color Shade { get; } = Color.Html("#070A12B0");
 
     public static ColorScheme Scheme() =>

@@ -13,14 +13,30 @@ public static class Landscapes
     public static SceneObject Park() =>
         Environment(
             "Park",
-            Grounds.Lawn(Radius) + Grounds.Hills(Radius) + Grounds.Path(2, (-26, 2), (-11, 7), (0, 10.5f), (11, 7), (26, 2)),
+            Grounds.Lawn(Radius)
+                + Grounds.Hills(Radius)
+                + Grounds.Path(2, (-26, 2), (-11, 7), (0, 10.5f), (11, 7), (26, 2)),
             Prop.Merge(
                 Bandstand().At(-5, 16, 22.5f),
                 Pond(4).Scale(1.3f, 1, 1).At(8, 15),
                 Grounds.Woods(24, Radius - 1, 34),
                 Prop.Repeat(9, at => (Bench() + LampPost().At(1.6f, 0)).At(0, 12, 180).Turn(y: at * 40 + 2)),
-                Prop.Repeat(9, at => Flowers(Bright(at), at).Scale(1.8f).Row(2, 1.2f).At(0, 12.6f).Turn(y: at * 40 + 20)),
-                Prop.Repeat(7, at => Tree(at, at % 3 == 0 ? Pink : at == 1 ? Orange : null).At(0, 18 + at % 2 * 3).Turn(y: 50 + at * 45))
+                Prop.Repeat(
+                    9,
+                    at => Flowers(Bright(at), at).Scale(1.8f).Row(2, 1.2f).At(0, 12.6f).Turn(y: at * 40 + 20)
+                ),
+                Prop.Repeat(
+                    7,
+                    at =>
+                        Tree(
+                                at,
+                                at % 3 == 0 ? Pink
+                                    : at == 1 ? Orange
+                                    : null
+                            )
+                            .At(0, 18 + at % 2 * 3)
+                            .Turn(y: 50 + at * 45)
+                )
             )
         );
 
@@ -39,7 +55,10 @@ public static class Landscapes
                 Obelisk().Row(2, 9).At(0, 13),
                 Pyramid(32).At(-8, 95, 20) + Pyramid(22).At(42, 88, 30) + Pyramid(14).At(-52, 76, 15),
                 Pond(4).At(0, -21),
-                Prop.Repeat(16, at => Palm().Scale(0.9f + at % 3 * 0.2f).At(0, 18 + at % 4 * 2.5f, at * 70).Turn(y: 28 + at * 20.3f)),
+                Prop.Repeat(
+                    16,
+                    at => Palm().Scale(0.9f + at % 3 * 0.2f).At(0, 18 + at % 4 * 2.5f, at * 70).Turn(y: 28 + at * 20.3f)
+                ),
                 Boulders(Terracotta.Mix(Sand, 0.6f))
             )
         );
@@ -51,7 +70,10 @@ public static class Landscapes
         var sky = SkyLook.Night();
         (sky.Zenith, sky.Horizon, sky.Clouds) = (Color.Html("#02030A"), Color.Html("#0B1226"), 0);
         (sky.AmbientAbove, sky.AmbientBelow) = (Color.Html("#A3ABC2"), Color.Html("#8A8C96"));
-        var craters = Shape.Repeat(14, at => Crater(1.2f + at % 4 * 0.8f, dust).At(0, 11 + at * 7 % 19).Turn(y: 50 + at * 20));
+        var craters = Shape.Repeat(
+            14,
+            at => Crater(1.2f + at % 4 * 0.8f, dust).At(0, 11 + at * 7 % 19).Turn(y: 50 + at * 20)
+        );
         return Environment(
             "Moon base",
             Grounds.Lawn(Radius, dust) + Ridges(Radius, dust, 1.2f) + craters,
@@ -66,14 +88,20 @@ public static class Landscapes
                 Boulders(dust)
             ),
             new Sky { Look = sky },
-            Thing("Earth", Earth().Map(vertex => vertex with { Tint = vertex.Tint.Glowing }).Scale(12).Move(4, 44, 170)).Shadowless()
+            Thing("Earth", Earth().Map(vertex => vertex with { Tint = vertex.Tint.Glowing }).Scale(12).Move(4, 44, 170))
+                .Shadowless()
         );
     }
 
     private static Prop Boulders(Tint tint) =>
         Prop.Repeat(
             18,
-            at => Rock(0.4f + at % 3 * 0.35f).Shape.Paint(tint).Solid().At(0, 26 + at % 5 * 1.5f, at * 50).Turn(y: at * 20)
+            at =>
+                Rock(0.4f + at % 3 * 0.35f)
+                    .Shape.Paint(tint)
+                    .Solid()
+                    .At(0, 26 + at % 5 * 1.5f, at * 50)
+                    .Turn(y: at * 20)
         );
 
     private static SceneObject Environment(string name, Prop ground, Prop standing, params IEnumerable<Piece> more)

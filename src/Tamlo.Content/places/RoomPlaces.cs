@@ -9,7 +9,11 @@ public static class RoomPlaces
 {
     /// <summary>The first is shown when the room opens.</summary>
     public static IEnumerable<(string Name, Func<SceneObject> Make)> All =>
-        [("Classroom", Classroom.Place), ("Hall", Hall), ("Meadow", () => Node("Meadow", Countryside(26), Scenery("Camp", Camp())))];
+        [
+            ("Classroom", Classroom.Place),
+            ("Hall", Hall),
+            ("Meadow", () => Node("Meadow", Countryside(26), Scenery("Camp", Camp()))),
+        ];
 
     public static SceneObject Make()
     {

@@ -84,7 +84,15 @@ public sealed class Tablet
         var editing = new EditPage(this);
         var (header, editPage) = (Header(editing), editing.Page);
         Manager.editUi = editPage.Grow().Inactive().Object;
-        Manager.uiDsiabler = Manager.Screen = WorldPanel("Tablet", Width, header, Home(), Manager.appsContent, editPage, Footer)
+        Manager.uiDsiabler = Manager.Screen = WorldPanel(
+                "Tablet",
+                Width,
+                header,
+                Home(),
+                Manager.appsContent,
+                editPage,
+                Footer
+            )
             .Metres(0.44f)
             .Aligned(Align.End, Align.Stretch)
             .Margin(Theme.ScreenMargin)

@@ -9,12 +9,15 @@ public static partial class Build
     public static ScrollList TileList(string whenEmpty) => ScrollList(whenEmpty).InColumns(3);
 
     public static Button SmallTile(Image picture, Label name, params IEnumerable<Piece> overlay) =>
-        Tile(
-                picture.Height(72).Where(it => (it.EmptyIcon, it.Flow) = ("box", Flow.Stack)).With(overlay),
-                name.Sized(Theme.SmallText).Centered().Lines(2)
-            )
+        Tile(picture.Whole().Height(72).With(overlay), name.Sized(Theme.SmallText).Centered().Lines(2))
             .Where(tile => name.Object.Parent!.Require<Widget>().Padded(4, 6).Grow())
             .Where(_ => picture.Grow(0));
+
+    /// <summary>Shows all of a thumbnail, on the ground that thumbnails are taken against.</summary>
+    public static Image Whole(this Image picture) =>
+        picture
+            .Filled(Theme.Backdrop, 0)
+            .Where(it => (it.Fit, it.EmptyIcon, it.Flow) = (ImageFit.Contain, "box", Flow.Stack));
 
     /// <summary>What a tile shows over its picture about its download.</summary>
     public static Piece[] DownloadMarks(DownloadTile tile)

@@ -14,7 +14,13 @@ public static class BuiltInMenu
         lists.environementsTemplates = EntriesOf(objectType.env);
 
         var tabs = Tabs(("Objects", null), ("Effects", null), ("Environments", null));
-        foreach (var (tab, choose) in tabs.Buttons.Zip<Button, Action>([lists.setObjectType, lists.setEffectType, lists.setEnvType]))
+        foreach (
+            var (tab, choose) in tabs.Buttons.Zip<Button, Action>([
+                lists.setObjectType,
+                lists.setEffectType,
+                lists.setEnvType,
+            ])
+        )
             tab.OnClick(choose).OnClick(lists.showUi, true);
 
         menu.PersonalMenu = Panel(
@@ -52,6 +58,9 @@ public static class BuiltInMenu
     private static SceneObject Entry()
     {
         var tile = new TemplateSpawningObject { image = Image(), ObjectName = Text() };
-        return SmallTile(tile.image, tile.ObjectName, DownloadMarks(tile)).With(tile).OnClick(tile.OnClickObject).Object;
+        return SmallTile(tile.image, tile.ObjectName, DownloadMarks(tile))
+            .With(tile)
+            .OnClick(tile.OnClickObject)
+            .Object;
     }
 }

@@ -8,7 +8,8 @@ public static class Effects
 {
     public static SceneObject BlackHole()
     {
-        Tint Glow(Vector3 at) => Lamplight.Mix(Orange.Glowing, Math.Min(1, at.Length() * 5 - 1.5f)).Shade(1.5f - at.Length() * 1.4f);
+        Tint Glow(Vector3 at) =>
+            Lamplight.Mix(Orange.Glowing, Math.Min(1, at.Length() * 5 - 1.5f)).Shade(1.5f - at.Length() * 1.4f);
 
         var disc = Lathe([(0.85f, 0), (0.7f, 0), (0.5f, 0), (0.32f, 0)], 40).Paint(Glow).TwoSided();
         var halo = Torus(0.3f, 0.014f, 40).Turn(x: 90).Paint(Lamplight);
@@ -87,7 +88,10 @@ public static class Effects
 
     public static SceneObject Snow()
     {
-        var puffs = Sphere(0.36f) + Sphere(0.26f).Move(0.42f, -0.08f, 0).AndMirror() + Sphere(0.22f).Move(0, -0.1f, 0.3f).Around(2);
+        var puffs =
+            Sphere(0.36f)
+            + Sphere(0.26f).Move(0.42f, -0.08f, 0).AndMirror()
+            + Sphere(0.22f).Move(0, -0.1f, 0.3f).Around(2);
         var flakes = new Particles
         {
             Rate = 50,

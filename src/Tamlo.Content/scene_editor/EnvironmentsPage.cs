@@ -9,7 +9,9 @@ public static class EnvironmentsPage
         Column(
                 Quiet("Takes everybody to another place, until the room closes."),
                 Grid(3, [.. RoomPlaces.All.Select(place => (Piece)Place(choice, place.Name))]),
-                choice.coveredNote = Text("This scene has an environment of its own. Delete it in the object list to see these.")
+                choice.coveredNote = Text(
+                        "This scene has an environment of its own. Delete it in the object list to see these."
+                    )
                     .Inked(Theme.Warning)
                     .Inactive()
                     .Object,

@@ -37,7 +37,10 @@ public static class LibraryPage
     private static SceneObject Category()
     {
         var category = new CategoryBtn { loadingImage = Loading() };
-        return Tile(category.catImage = Image(aspect: 1.5f).With(category.loadingImage), category.catName = Strong().Lines(1))
+        return Tile(
+                category.catImage = Image(aspect: 1.5f).Whole().With(category.loadingImage),
+                category.catName = Strong().Lines(1)
+            )
             .With(category)
             .OnClick(category.onClickCategory)
             .Object;
@@ -45,10 +48,19 @@ public static class LibraryPage
 
     private static SceneObject Model()
     {
-        var tile = new ModelsBtn { modelImage = Image(), modelName = Text(), loadingImage = Loading() };
+        var tile = new ModelsBtn
+        {
+            modelImage = Image(),
+            modelName = Text(),
+            loadingImage = Loading(),
+        };
         tile.addBtn = Corner(IconButton("plus", "Add to the toolbox").Primary().OnClick(tile.onClickAddBtn));
         tile.removeBtn = Corner(IconButton("minus", "Remove from the toolbox").Danger().OnClick(tile.onClickRemoveBtn));
-        return SmallTile(tile.modelImage, tile.modelName, [tile.loadingImage, .. DownloadMarks(tile), tile.addBtn, tile.removeBtn])
+        return SmallTile(
+                tile.modelImage,
+                tile.modelName,
+                [tile.loadingImage, .. DownloadMarks(tile), tile.addBtn, tile.removeBtn]
+            )
             .With(tile)
             .OnClick(tile.OnClickModel)
             .Object;

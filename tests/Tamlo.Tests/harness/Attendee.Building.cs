@@ -22,7 +22,10 @@ public sealed partial class Attendee
     public RuntimeMadeObject SpawnBuiltIn(string list, string entry) =>
         PlacedBy(() =>
         {
-            Press(Key.B).Click(list).Click(entry).Until(() => !The<ObjectsUIMenu>().isUICanvasActive || Sees("permission"));
+            Press(Key.B)
+                .Click(list)
+                .Click(entry)
+                .Until(() => !The<ObjectsUIMenu>().isUICanvasActive || Sees("permission"));
             if (Sees("permission"))
                 Click(Do(() => CacheSystem.Instance.acceptBtn!));
         });
@@ -46,7 +49,9 @@ public sealed partial class Attendee
         if (placed.IsEnvironment)
             return $"{at.Name} {pose}";
 
-        var record = ToolsGenerator.UpdateObjectsData(placed, isClone: false) ?? ((SceneElement)placed.objectData!).ShallowCopy();
+        var record =
+            ToolsGenerator.UpdateObjectsData(placed, isClone: false)
+            ?? ((SceneElement)placed.objectData!).ShallowCopy();
         record.WritePose(default, default, default);
         record.Id = null;
         return $"{record.Name} {pose} {placed.HasFailed} {Regex.Replace(WebJson.Write(record), "http://[^/\"]*", "")}";

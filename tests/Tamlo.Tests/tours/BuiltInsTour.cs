@@ -31,18 +31,28 @@ public sealed class BuiltInsTour
         foreach (var entry in BuiltIns.All)
             yield return (
                 entry.Name,
-                () => entry.Type == objectType.env
-                    ? Outlook(Still(entry.Make()).At(0, Surroundings.PivotHeight, 0))
-                    : Portrait(Still(entry.Make()), headroom: entry.Name is "Fire" or "Fountain" ? 0.8f : entry.Name is "Snow" ? -0.9f : 0)
+                () =>
+                    entry.Type == objectType.env
+                        ? Outlook(Still(entry.Make()).At(0, Surroundings.PivotHeight, 0))
+                        : Portrait(
+                            Still(entry.Make()),
+                            headroom: entry.Name is "Fire" or "Fountain" ? 0.8f
+                                : entry.Name is "Snow" ? -0.9f
+                                : 0
+                        )
             );
         foreach (var (name, make) in RoomPlaces.All)
             yield return (name, () => Outlook(make()));
         foreach (var (name, kind, model) in BuiltIns.Defaults)
             yield return (
                 name,
-                () => kind == mytype.mytext
-                    ? Portrait(Node("Words", WorldText("Abc", size: 0.5f).Where(text => text.IsBold = true)).Turned(0, 160, 0))
-                    : Portrait(Thing(name, model ?? Art.Lamps.Sun()))
+                () =>
+                    kind == mytype.mytext
+                        ? Portrait(
+                            Node("Words", WorldText("Abc", size: 0.5f).Where(text => text.IsBold = true))
+                                .Turned(0, 160, 0)
+                        )
+                        : Portrait(Thing(name, model ?? Art.Lamps.Sun()))
             );
     }
 
@@ -60,16 +70,20 @@ public sealed class BuiltInsTour
     /// <param name="headroom">Room for its particles above it, or if negative below.</param>
     private static SceneObject Portrait(SceneObject thing, float headroom = 0)
     {
-        var corners = thing.AllInTree<MeshRenderer>().SelectMany(part => part.Mesh!.Positions.Select(part.Object.ToWorld));
-        var box = corners.DefaultIfEmpty(new(0.3f)).Aggregate(Bounds.Around(default, default), (all, each) => all.Including(each));
+        var corners = thing
+            .AllInTree<MeshRenderer>()
+            .SelectMany(part => part.Mesh!.Positions.Select(part.Object.ToWorld));
+        var box = corners
+            .DefaultIfEmpty(new(0.3f))
+            .Aggregate(Bounds.Around(default, default), (all, each) => all.Including(each));
         var (middle, size) = thing.GetInTree<MeshRenderer>() is null ? (default, new(0.6f)) : (box.Center, box.Size);
         var camera = new Camera
         {
             FieldOfView = 30,
             Backdrop = Backdrop.Color,
-            Background = Color.Html("#66779A"),
+            Background = Theme.Backdrop,
         };
-        var distance = 2.3f * Math.Max(size.Y + Math.Abs(headroom) + 0.3f * size.Z, 0.6f * size.X);
+        var distance = 2.5f * Math.Max(size.Y + Math.Abs(headroom) + 0.3f * size.Z, 0.6f * size.X);
         var eye = Node("Camera", camera).Turned(15, 160, 0);
         eye.LocalPosition = middle + Axis.Up * headroom / 2 - eye.Forward * distance;
         return Node("Portrait", Daylight(heading: 200), thing, eye);

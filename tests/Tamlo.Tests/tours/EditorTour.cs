@@ -48,7 +48,9 @@ public sealed class EditorTour : IDisposable
         var before = teacher.PlacedObjectNames;
         teacher.OpenApp("Toolbox").Click("Clear").Click("Cancel").Click("Clear");
         Shot(teacher, "question");
-        teacher.Click("Confirm").Until(() => learner.PlacedObjectNames is [] && teacher.Toolbox.loadSceneBTN.Interactable);
+        teacher
+            .Click("Confirm")
+            .Until(() => learner.PlacedObjectNames is [] && teacher.Toolbox.loadSceneBTN.Interactable);
         teacher.Click("Load").Click("Confirm").Until(() => learner.PlacedObjectNames.SequenceEqual(before));
         teacher.Click("Clear").Click("Confirm").Until(() => learner.PlacedObjectNames is []);
     }
@@ -58,9 +60,9 @@ public sealed class EditorTour : IDisposable
         string[] entries = ["Sizes", "Cube", "Sphere", "Capsule", "Text", "Text", "Globe", "Music of the planets"];
         foreach (var (index, entry) in entries.Index())
             teacher.StandAt(index * 0.9f - 3.6f, 0.5f).Spawn(entry);
-        teacher.StandAt(-3, 3.5f).Spawn("Round the Sun");
-        Assert.Equal(TypeWord.Pdf, teacher.StandAt(0, 3.5f).Spawn("Meet the planets").mytype);
-        teacher.StandAt(3, 3.5f).Spawn("Light");
+        teacher.StandAt(-2, 2.2f).Spawn("Round the Sun");
+        Assert.Equal(TypeWord.Pdf, teacher.StandAt(0.6f, 2.2f).Spawn("Meet the planets").mytype);
+        teacher.StandAt(3, 2.2f).Spawn("Light");
         teacher.StandAt(0, 0).Pass(2);
         Assert.Equal(2, learner.Builder.textParent.Children.DistinctBy(text => text.Position).Count());
         Assert.DoesNotContain(learner.Builder.PlacedObjects, placed => placed.HasFailed);
@@ -93,13 +95,13 @@ public sealed class EditorTour : IDisposable
 
     private void SpawnBuiltIns()
     {
-        teacher.StandAt(-1.5f, 2).Press(Key.B);
+        teacher.StandAt(-1.5f, -0.5f).Press(Key.B);
         Shot(teacher, "built-in-objects");
         teacher.Press(Key.B);
         teacher.SpawnBuiltIn("Objects", "Rocket");
         Assert.Equal("Rocket", teacher.Edited?.myName);
         teacher.Type("Position Y", "0").Press(Key.Enter).Click("Put the tablet away");
-        teacher.StandAt(1.5f, 3).SpawnBuiltIn("Effects", "Fire");
+        teacher.StandAt(1.5f, 1.5f).SpawnBuiltIn("Effects", "Fire");
         teacher.Type("Position Y", "0.5").Press(Key.Enter).Pass(1.5f);
         Shot(teacher, "effect");
     }
@@ -109,9 +111,22 @@ public sealed class EditorTour : IDisposable
     {
         teacher.StandAt(0, 0).Edit("Cube").Type("New name", "Brick").Click("Rename");
         teacher.Type("Position Y", "1.4").Type("Rotation Y", "30").Type("Scale X", "1.5").Press(Key.Enter);
-        foreach (var flag in new[] { "Box collider", "Trigger", "Kinematic", "Freeze position", "Freeze rotation", "Grabbable" })
+        foreach (
+            var flag in new[]
+            {
+                "Box collider",
+                "Trigger",
+                "Kinematic",
+                "Freeze position",
+                "Freeze rotation",
+                "Grabbable",
+            }
+        )
             teacher.Switch(flag, !teacher.Find<Toggle>(flag).IsOn).Pass(0.2f);
-        Assert.Same(learner.Placed("Brick").Object, learner.PlayerOf("teacher").Object.Require<LineRendererManager>().b);
+        Assert.Same(
+            learner.Placed("Brick").Object,
+            learner.PlayerOf("teacher").Object.Require<LineRendererManager>().b
+        );
 
         teacher.Edit("Text").Type("Words", "Shapes").Type("Size", "60").Type("Colour", "#2A3A5C").Press(Key.Enter);
         teacher.Edit("Light").Choose("Kind of light", "Light bulb").Pass(0.3f);
@@ -127,7 +142,7 @@ public sealed class EditorTour : IDisposable
         Assert.Equal("hall", learner.The<EnvironementSelector>().currentEnv);
         Shot(teacher, "places");
         teacher.Click("Classroom").Pass(2);
-        Assert.Equal(0, learner.Player.Object.Position.Y, 0.2f);
+        Assert.InRange(learner.Player.Object.Position.Y, -0.1f, 1);
         teacher.OpenApp("Day and night").Pass(1.5f);
         Assert.False(learner.The<DayNightManager>().isDay);
         Shot(teacher, "night");

@@ -60,7 +60,9 @@ public sealed class CategoryBtn : Component
         listModels(
             text == ""
                 ? null
-                : models.FindAll(model => model.nom?.Contains(text, StringComparison.InvariantCultureIgnoreCase) == true)
+                : models.FindAll(model =>
+                    model.nom?.Contains(text, StringComparison.InvariantCultureIgnoreCase) == true
+                )
         );
 
     /// <param name="found">What a search has found, all of which is listed. Null for the category's first page.</param>

@@ -74,13 +74,13 @@ public sealed class TemplateNetworkSpawnManager : Component
     /// <returns>Null if its template cannot be had, or there is no player yet.</returns>
     public async Task<SceneObject?> SpawnObject(string objectName, objectType type, string templatename)
     {
-        if (PlayerMovement.Instance?.mainCamera.Object is not { } eye)
+        if (PlayerMovement.Instance is not { } player)
             return null;
-        var (key, ahead) = (KeyOf(objectName, type), eye.Position + Ahead * eye.Forward);
+        var (key, ahead) = (KeyOf(objectName, type), AheadOf(player));
         var (isEnvironment, isObject) = (type == objectType.env, type == objectType.obj);
         var position =
             isEnvironment ? ahead with { Y = Surroundings.PivotHeight }
-            : isObject ? ahead + eye.Up
+            : isObject ? ahead + player.mainCamera.Object.Up
             : ahead;
         object?[] creationData = [isObject, isEnvironment, true, true, true];
         var spawner = NetworkBundleSpawner.Instance;
@@ -98,6 +98,15 @@ public sealed class TemplateNetworkSpawnManager : Component
     }
 
     protected override void OnCreate() => Slot.Claim(this);
+
+    /// <summary>Along the line of sight, but never within the player whom the camera follows, nor under their floor.</summary>
+    private static Vector3 AheadOf(PlayerMovement player)
+    {
+        var (eye, feet) = (player.mainCamera.Object, player.Object.Position);
+        var behind = Math.Max(0, Vector3.Dot((feet - eye.Position) with { Y = 0 }, eye.Forward));
+        var ahead = eye.Position + (behind + Ahead) * eye.Forward;
+        return ahead with { Y = Math.Max(ahead.Y, feet.Y + 0.5f) };
+    }
 
     private void Announce(RuntimeMadeObject placed, string key, objectType type)
     {

@@ -17,7 +17,11 @@ public sealed partial class ToolsGenerator
     public List<TPAnimation> saveAnims { get; } = [];
     public TPTemplate? deletedObjectsData { get; private set; }
 
-    public IEnumerable<Wait> SaveSceneObjectsBatched(Action<float>? onProgress, Action? onSuccess, Action<string>? onFail)
+    public IEnumerable<Wait> SaveSceneObjectsBatched(
+        Action<float>? onProgress,
+        Action? onSuccess,
+        Action<string>? onFail
+    )
     {
         if (isSaving)
         {

@@ -80,7 +80,10 @@ public sealed partial class ToolsGenerator : NetworkComponent
         if (SceneMaker.Instance is { } maker)
         {
             maker.OwnerChecked.Add(this, () => Open(maker.isOwner));
-            maker.ToolOffered.Add(this, tool => GenerateUI(tool.Image, true, tool.Name, tool.Link, tool.Kind, tool.Record));
+            maker.ToolOffered.Add(
+                this,
+                tool => GenerateUI(tool.Image, true, tool.Name, tool.Link, tool.Kind, tool.Record)
+            );
             maker.Forgotten.Add(this, NoteDeletion);
         }
         if (SceneMaker.Instance is null or { IsOwnerKnown: true })
