@@ -21,7 +21,7 @@ public sealed class DemoFilesTour
         {
             using var rig = new Rig();
             using var model = Model.Import(file);
-            Studio.SetStage(rig, model, new(384)).Background = Color.Html("#8A9BBB");
+            Studio.SetStage(rig, model, new(384)).Background = Content.Theme.Backdrop;
             using var picture = GraphicsThread.Draw(rig.App).ToImage();
             Retakes.Save($"{Tree}/{Path.ChangeExtension(path, "thumb.jpg")}", picture, 192);
             if (CategoryCovers.Contains(Path.GetFileNameWithoutExtension(path)))
