@@ -5,7 +5,7 @@ namespace Tamlo.Content;
 /// <summary>The flat interface over a room. A new button is a line of one of its two menus, and a new panel a line of its screen.</summary>
 public static class Hud
 {
-    public static SceneObject Make()
+    public static SceneObject Make(LearningTargets targets)
     {
         var (hud, side, administration) = (new MainSceneUI(), new LeftMenuManager(), new AdminstrateRoom());
 
@@ -14,6 +14,7 @@ public static class Hud
         var task = new TamloEventsInfoMenu();
 
         hud.upperMenu = Toolbar(
+            targets.Buttons(),
             hud.loadTrainingBtn = IconButton("history", "Load training")
                 .With(restore)
                 .OnClick(restore.OnClickLoadAll)
@@ -51,6 +52,7 @@ public static class Hud
                 Column(
                         Title(hud),
                         TaskCard.Make(task),
+                        targets.List(),
                         training.Toast = Toast(training.Status),
                         hud.FrozenNotice = Notice("snowflake", "An administrator has frozen you.")
                     )

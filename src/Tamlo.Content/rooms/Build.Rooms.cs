@@ -5,17 +5,22 @@ namespace Tamlo.Content;
 public static partial class Build
 {
     /// <summary>What makes a room of a place: its players, the HUD, leaving and administration.</summary>
-    public static SceneObject RoomFittings(SpawnManager spawner) =>
-        Node(
+    public static SceneObject RoomFittings(SpawnManager spawner)
+    {
+        var targets = new LearningTargets();
+        var hud = Hud.Make(targets);
+        return Node(
             "Room fittings",
             new VirtualWorldManager(),
             spawner,
             Voices.Control(),
-            Hud.Make(),
+            hud,
+            targets.Over(hud.Require<Canvas>()),
             PersonalBrowser(),
             Keyboard(),
             Tablet.Make()
         );
+    }
 
     /// <summary>A spawner with a place for each of twenty players. They need 5 by 3.2 m of clear floor, and face its short way.</summary>
     public static SpawnManager SpawnPoints(Vector3 middle, float heading = 0) =>

@@ -32,6 +32,8 @@ public sealed partial class EditPage
     private void AddTabs()
     {
         inspector.initTab = Tab("Object", Column(inspector.ModifyUI = ObjectSections().Object));
+        var animation = Tab("Animation", AnimationPage.Make(inspector.initTab));
+        (inspector.enableAnimationBtn, inspector.animationSystemUI) = (animation.Object, animation.tabContainer);
     }
 
     private Tab Tab(string title, Widget page)
