@@ -10,7 +10,7 @@ internal abstract class Benchmark
     protected void Report(string key, double value) => Console.WriteLine($"{Name}.{key} {value:0.###}");
 
     /// <summary>An app with a stand-in window of 1280×720.</summary>
-    protected static App NewApp(Func<Platform, Platform>? adjust = null)
+    public static App NewApp(Func<Platform, Platform>? adjust = null)
     {
         var platform = new Platform
         {

@@ -10,7 +10,7 @@ public static class RoomPlaces
     /// <summary>The first is shown when the room opens.</summary>
     public static IEnumerable<(string Name, Func<SceneObject> Make)> All =>
         [
-            ("Classroom", Classroom.Place),
+            ("Classroom", () => Classroom.Place().With(BoardCloseView())),
             ("Hall", Hall),
             ("Meadow", () => Node("Meadow", Countryside(26), Scenery("Camp", Camp()))),
         ];

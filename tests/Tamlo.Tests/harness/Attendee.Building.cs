@@ -53,8 +53,9 @@ public sealed partial class Attendee
             ToolsGenerator.UpdateObjectsData(placed, isClone: false)
             ?? ((SceneElement)placed.objectData!).ShallowCopy();
         record.WritePose(default, default, default);
-        record.Id = null;
-        return $"{record.Name} {pose} {placed.HasFailed} {Regex.Replace(WebJson.Write(record), "http://[^/\"]*", "")}";
+        (record.Id, record.haveAnimation) = (null, false);
+        var animations = string.Join(", ", at.Require<AnimationSystem>().animations.Select(each => each.animationName));
+        return $"{record.Name} {pose} {placed.HasFailed} [{animations}] {Regex.Replace(WebJson.Write(record), "http://[^/\"]*", "")}";
     }
 
     private RuntimeMadeObject PlacedBy(Action act)

@@ -171,6 +171,7 @@ public sealed class EditorTour : IDisposable
         teacher.Window.Size = new(1024, 600);
         Shot(teacher, "saved");
 
+        teacher.Press(Key.Tab);
         teacher.Leave().Dispose();
         learner.Leave().Dispose();
         school.RestartService();

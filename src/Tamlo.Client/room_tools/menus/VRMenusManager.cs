@@ -8,9 +8,12 @@ public sealed class VRMenusManager : Component
 
     public static VRMenusManager? instance => Slot.Of<VRMenusManager>();
 
+    private static ObjectsUIMenu? myPersoanlMenu => TemplateNetworkSpawnManager.Instance?.objectsMenu;
+
     public void closeAllMenus()
     {
         myWebViewMenu?.OpenMenu(false);
+        myPersoanlMenu?.OpenMenu(false);
         myLeaveMenu.OpenMenu(false);
     }
 

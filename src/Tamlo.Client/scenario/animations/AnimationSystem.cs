@@ -10,6 +10,9 @@ public sealed partial class AnimationSystem : NetworkComponent
     public Signal onCreateStep { get; } = new();
     public Signal onDeleteAnimation { get; } = new();
 
+    /// <summary>One has been deleted, so that a save must send even an empty list.</summary>
+    public bool HasDeleted { get; private set; }
+
     public NetworkView pv => View;
 
     public bool DoesNameExist(string name)
@@ -84,6 +87,7 @@ public sealed partial class AnimationSystem : NetworkComponent
             return;
         animation.Stop();
         animations.Remove(animation);
+        HasDeleted = true;
         onDeleteAnimation.Raise();
     }
 

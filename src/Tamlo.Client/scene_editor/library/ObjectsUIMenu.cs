@@ -11,6 +11,8 @@ public sealed class ObjectsUIMenu : Component
 
     public void OpenMenu(bool open)
     {
+        if (open)
+            VRMenusManager.instance?.closeAllMenus();
         PersonalMenu.Active = open;
         if (open)
             TemplateNetworkSpawnManager.Instance?.showUi(true);

@@ -25,10 +25,10 @@ public sealed partial class ToolsGenerator
             record.Id = Unsaved;
         batch.Add(record);
 
-        if (placed.Object.Get<AnimationSystem>() is { animations: [_, ..] animations })
+        if (placed.Object.Get<AnimationSystem>() is ({ animations: [_, ..] } or { HasDeleted: true }) and var system)
         {
             var saved = placed.NewAnimationRecord();
-            saved.animations = animations.FindAll(animation => animation.steps.Count > 0);
+            saved.animations = system.animations.FindAll(animation => animation.steps.Count > 0);
             saveAnims.Add(saved);
         }
     }
