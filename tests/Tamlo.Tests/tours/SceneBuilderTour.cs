@@ -26,10 +26,7 @@ public sealed class SceneBuilderTour : IDisposable
         Assert.True(builder.myTP!.pagination!.hasNext);
         Assert.Equal(builder.myTP.Elements.Count(element => element.IsPlaced), builder.PlacedObjects.Count());
         Assert.DoesNotContain(builder.PlacedObjects, placed => placed.HasFailed);
-        Assert.Equal(
-            ["UnityObject"],
-            Enum.GetNames<mytype>().Except(builder.PlacedObjects.Select(placed => placed.mytype))
-        );
+        Assert.Empty(Enum.GetNames<mytype>().Except(builder.PlacedObjects.Select(placed => placed.mytype)));
         Shot(teacher.StandAt(0, 0), "03-lesson");
 
         Rearrange(teacher, anna);

@@ -4,12 +4,17 @@ namespace Tamlo.Client;
 public sealed class CounterVariable : NetworkComponent
 {
     public WorldText valueDisplay = null!;
+    public WorldText? backDisplay;
 
     public int value { get; private set; }
     public NetworkView pv => View;
 
     /// <summary>On this client only.</summary>
-    public void SetValue(int newValue) => (value, valueDisplay.Text) = (newValue, $"{newValue}");
+    public void SetValue(int newValue)
+    {
+        (value, valueDisplay.Text) = (newValue, $"{newValue}");
+        backDisplay?.Text = valueDisplay.Text;
+    }
 
     public int GetValue() => value;
 

@@ -36,7 +36,8 @@ public sealed partial class RuntimeMadeObject
 
     private IEnumerable<Wait> FollowDevice()
     {
-        while (View.IsMine)
+        // An event asks for the view and starts this in one go.
+        while (View.IsMine || View.IsRequested)
         {
             SynchroiotPost request = new()
             {

@@ -1,0 +1,147 @@
+using System.Net;
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed class TaskListTests : IDisposable
+{
+    private const string Entry =
+        "'isEvent': [true], 'targetObjects': [{ 'targetId': 'count', 'AdditionalTargetName': '1', 'targetEvent'";
+
+    private readonly Exhibition hall = Playground.Open(
+        $$"""
+        , 'events': [
+          { 'id': 'a', 'eventName': 'a', 'trigger': 'clickobject', 'mainObjectId': 'bell', {{Entry}}: 'addtocounter' }] },
+          { 'id': 'odd', 'eventName': 'odd', 'trigger': 'ClickObject', 'mainObjectId': 'bell', {{Entry}}: 'Explode' }] },
+          { 'id': 'lost', 'eventName': 'lost', 'trigger': 'ClickObject', 'mainObjectId': 'gone', {{Entry}}: 'None' }] },
+          { 'id': 'b', 'eventName': 'b', 'trigger': 'ClickObject', 'mainObjectId': 'bell', 'isEvent': [true, false, true], 'targetObjects': [
+            { 'targetId': 'gone', 'targetEvent': 'ShowObject' },
+            { 'targetId': 'twin', 'targetEvent': 'IsObjectHidden' },
+            { 'targetId': 'twin', 'targetEvent': 'ChangeParent', 'AdditionalTarget': 'zone' }] }],
+        'tasks': [{ 'eventid': 'a', 'order': 9, 'duration': 30 }, { 'eventid': 'odd' }, { 'eventid': 'b' }, { 'eventid': 'a', 'duration': 5 }]
+        """
+    );
+
+    public void Dispose() => hall.Dispose();
+
+    [Fact]
+    public void A_learner_does_two_tasks_and_runs_out_of_time_and_a_save_after_a_run_keeps_the_whole_list()
+    {
+        var (teacher, anna) = (hall.Enter("teacher").StandAt(0, 0), hall.Enter("anna").StandAt(-1, 0));
+        var card = anna.The<TamloEventsInfoMenu>();
+        (string, string, string) Card() => (card.title.Text, card.remTime.Text, card.remTasks.Text);
+
+        teacher.Tell(relay => relay.SendStartTasks()).Pass(3);
+        Assert.Equal(("a", "27", "0/3"), Card());
+        anna.Ring();
+        anna.Ring(thenPass: 1);
+        Assert.Equal((("b", "0 Seconds", "1/3"), 1, 0), (Card(), teacher.Count, teacher.Runner.tasksDone));
+        // Its condition is false.
+        anna.Ring(thenPass: 5.5f);
+        Assert.Equal(("a", "1", "2/3"), Card());
+        anna.Pass(1);
+        Assert.True(anna.Sees("Task failed due to time!!"));
+        Assert.Equal((false, 1), (anna.Runner.started, anna.Runner.tamloOrderedEventsList.Count));
+
+        // Stopped between two tasks, and then during one.
+        teacher.Ring();
+        teacher.Tell(relay => relay.SendStopTasks()).Pass(2);
+        Assert.True(teacher.Placed("bell").isgrabbable.CanBeGrabbed);
+        teacher.Tell(relay => relay.SendStartTasks()).Tell(relay => relay.SendStopTasks()).Pass(6);
+        Assert.False(anna.Sees("Task failed due to time!!"));
+
+        Save(teacher);
+        Assert.Equal("a b odd | a:30 odd:0 b:0 a:5", Stored());
+        var reloaded = hall.Enter("malik").Events.Find("b")!;
+        Assert.Equal(["IsObjectHidden", "ChangeParent"], reloaded.tamloEvent);
+        Assert.Equal("zone", reloaded.targetObjects[1].AdditionalTarget!.Require<RuntimeMadeObject>().objectApiID);
+    }
+
+    [Fact]
+    public void The_current_task_follows_an_update_of_its_event_and_gives_way_when_that_is_deleted()
+    {
+        var teacher = hall.Enter("teacher").StandAt(0, 0).Tell(relay => relay.SendStartTasks());
+        var broken = teacher.Record("a", "None bell");
+        broken.TargetsViewIds[0].TargetsViewId = 987654;
+        teacher.Tell(relay => relay.SendUpdate(broken));
+        Assert.Equal("a b | a:30 b:0 a:5", teacher.Lists);
+
+        teacher.Tell(relay => relay.SendUpdate(teacher.Record("a", "AddToCounter count 7"))).Ring(thenPass: 1.2f);
+        teacher.Tell(relay => relay.SendDelete("b")).Ring(thenPass: 1.2f);
+
+        Assert.Equal(
+            (14, false, false),
+            (teacher.Count, teacher.Runner.started, teacher.The<TamloEventsInfoMenu>().infoMenu.Active)
+        );
+        Assert.Equal(2, teacher.Runner.tamloOrderedEventsList.Count);
+    }
+
+    [Fact]
+    public void Late_joiners_end_with_the_same_lists_whenever_the_saves_were_made()
+    {
+        var teacher = hall.Enter("teacher");
+        foreach (var id in "cdefghijklm")
+            teacher.Author($"{id}", "AddToCounter count 1", main: "twin");
+        teacher.Tell(relay => relay.SendAddTask("c", "12")).Tell(relay => relay.SendStart("d"));
+        teacher.Tell(relay => relay.SendRemoveTask(teacher.Runner.tamloOrderedEventsList[0]));
+        teacher.Tell(relay => relay.SendUpdate(teacher.Record("b", "None bell")));
+        var beforeSave = hall.Enter("anna");
+
+        // She has been handed the room's calls, and will load a save that holds them already.
+        var duringSave = hall.School.SignIn("ines").BeginToEnter(Exhibition.Title);
+        Save(teacher);
+        Assert.False(duringSave.Builder.hasStartedEventLoading);
+        duringSave.WaitForRoom(SceneKeys.General);
+
+        teacher.Tell(relay => relay.SendMoveTask(teacher.Runner.tamloOrderedEventsList[2], up: true));
+        teacher.Tell(relay => relay.SendDelete("m")).Tell(relay => relay.SendAddTask("e", "0"));
+        beforeSave.Tell(relay => relay.SendDelete("a")).Tell(relay => relay.SendStop("d")).Author("x", "None bell");
+        teacher.Tell(relay => relay.SendStartTasks());
+        var afterSave = hall.Enter("malik");
+
+        Assert.All(
+            [teacher, beforeSave, duringSave, afterSave],
+            client =>
+                Assert.Equal(
+                    ("a b c d* e f g h i j k l | b:0 c:12 a:5 e:0", true),
+                    (client.Lists, client.Runner.started)
+                )
+        );
+    }
+
+    [Fact]
+    public void Failures_are_told_and_tasks_that_did_not_load_are_not_saved_over()
+    {
+        var mishaps = new Mishaps();
+        mishaps.Answer("/unitytasks/get", HttpStatusCode.ServiceUnavailable);
+        var teacher = hall.School.SignIn("teacher", adjust: mishaps.Between).Enter(Exhibition.Title);
+
+        Assert.Contains("not the tasks", Save(teacher));
+        Assert.Equal("a b odd | a:30 odd:0 b:0 a:5", Stored());
+
+        mishaps.Answer("/unityevents/", HttpStatusCode.InternalServerError, "{\"error\":\"The disk is full.\"}");
+        Assert.Equal("Failed to save: The disk is full.", Save(teacher));
+
+        teacher.Do(teacher.The<TamloEventsScenariosUiManager>().OnClickLoad);
+        teacher.WaitForScene(SceneKeys.Home).WaitFor("Failed to load events from server: The disk is full.");
+    }
+
+    /// <returns>What the panel says of it.</returns>
+    private static string Save(Attendee teacher)
+    {
+        var panel = teacher.The<TamloEventsScenariosUiManager>();
+        var status = panel.Status ??= teacher.The<TamloEventsInfoMenu>().description;
+        teacher.Do(panel.OnClickSave);
+        teacher.Until(() => status.Text != "Saving...");
+        return status.Text;
+    }
+
+    private string Stored()
+    {
+        const string Scene = "{'sceneId':'SCENE','tpId':'WORK'}";
+        var events = hall.Web.Post("/unityevents/get", Scene).Ok["events"]!.AsArray();
+        var tasks = hall.Web.Post("/unitytasks/get", Scene).Ok["tasks"]!.AsArray();
+        return $"{string.Join(' ', events.Select(each => each!["id"]))} | "
+            + string.Join(' ', tasks.Select(each => $"{each!["eventid"]}:{each["duration"]}"));
+    }
+}
