@@ -63,6 +63,7 @@ public sealed class Tablet
         // Teaching with it
 
         // Being together
+        Shortcut("Browser", "globe").OnClick(Manager.OnClickWebView);
 
         AddAdministration();
     }

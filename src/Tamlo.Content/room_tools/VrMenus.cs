@@ -18,7 +18,16 @@ public static class VrMenus
                 DangerButton("Quit", "power").OnClick(tablet.OnConfirmQuitGame)
             )
         );
-        return Node("VR menus", menus, menus.myLeaveMenu = leave, leave.UISceneobjects);
+        var web = new WebViewUiMenu();
+        web.WebViewMenu = Menu(
+            web,
+            Key.N,
+            "Web",
+            Text("Look something up without leaving the room.").Inked(Theme.Quiet),
+            PrimaryButton("Open the browser", "globe").OnClick(web.OpenMenu, false).OnClick(tablet.OnClickWebView)
+        );
+        (menus.myLeaveMenu, menus.myWebViewMenu) = (leave, web);
+        return Node("VR menus", menus, leave, leave.UISceneobjects, web, web.WebViewMenu);
     }
 
     private static SceneObject Menu(VrMenu menu, Key key, string title, params IEnumerable<Piece> pieces)

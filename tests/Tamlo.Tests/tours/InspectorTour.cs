@@ -35,6 +35,7 @@ public sealed class InspectorTour : IDisposable
         ChangeSound();
         CloneAndDelete();
         UseTheList();
+        LoseTheObjectAndTheRoom();
     }
 
     private static int CountOf(Attendee viewer, string name) => viewer.PlacedObjectNames.Count(each => each == name);
@@ -196,5 +197,23 @@ public sealed class InspectorTour : IDisposable
 
         teacher.Window.Size = new(1024, 600);
         Shot(teacher, "small-window");
+    }
+
+    private void LoseTheObjectAndTheRoom()
+    {
+        // A learner's hand takes the object meanwhile, and the next edit takes it back.
+        teacher.Edit("Uranus");
+        learner.Do(learner.Placed("Uranus").grabber.OnSelectedEntered);
+        teacher.Until(() => !teacher.Edited!.View.IsMine);
+        teacher.Type("Position Y", "2").Pass(1);
+        Assert.Equal(2, learner.Placed("Uranus").Object.Position.Y, 0.01f);
+
+        teacher.Do(() => NetworkBundleSpawner.Instance.DeleteObject(teacher.Edited!.Object));
+        teacher.Pass(0.5f);
+        Assert.False(teacher.Sees("Rename"));
+
+        teacher.Edit("Neptune").Do(() => MainSceneUI.Instance!.LeaveRoom());
+        teacher.WaitForScene(SceneKeys.Home);
+        Assert.False(learner.Placed("Neptune").grabber.IsHeld);
     }
 }

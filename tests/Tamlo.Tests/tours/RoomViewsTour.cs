@@ -47,6 +47,10 @@ public class RoomViewsTour
         tour.Shot(teacher, "inspector");
         teacher.StopEditing();
 
+        teacher.Press(Key.N).Click("Open the browser").Click("Close the browser");
+        teacher.Press(Key.L).Press(Key.N);
+        Assert.True(teacher.Sees("Open the browser") && !teacher.Sees("Go home"));
+
         teacher.Hold(Key.MouseRight).Drag(new(120, 60)).Release(Key.MouseRight).Press(Key.L).Pass(0.2f);
         var menu = teacher.Do(() => VRMenusManager.instance!.myLeaveMenu.UISceneobjects);
         Near.Equal(Axis.Up, menu.Up, within: 0.001f);

@@ -17,6 +17,8 @@ public sealed partial class MainSceneUI
         Object.Require<Canvas>().Margin = new(0, 0, width, 0);
         upperMenu.Opacity = width > 0 ? 0 : 1;
         KeyHints.Require<Widget>().Offset = new(0, width > 0 ? -DockHeight : 0);
+        // On a touch screen the dock would lie over the stick.
+        TabletButton.Parent!.Require<Widget>().Opacity = KeyHints.Active ? 1 : upperMenu.Opacity;
     }
 
     private void OfferTablet()

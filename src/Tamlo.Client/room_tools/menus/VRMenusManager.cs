@@ -3,7 +3,7 @@ namespace Tamlo.Client;
 /// <summary>Keeps at most one of a VR player's menus open. On other devices it switches off those on its object.</summary>
 public sealed class VRMenusManager : Component
 {
-    public WebViewUiMenu? myWebViewMenu;
+    public WebViewUiMenu myWebViewMenu = null!;
     public UI_InteractionController myLeaveMenu = null!;
 
     public static VRMenusManager? instance => Slot.Of<VRMenusManager>();
@@ -12,7 +12,7 @@ public sealed class VRMenusManager : Component
 
     public void closeAllMenus()
     {
-        myWebViewMenu?.OpenMenu(false);
+        myWebViewMenu.OpenMenu(false);
         myPersoanlMenu?.OpenMenu(false);
         myLeaveMenu.OpenMenu(false);
     }

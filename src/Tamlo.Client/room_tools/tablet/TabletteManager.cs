@@ -91,6 +91,8 @@ public sealed partial class TabletteManager : Component
 
     public void SetTtitle(string text) => titleText.Text = text;
 
+    public void OnClickWebView() => ShowWebView.Instance?.ShowCurrentWebView();
+
     public void OnClickLeaveRoom(bool leave) => mainSceneUi?.Ask(mainSceneUi.LeaveRoomConfirm, leave);
 
     public void OnClickLeaveGame(bool leave) => mainSceneUi?.Ask(mainSceneUi.leaveGameConfirm, leave);
