@@ -5,6 +5,8 @@ namespace Tamlo.Content;
 /// <summary>The flat interface over a room. A new button is a line of one of its two menus, and a new panel a line of its screen.</summary>
 public static class Hud
 {
+    private const float RoomForHints = 200;
+
     public static SceneObject Make(LearningTargets targets)
     {
         var (hud, side, administration) = (new MainSceneUI(), new LeftMenuManager(), new AdminstrateRoom());
@@ -58,7 +60,8 @@ public static class Hud
                     )
                     .Named("Notices")
                     .Arranged(Align.Start, Align.Start)
-                    .Anchored(Align.Start, Align.Start),
+                    .Anchored(Align.Start, Align.Start)
+                    .Margin(new(Theme.ScreenMargin, Theme.ScreenMargin, Theme.ScreenMargin, RoomForHints)),
                 hud.upperMenu.Anchored(Align.End, Align.Start),
                 Dock(hud).Anchored(Align.Center, Align.End),
                 hud.KeyHints = Hints().Anchored(Align.Start, Align.End).Object,

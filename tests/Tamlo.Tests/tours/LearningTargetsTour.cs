@@ -109,6 +109,8 @@ public sealed class LearningTargetsTour : IDisposable
                 ],
                 viewer.The<TargetsUiLoader>().spawnContent.Children.Select(row => row.Require<Label>().Text)
             );
+        late.Window.Size = new(1024, 600);
+        late.Pass(0.3f);
         Shot(late, "list");
         Assert.False(late.Click("Hide the targets").Sees("Step1"));
         Assert.True(late.Click("Learning targets").Sees("Step1"));

@@ -126,15 +126,14 @@ public sealed partial class AnimationUIManager
         Say($"The animations were not saved: {error}", isError: true);
     }
 
-    private void Edit(AnimationSystem? system, Action<AnimationSystem> change, string? confirmation = null)
+    private void Edit(AnimationSystem? system, Action<AnimationSystem> change, string confirmation = "")
     {
         if (system is null)
             return;
         change(system);
         MarkEdited(system, true);
         ListStepsToDropDown();
-        if (confirmation is not null)
-            Say(confirmation);
+        Say(confirmation);
     }
 
     /// <summary>Turns to what has just been made, and frees the field for the next name.</summary>
