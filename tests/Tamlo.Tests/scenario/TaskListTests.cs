@@ -110,6 +110,19 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void A_late_joiner_who_lacks_the_event_of_a_deleted_object_still_moves_and_removes_the_right_tasks()
+    {
+        var teacher = hall.Enter("teacher").Author("c", "None bell", main: "spare").Author("d", "None bell");
+        TamloEventTriggerTimed Task(int index) => teacher.Runner.tamloOrderedEventsList[index];
+        teacher.Tell(relay => relay.SendAddTask("c", "1")).Tell(relay => relay.SendAddTask("d", "2"));
+        teacher.Tell(relay => relay.SendAddTask("d", "3")).Tell(relay => relay.SendRemoveTask(Task(4)));
+        teacher.Tell(relay => relay.SendMoveTask(Task(1), up: true));
+        teacher.Do(teacher.Placed("spare").OnClickDelete);
+
+        Assert.Equal("a b d | b:0 a:30 a:5 d:3", hall.Enter("anna").Lists);
+    }
+
+    [Fact]
     public void Failures_are_told_and_tasks_that_did_not_load_are_not_saved_over()
     {
         var mishaps = new Mishaps();

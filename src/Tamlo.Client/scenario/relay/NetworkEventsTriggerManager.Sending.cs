@@ -23,12 +23,15 @@ public sealed partial class NetworkEventsTriggerManager
     public void SendRemoveTask(TamloEventTriggerTimed task) =>
         View.Call(To.AllBuffered, RemoveTriggerTaskFromList, Runner.PlaceOf(task));
 
-    public void SendMoveTask(TamloEventTriggerTimed task, bool up) =>
-        View.Call<int>(
-            To.AllBuffered,
-            up ? ChangeTriggerTaskOrderUp : ChangeTriggerTaskOrderDown,
-            Runner.PlaceOf(task) + 1
-        );
+    /// <summary>Past the next task that this client shows, however many unseen places lie between.</summary>
+    public void SendMoveTask(TamloEventTriggerTimed task, bool up)
+    {
+        var (shown, step) = (Runner.tamloOrderedEventsList.ToList(), up ? -1 : 1);
+        if (!shown.Contains(task) || shown.ElementAtOrDefault(shown.IndexOf(task) + step) is not { } neighbour)
+            return;
+        for (var place = Runner.PlaceOf(task); place != Runner.PlaceOf(neighbour); place += step)
+            View.Call<int>(To.AllBuffered, up ? ChangeTriggerTaskOrderUp : ChangeTriggerTaskOrderDown, place + 1);
+    }
 
     public void SendStartTasks() => View.Call(RunSwitch, StartTasksList);
 

@@ -8,9 +8,8 @@ public sealed partial class TamloEventsScenariosUiManager
 
     public SceneObject? loadingSpinner;
 
-    /// <summary>Stored events that this version can't read, and their tasks with their places. A save keeps them.</summary>
+    /// <summary>Stored events that this version can't read. A save keeps them, and their tasks.</summary>
     private readonly List<PostEvent> unreadEvents = [];
-    private List<(int Index, PostTask Item)> unreadTasks = [];
 
     private int lastPage;
     private int expectedTotalEvents;
@@ -154,10 +153,8 @@ public sealed partial class TamloEventsScenariosUiManager
 
     private void OnLoadTasksSuccess(PostTasks reply)
     {
-        var tasks = reply.tasks ?? [];
-        unreadTasks = [.. tasks.Index().Where(task => unreadEvents.Exists(unread => unread.id == task.Item.eventid))];
         hasLoadedTasks = true;
-        Runner.AddTasks(tasks);
+        Runner.AddTasks(reply.tasks ?? []);
     }
 
     private void OnLoadTasksFail(string error)

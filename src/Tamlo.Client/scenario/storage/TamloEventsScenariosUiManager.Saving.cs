@@ -29,13 +29,9 @@ public sealed partial class TamloEventsScenariosUiManager
             Status?.ShowError("The events are saved, but not the tasks, which were never loaded. Load them first.");
             return;
         }
-        var tasks = Runner.ToRecords();
-        Relay.SendTaskList(NewTasksRecord(tasks));
-        foreach (var (place, task) in unreadTasks)
-            tasks.Insert(Math.Min(place, tasks.Count), task);
-        foreach (var (place, task) in tasks.Index())
-            task.order = place;
-        Post("/unitytasks/save", NewTasksRecord(tasks), OnSaveTasksSuccess, OnSaveFail);
+        var record = NewTasksRecord(Runner.ToRecords(unreadEvents.Select(unread => unread.id)));
+        Relay.SendTaskList(record);
+        Post("/unitytasks/save", record, OnSaveTasksSuccess, OnSaveFail);
     }
 
     private void OnSaveTasksSuccess(PostTasks reply)

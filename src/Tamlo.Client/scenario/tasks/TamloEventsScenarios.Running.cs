@@ -46,7 +46,8 @@ public sealed partial class TamloEventsScenarios
         if (tamloOrderedEventsList is [])
         {
             Info?.showInfoMenu(false);
-            authored.ForEach(task => task.IsDone = false);
+            foreach (var task in Tasks)
+                task.IsDone = false;
         }
         Changed.Raise();
     }

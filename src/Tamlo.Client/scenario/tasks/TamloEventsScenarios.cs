@@ -1,44 +1,49 @@
 namespace Tamlo.Client;
 
 /// <summary>
-/// The scene's task list. It is the same for everybody as authored, and its indices count in that order; each client
-/// then works through it by itself.
+/// The scene's task list. Its places are the same for everybody, and indices count those; each client then works through
+/// it by itself.
 /// </summary>
 public sealed partial class TamloEventsScenarios : Component
 {
-    private readonly List<TamloEventTriggerTimed> authored = [];
+    private List<Place> places = [];
 
     public static TamloEventsScenarios? Instance => Slot.Of<TamloEventsScenarios>();
 
     /// <summary>The tasks that this client still has to do. Finished ones return once all have been done.</summary>
-    public IReadOnlyList<TamloEventTriggerTimed> tamloOrderedEventsList => authored.FindAll(task => !task.IsDone);
+    public IReadOnlyList<TamloEventTriggerTimed> tamloOrderedEventsList => [.. Tasks.Where(task => !task.IsDone)];
 
     /// <summary>The list has changed, or its run has started or ended.</summary>
     public Signal Changed { get; } = new();
 
-    public bool ItemExistsById(string id) => authored.Exists(task => task.eventtrigger.id == id);
+    private IEnumerable<TamloEventTriggerTimed> Tasks => TasksIn(places);
+
+    public bool ItemExistsById(string id) => Tasks.Any(task => task.eventtrigger.id == id);
 
     /// <summary>An event can be listed twice. A time that is no number is no limit.</summary>
     public void AddEventById(string id, string time) =>
         AddTasks([new() { eventid = id, duration = NumberText.ReadWhole(time) ?? 0 }]);
 
-    /// <summary>Those whose event is unknown are left out.</summary>
     public void AddTasks(IEnumerable<PostTask> records)
     {
-        authored.AddRange(Resolved(records));
+        places.AddRange(records.Select(Place.Of));
         Changed.Raise();
     }
 
-    /// <summary>If that changes the list, a run under way begins again.</summary>
+    /// <summary>If that changes the tasks, a run under way begins again.</summary>
     public void SetTasks(IEnumerable<PostTask> records)
     {
-        List<TamloEventTriggerTimed> tasks = [.. Resolved(records)];
-        if (tasks.Select(Essence).SequenceEqual(authored.Select(Essence)))
+        List<Place> fresh = [.. records.Select(Place.Of)];
+        if (TasksIn(fresh).Select(Essence).SequenceEqual(Tasks.Select(Essence)))
+        {
+            foreach (var (place, task) in fresh.FindAll(each => each.Task is not null).Zip(Tasks))
+                place.Task = task;
+            places = fresh;
             return;
+        }
         var wasStarted = started;
         StopEvents(false);
-        authored.Clear();
-        authored.AddRange(tasks);
+        places = fresh;
         Changed.Raise();
         if (wasStarted)
             StartEvents();
@@ -47,26 +52,27 @@ public sealed partial class TamloEventsScenarios : Component
     }
 
     /// <summary>The list as authored, whatever has been done of it.</summary>
-    public List<PostTask> ToRecords() =>
+    /// <param name="unreadIds">Events that this client lacks, and whose tasks count all the same.</param>
+    public List<PostTask> ToRecords(params IEnumerable<string?> unreadIds) =>
         [
-            .. authored.Select(
-                (task, order) =>
-                    new PostTask
-                    {
-                        eventid = task.eventtrigger.id,
-                        order = order,
-                        duration = task.time,
-                    }
-            ),
+            .. places
+                .Where(place => place.Task is not null || unreadIds.Contains(place.EventId))
+                .Select(
+                    (place, order) =>
+                        new PostTask
+                        {
+                            eventid = place.EventId,
+                            order = order,
+                            duration = place.Time,
+                        }
+                ),
         ];
 
-    /// <summary>For an event that has gone. If it was the current task, the run goes on with the next.</summary>
+    /// <summary>For an event that the room has deleted. If it was the current task, the run goes on with the next.</summary>
     public void RemoveItemsByID(string id)
     {
-        if (authored.RemoveAll(task => task.eventtrigger.id == id) > 0)
-            Changed.Raise();
-        if (current?.eventtrigger.id == id)
-            SubscribeToCurrentStep();
+        places.RemoveAll(place => place.EventId == id);
+        OnEventChanged(id);
     }
 
     /// <summary>The current task stays armed.</summary>
@@ -78,7 +84,7 @@ public sealed partial class TamloEventsScenarios : Component
             Log.Warning($"Attempted to remove event at invalid index: {index}");
             return;
         }
-        authored.RemoveAt(index);
+        places.RemoveAt(index);
         Changed.Raise();
     }
 
@@ -87,35 +93,57 @@ public sealed partial class TamloEventsScenarios : Component
         var other = up ? index - 1 : index + 1;
         if (!IsPlace(index) || !IsPlace(other))
             return;
-        (authored[index], authored[other]) = (authored[other], authored[index]);
+        (places[index], places[other]) = (places[other], places[index]);
         Changed.Raise();
     }
 
+    /// <summary>Drops an event whose main object is gone, and its tasks, on this client.</summary>
     public void OnClickDeleteFullTask(TamloEventTrigger gone)
     {
         TamloTriggerEventManager.Instance?.DeleteEvent(gone);
-        RemoveItemsByID(gone.id);
+        foreach (var place in places.Where(place => place.EventId == gone.id))
+            place.Task = null;
+        OnEventChanged(gone.id);
     }
 
-    internal int PlaceOf(TamloEventTriggerTimed task) => authored.IndexOf(task);
+    internal int PlaceOf(TamloEventTriggerTimed task) => places.FindIndex(place => place.Task == task);
 
     /// <summary>An event was stopped or replaced: its tasks take this one, and the current task is armed afresh.</summary>
     internal void Follow(TamloEventTrigger latest)
     {
-        foreach (var task in authored.Where(task => task.eventtrigger.id == latest.id))
-            task.eventtrigger = latest;
-        if (current?.eventtrigger.id == latest.id)
-            SubscribeToCurrentStep();
-        Changed.Raise();
+        foreach (var place in places.Where(place => place.EventId == latest.id))
+            (place.Task ??= new(latest, place.Time)).eventtrigger = latest;
+        OnEventChanged(latest.id);
     }
 
     protected override void OnCreate() => Slot.Claim(this);
 
-    private static IEnumerable<TamloEventTriggerTimed> Resolved(IEnumerable<PostTask> records) =>
-        from record in records
-        let found = TamloTriggerEventManager.Instance?.Find(record.eventid)
-        where found is not null
-        select new TamloEventTriggerTimed(found, record.duration);
+    private static IEnumerable<TamloEventTriggerTimed> TasksIn(List<Place> list) =>
+        list.Select(place => place.Task).OfType<TamloEventTriggerTimed>();
 
-    private bool IsPlace(int index) => index >= 0 && index < authored.Count;
+    private bool IsPlace(int index) => index >= 0 && index < places.Count;
+
+    private void OnEventChanged(string id)
+    {
+        if (current?.eventtrigger.id == id)
+            SubscribeToCurrentStep();
+        Changed.Raise();
+    }
+
+    /// <summary>
+    /// It has no task where its event is missing, as that of a deleted object is for a late joiner. It stays, so that the
+    /// room's indices mean the same to everybody.
+    /// </summary>
+    private sealed record Place(string? EventId, int Time)
+    {
+        public TamloEventTriggerTimed? Task { get; set; }
+
+        public static Place Of(PostTask record) =>
+            new(record.eventid, record.duration)
+            {
+                Task = TamloTriggerEventManager.Instance?.Find(record.eventid) is { } found
+                    ? new(found, record.duration)
+                    : null,
+            };
+    }
 }
