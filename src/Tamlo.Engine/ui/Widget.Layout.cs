@@ -11,6 +11,10 @@ public partial class Widget
 
     private Widget[] flowing = [];
 
+    /// <summary>What has not changed is neither gathered nor arranged again, so a long list costs little to add to.</summary>
+    private bool isArranged;
+    private bool holdsLifted;
+
     /// <summary>Whether nothing in it has changed since it was laid out.</summary>
     private protected bool IsSettled { get; private set; }
 
@@ -24,9 +28,12 @@ public partial class Widget
     /// <summary>Finds the widgets below it. An object without one is looked through.</summary>
     private protected void Gather(Canvas canvas)
     {
+        if (IsSettled && Canvas == canvas && !holdsLifted)
+            return;
         Canvas = canvas;
         Children.Clear();
         Collect(Object);
+        holdsLifted = Children.Exists(child => child.IsLifted || child.holdsLifted);
         flowing = [.. Children.Where(child => !child.Floats && !child.IsLifted)];
         IsSettled = true;
 
@@ -56,7 +63,13 @@ public partial class Widget
         var wanted = y == Align.Stretch && Height == 0 ? MaxSize.Y + Margin.Height : HeightsAt(width).Natural;
         var height = Math.Min(wanted, slot.Height);
         var corner = slot.Position + Offset + new Vector2(x.Lead(slot.Width - width), y.Lead(slot.Height - height));
-        (Area, Clip) = (Margin.Inside(new(corner.X, corner.Y, width, height)), clip);
+        var area = Margin.Inside(new(corner.X, corner.Y, width, height));
+        if (isArranged && area.Size == Area.Size)
+        {
+            Shift(area.Position - Area.Position, clip);
+            return;
+        }
+        (Area, Clip, isArranged) = (area, clip, true);
 
         var within = Clips ? clip.Intersect(Area) : clip;
         Arrange(MakeRoomForChildren(), within);
@@ -102,7 +115,18 @@ public partial class Widget
             _ => Extent.Sum(Bands(width).Select(band => band.Wants), Gap),
         };
 
-    private void ForgetMeasures() => (widths, heights, formerHeights, IsSettled) = (null, null, null, false);
+    private void ForgetMeasures() =>
+        (widths, heights, formerHeights, IsSettled, isArranged) = (null, null, null, false, false);
+
+    private void Shift(Vector2 by, Rect clip)
+    {
+        if (by == default && clip == Clip)
+            return;
+        (Area, Clip) = (Area with { X = Area.X + by.X, Y = Area.Y + by.Y }, clip);
+        foreach (var child in Children)
+            if (!child.IsLifted)
+                child.Shift(by, Clips ? clip.Intersect(Area) : clip);
+    }
 
     private float WidthIn(float room, Align x) =>
         Math.Min(room, AlignX.Or(x) == Align.Stretch && Width == 0 ? MaxSize.X + Margin.Width : Widths.Natural);

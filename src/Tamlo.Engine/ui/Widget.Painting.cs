@@ -12,7 +12,7 @@ public partial class Widget
 
     internal void Describe(Painter painter)
     {
-        if (Opacity <= 0 || (Children.Count == 0 && !HasShadow && Area.Intersect(Clip).IsEmpty))
+        if (Opacity <= 0 || ((Children.Count == 0 || Clips) && !HasShadow && Area.Intersect(Clip).IsEmpty))
             return;
         var outer = painter.State;
         var (fill, border, ink) = Look;

@@ -7,6 +7,7 @@ public enum FieldKind
 {
     Text,
     Secret,
+    Digits,
     Integer,
     Decimal,
 
@@ -104,6 +105,7 @@ public sealed partial class TextField : Control
     private bool Allows(string text) =>
         Kind switch
         {
+            FieldKind.Digits => text.All(char.IsAsciiDigit),
             FieldKind.Integer => IntegerSoFar().IsMatch(text),
             FieldKind.Decimal => DecimalSoFar().IsMatch(text),
             _ => true,
