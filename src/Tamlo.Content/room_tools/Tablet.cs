@@ -27,6 +27,10 @@ public sealed class Tablet
     /// <summary>A line under whatever page is open, which says how the last save went.</summary>
     public StatusLine Footer { get; } = StatusLine().Sized(Theme.SmallText).Inactive();
 
+    /// <summary>They run even where the tablet does not.</summary>
+    public TamloEventsScenariosUiManager EventsPanel { get; } = new();
+    public TamloTriggerEventsUiManager EventEditor { get; } = new();
+
     public static SceneObject Make() => new Tablet().Assemble();
 
     /// <summary>An icon that opens a page.</summary>
@@ -61,6 +65,8 @@ public sealed class Tablet
         ObjectListPage.AddTo(this);
 
         // Teaching with it
+
+        EventsPage.AddTo(this, EventsPanel);
 
         // Being together
         Shortcut("Browser", "globe").OnClick(Manager.OnClickWebView);
@@ -103,6 +109,7 @@ public sealed class Tablet
             "Tools",
             Node("Tablet", Manager, Manager.Screen, Manager.uiManager),
             editing.Editor,
+            Scenario.Make(EventsPanel, EventEditor),
             VrMenus.Make(Manager)
         );
     }

@@ -5,14 +5,14 @@ namespace Tamlo.Content;
 /// <summary>What keeps, shares and runs a scene's events and tasks.</summary>
 public static class Scenario
 {
-    public static SceneObject Make() =>
+    public static SceneObject Make(TamloEventsScenariosUiManager panel, TamloTriggerEventsUiManager editor) =>
         Node(
             "Scenario",
             new NetworkView(),
             new NetworkEventsTriggerManager(),
             new TamloTriggerEventManager(),
             new TamloEventsScenarios(),
-            new TamloEventsScenariosUiManager(),
-            new TamloTriggerEventsUiManager()
+            panel,
+            editor
         );
 }

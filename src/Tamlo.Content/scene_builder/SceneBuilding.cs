@@ -24,7 +24,6 @@ public static class SceneBuilding
             "Scene builder",
             maker,
             maker.AllObjectsParent,
-            Scenario.Make(),
             Screen("Opening", new ScreenInitializer { myloadingtext = status }, status)
         );
     }

@@ -15,8 +15,8 @@ public sealed partial class EditPage
     {
         mode = new() { tabManager = tablet.Manager };
         inspector = new() { objectTitleText = tablet.Manager.titleText };
-        AddTabs();
-        Page = inspector.canvasGroup = Column(tabs, pages, inspector.ErrorMsg = StatusLine().Lines(2), Actions());
+        AddTabs(tablet);
+        Page = inspector.canvasGroup = Column(tabs, pages);
         Editor = Node("Editor", new EnvEditor(), mode, inspector, group, LastMessage());
     }
 
@@ -29,9 +29,13 @@ public sealed partial class EditPage
     public SceneObject QuitButton() =>
         mode.QuitButton = IconButton("arrow-left", "Stop editing").OnClick(mode.onClickQuit).Inactive().Object;
 
-    private void AddTabs()
+    private void AddTabs(Tablet tablet)
     {
-        inspector.initTab = Tab("Object", Column(inspector.ModifyUI = ObjectSections().Object));
+        inspector.initTab = Tab("Object", Column(inspector.ModifyUI = ObjectSections().Object, inspector.ErrorMsg = StatusLine().Lines(2), Actions()));
+        inspector.initTab.TabImage.OnClick(inspector.SetModifyUiActiveOnly, true);
+        var events = tablet.EventsPanel.otherMenuTab = Tab("Events", EventForm.Make(tablet.EventEditor));
+        events.TabImage.OnClick(tablet.EventEditor.OnClickOpen);
+        inspector.TasksMenu = tablet.EventEditor.eventUI;
         var animation = Tab("Animation", AnimationPage.Make(inspector.initTab));
         (inspector.enableAnimationBtn, inspector.animationSystemUI) = (animation.Object, animation.tabContainer);
     }

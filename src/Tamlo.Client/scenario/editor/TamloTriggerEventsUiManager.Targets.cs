@@ -34,6 +34,7 @@ public sealed partial class TamloTriggerEventsUiManager
                     maker.cameraParent,
                     maker.textParent,
                     maker.contentParent,
+ maker.InvisibleParent,
                 }.SelectMany(parent => parent.AllInTree<RuntimeMadeObject>(includeInactive: true)),
             ]
             : [];

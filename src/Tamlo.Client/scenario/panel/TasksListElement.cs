@@ -62,8 +62,8 @@ public sealed class TasksListElement : Component
         // One that was saved while it was armed comes back started but not permanent, and must be stoppable too.
         var isPlaying = task is null && shown is { PermaEvent: true } or { isStarted: true };
         var mayEdit = UserData.Instance.MayEdit;
-        (playbtn?.Object)?.Active = !isPlaying;
-        (stopbtn?.Object)?.Active = isPlaying;
+        playbtn?.Object.Active = !isPlaying;
+        stopbtn?.Object.Active = isPlaying;
         foreach (var button in new[] { playbtn, stopbtn })
             button?.Interactable = mayEdit;
         foreach (var button in new[] { addbtn, editBtn, removebtn })

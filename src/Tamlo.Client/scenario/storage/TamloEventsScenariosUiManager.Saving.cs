@@ -10,7 +10,7 @@ public sealed partial class TamloEventsScenariosUiManager
 
     public void OnClickSave()
     {
-        if (isLoadingFromServer || SceneMaker.Instance is { finishedLoadingEvents: false })
+        if (isLoadingFromServer || SceneMaker.Instance is not { finishedLoadingEvents: true })
         {
             OnSaveFail("The events are still loading.");
             return;

@@ -20,9 +20,7 @@ public sealed class TransformGizmo : Component
 
     private static EnvEditor? Editor => EnvEditor.Instance;
 
-    private bool MayEdit =>
-        App.Network.Room?.Me.Rights.Meet(Rights.Editors)
-        ?? (UserData.Instance.isCurrentSceneOwner || UserData.Instance.isAdmin);
+    private static bool MayEdit => UserData.Instance.MayEdit;
 
     public void EnableEvent(SceneObject target) => latestObject = target;
 

@@ -18,6 +18,9 @@ public sealed class UserData : Component
 
     public static UserData Instance => Slot.Require<UserData>();
 
+    /// <summary>In a room, by the room service's word.</summary>
+    public bool MayEdit => App.Network.Room?.Me.Rights.Meet(Rights.Editors) ?? (isCurrentSceneOwner || isAdmin);
+
     public void ClearData()
     {
         isLoggedIn = isAdmin = isCurrentSceneOwner = false;
