@@ -54,6 +54,18 @@ internal sealed class Visitor(string service, string folder, Visitor? host) : ID
         return failure is null ? watch.Elapsed.TotalSeconds : throw new InvalidOperationException(failure);
     }
 
+    /// <returns>The longest frame, in milliseconds, from the one that does something until a condition holds.</returns>
+    public double WorstFrameOf(Action act, Func<bool> isOver)
+    {
+        using var _ = app.Enter();
+        var start = Stopwatch.GetTimestamp();
+        act();
+        Step();
+        worstFrame = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Until(isOver);
+        return worstFrame;
+    }
+
     public void Dispose() => app.Dispose();
 
     private void SignIn()

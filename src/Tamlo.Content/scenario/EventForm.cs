@@ -21,7 +21,6 @@ public static class EventForm
         editor.addEventBtnTxt = confirm.Object.GetInTree<Label>()!;
         editor.eventsMenu = Column(
                 editor.Form = Form(editor),
-                editor.errorLabel = StatusLine().Lines(2),
                 Row(
                     confirm,
                     IconButton("copy", "Clone an event").OnClick(editor.ShowCloneMenu),
@@ -40,7 +39,9 @@ public static class EventForm
             Labeled("Description", editor.eventDescriptionField = TextField("What the learner has to do")),
             Labeled("Group", editor.groupDropdown = Dropdown("Group").OnChange(editor.OnGroupDropdownChanged)),
             editor.newGroupPanel = Row(
-                    editor.newGroupInputField = TextField("Name of the new group").Grow().OnSubmit(editor.OnConfirmNewGroup),
+                    editor.newGroupInputField = TextField("Name of the new group")
+                        .Grow()
+                        .OnSubmit(editor.OnConfirmNewGroup),
                     IconButton("check", "Add the group").Primary().OnClick(editor.OnConfirmNewGroup),
                     IconButton("x", "Cancel").OnClick(editor.CloseNewGroupPanel)
                 )
@@ -48,7 +49,9 @@ public static class EventForm
                 .Object,
             Labeled(
                 "Trigger",
-                editor.triggerDrop = Dropdown("Trigger").Placeholder("What sets it off").OnChange(editor.OnTriggerChanged)
+                editor.triggerDrop = Dropdown("Trigger")
+                    .Placeholder("What sets it off")
+                    .OnChange(editor.OnTriggerChanged)
             ),
             editor.TriggerHint = Quiet().Margin(new(84, 0, 0, 0)).Inactive(),
             editor.hideOnStartToggle = Toggle("Hide the steps' objects at the start"),
@@ -57,7 +60,9 @@ public static class EventForm
                 editor.eventsContainer = Column().Object,
                 ButtonRow(
                         Button("Add action", "plus").OnClick(editor.AddEventUi),
-                        Button("Add condition", "split").Tip("When it is false, the later steps are left out").OnClick(editor.AddConditionUi)
+                        Button("Add condition", "split")
+                            .Tip("When it is false, the later steps are left out")
+                            .OnClick(editor.AddConditionUi)
                     )
                     .Margin(0)
             )
@@ -68,14 +73,19 @@ public static class EventForm
                 "Clone an event",
                 Text("Fills the form from another event, to make a new one for this object.").Inked(Theme.Quiet),
                 editor.cloningDropDown = Dropdown<CustomTextDropdown>("Event to clone"),
-                ButtonRow(Button("Back").OnClick(editor.ReturnFromCloneMenu), PrimaryButton("Clone").OnClick(editor.OnClickClone))
+                ButtonRow(
+                    Button("Back").OnClick(editor.ReturnFromCloneMenu),
+                    PrimaryButton("Clone").OnClick(editor.OnClickClone)
+                )
             )
             .OnCancel(editor.ReturnFromCloneMenu);
 
     private static SceneObject EntryRow()
     {
         var row = new TamloEventListUI();
-        row.targeteventsdropdown = Dropdown<CustomTextDropdown>("Target").Placeholder("Choose").OnChange(row.RefreshAdditionalList);
+        row.targeteventsdropdown = Dropdown<CustomTextDropdown>("Target")
+            .Placeholder("Choose")
+            .OnChange(row.RefreshAdditionalList);
         row.AdditionalField = Dropdown<CustomTextDropdown>("Parent or animation");
         return Column(
                 row,
@@ -86,10 +96,16 @@ public static class EventForm
                         SmallButton("trash-2", "Remove").Inked(Theme.Danger).OnClick(row.OnClickDelete)
                     )
                     .Gap(0),
-                Line(Quiet("Kind"), row.eventsdropdown = Dropdown<CustomTextDropdown>("Kind").Grow().OnChange(row.RefreshTargetsList)),
+                Line(
+                    Quiet("Kind"),
+                    row.eventsdropdown = Dropdown<CustomTextDropdown>("Kind").Grow().OnChange(row.RefreshTargetsList)
+                ),
                 Searchable(Quiet("Target"), row.targeteventsdropdown, "Find the target"),
                 Searchable(row.AdditionalFieldText = Quiet(), row.AdditionalField, "Find the parent or animation"),
-                Line(row.AdditionalValueText = Quiet("Value"), row.AdditionalValueInputField = NumberField("Value", whole: true).Grow())
+                Line(
+                    row.AdditionalValueText = Quiet("Value"),
+                    row.AdditionalValueInputField = NumberField("Value", whole: true).Grow()
+                )
             )
             .Gap(6)
             .Padded(new Edges(10, 4, 10, 10))

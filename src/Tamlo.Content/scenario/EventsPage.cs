@@ -15,7 +15,14 @@ public static class EventsPage
         panel.confirmMenu = ConfirmDialog("Confirm", "", "Confirm");
         panel.alertTitle = panel.confirmMenu.Object.GetInTree<Label>(includeInactive: true)!;
 
-        var page = Column(tabs, events.Grow(), tasks.Grow(), panel.Status = StatusLine().Lines(2), Footer(panel), panel.confirmMenu);
+        var page = Column(
+            tabs,
+            events.Grow(),
+            tasks.Grow(),
+            panel.Status = StatusLine().Lines(2),
+            Footer(panel),
+            panel.confirmMenu
+        );
         panel.Page = tablet.Manager.eventsUi = page.Object;
         tablet.App("Events", "zap", page, open: tablet.Manager.ShowEvents).With(new TabletteMenuNotAllowed());
     }
@@ -51,16 +58,23 @@ public static class EventsPage
     private static Widget Tasks(TamloEventsScenariosUiManager panel) =>
         Column(
             Quiet("Once started, everybody does these one after the other."),
-            panel.eventsListContent = ScrollList("No tasks yet. Under All events, click Add as task on an event.").Gap(6).Object
+            panel.eventsListContent = ScrollList("No tasks yet. Under All events, click Add as task on an event.")
+                .Gap(6)
+                .Object
         );
 
     private static Widget Footer(TamloEventsScenariosUiManager panel)
     {
-        var start = panel.startEventsBtn = PrimaryButton("Start tasks", "play").Grow().OnClick(panel.OnClickStartOrStop);
+        var start = panel.startEventsBtn = PrimaryButton("Start tasks", "play")
+            .Grow()
+            .OnClick(panel.OnClickStartOrStop);
         (panel.startBtnTxt, panel.StartIcon) = (start.Object.GetInTree<Label>()!, start.Object.GetInTree<Icon>()!);
         return Row(
             start,
-            panel.showInfoBtn = IconButton("info", "Show the task").OnClick(panel.OnClickShowInfoMenu, true).Inactive().Object,
+            panel.showInfoBtn = IconButton("info", "Show the task")
+                .OnClick(panel.OnClickShowInfoMenu, true)
+                .Inactive()
+                .Object,
             panel.saveBtn = Row(
                 Button("Load", "folder-open").OnClick(panel.OnClickLoadConfirm),
                 Button("Save", "save").OnClick(panel.OnClickSaveConfirm)
@@ -71,8 +85,16 @@ public static class EventsPage
     private static SceneObject Group()
     {
         var group = new EventGroupHeaderUI();
-        var name = MenuButton("", "chevron-up").Tip("Fold or unfold").MinHeight(32).Padded(4, 0).Grow().OnClick(group.ToggleCollapse);
-        (group.arrowSprite, group.groupNameText) = (name.Object.GetInTree<Icon>()!, name.Object.GetInTree<Label>()!.Sized(14).Bold());
+        var name = MenuButton("", "chevron-up")
+            .Tip("Fold or unfold")
+            .MinHeight(32)
+            .Padded(4, 0)
+            .Grow()
+            .OnClick(group.ToggleCollapse);
+        (group.arrowSprite, group.groupNameText) = (
+            name.Object.GetInTree<Icon>()!,
+            name.Object.GetInTree<Label>()!.Sized(14).Bold()
+        );
         return Column(
                 group,
                 Row(
@@ -95,7 +117,10 @@ public static class EventsPage
             row,
             [
                 row.playbtn = SmallButton("play", "Arm it: it then works every time").OnClick(row.OnClickPlayBtn),
-                row.stopbtn = SmallButton("square", "Disarm it").Inked(Theme.Warning).OnClick(row.OnClickStopBtn).Inactive(),
+                row.stopbtn = SmallButton("square", "Disarm it")
+                    .Inked(Theme.Warning)
+                    .OnClick(row.OnClickStopBtn)
+                    .Inactive(),
                 row.editBtn = SmallButton("pencil", "Edit").OnClick(row.OnClickEditEvent),
                 row.removebtn = SmallButton("trash-2", "Delete").Inked(Theme.Danger).OnClick(row.OnClickDeleteTask),
             ],
@@ -125,13 +150,12 @@ public static class EventsPage
     private static SceneObject Entry(TasksListElement row, Button[] buttons, Widget corner) =>
         Column(
                 row,
-                Row(
-                    [
+                Row([
                         row.number = Count().Margin(new(0, 0, Theme.Gap, 0)),
                         row.taskName = Strong().Lines(1).Grow(),
                         .. buttons,
-                    ]
-                ).Gap(0),
+                    ])
+                    .Gap(0),
                 Row(
                     Column(
                             row.description = Text().Sized(Theme.SmallText).Lines(1),

@@ -16,7 +16,11 @@ public sealed partial class EditPage
         mode = new() { tabManager = tablet.Manager };
         inspector = new() { objectTitleText = tablet.Manager.titleText };
         AddTabs(tablet);
-        Page = inspector.canvasGroup = Column(tabs, pages);
+        Page = inspector.canvasGroup = Column(
+            tabs,
+            pages,
+            inspector.ErrorMsg = tablet.EventEditor.errorLabel = StatusLine().Lines(2)
+        );
         Editor = Node("Editor", new EnvEditor(), mode, inspector, group, LastMessage());
     }
 
@@ -31,7 +35,7 @@ public sealed partial class EditPage
 
     private void AddTabs(Tablet tablet)
     {
-        inspector.initTab = Tab("Object", Column(inspector.ModifyUI = ObjectSections().Object, inspector.ErrorMsg = StatusLine().Lines(2), Actions()));
+        inspector.initTab = Tab("Object", Column(inspector.ModifyUI = ObjectSections().Object, Actions()));
         inspector.initTab.TabImage.OnClick(inspector.SetModifyUiActiveOnly, true);
         var events = tablet.EventsPanel.otherMenuTab = Tab("Events", EventForm.Make(tablet.EventEditor));
         events.TabImage.OnClick(tablet.EventEditor.OnClickOpen);

@@ -86,7 +86,10 @@ public sealed partial class TamloTriggerEventsUiManager
         var target = ChosenIn(row.targeteventsdropdown)!.View.Id;
         return row switch
         {
-            { IsEventChangeParent: true } when ChosenIn(row.AdditionalField) is { } parent => new(target, $"{parent.View.Id}"),
+            { IsEventChangeParent: true } when ChosenIn(row.AdditionalField) is { } parent => new(
+                target,
+                $"{parent.View.Id}"
+            ),
             { IsEventAnimation: true, AdditionalField.Chosen: { } animation } => new(target, animation.Text),
             { HasValue: true } => new(target, name: row.AdditionalValueInputField.Text),
             _ => new(target),

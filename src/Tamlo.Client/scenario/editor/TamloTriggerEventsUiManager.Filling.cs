@@ -11,7 +11,9 @@ public sealed partial class TamloTriggerEventsUiManager
     public void ShowCloneMenu()
     {
         cloningDropDown.ClearOptions();
-        cloningDropDown.AddOptions(Registry.tamloEventsList.Select((each, index) => Option(each.eventName, $"{index}")));
+        cloningDropDown.AddOptions(
+            Registry.tamloEventsList.Select((each, index) => Option(each.eventName, $"{index}"))
+        );
         eventsMenu.Interactable = false;
         cloneMenu.Show();
     }

@@ -34,7 +34,7 @@ public sealed partial class TamloTriggerEventsUiManager
                     maker.cameraParent,
                     maker.textParent,
                     maker.contentParent,
- maker.InvisibleParent,
+                    maker.InvisibleParent,
                 }.SelectMany(parent => parent.AllInTree<RuntimeMadeObject>(includeInactive: true)),
             ]
             : [];
@@ -54,7 +54,8 @@ public sealed partial class TamloTriggerEventsUiManager
 
     private static CustomOptionData Option(string text, string id) => new() { Text = text, id = id };
 
-    private static CustomOptionData Option(RuntimeMadeObject placed) => Option(placed.Object.Name, placed.objectApiID ?? "");
+    private static CustomOptionData Option(RuntimeMadeObject placed) =>
+        Option(placed.Object.Name, placed.objectApiID ?? "");
 
     private static void Offer(CustomTextDropdown choice, IEnumerable<CustomOptionData> options)
     {

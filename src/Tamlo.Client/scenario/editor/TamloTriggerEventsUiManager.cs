@@ -102,7 +102,9 @@ public sealed partial class TamloTriggerEventsUiManager : Component
         row.isEvent = isAction;
         newDropDowns.Add(row);
         row.SetMyTextNumber();
-        row.eventsdropdown.AddOptions(isAction ? Enum.GetNames<TamloEventsType>() : Enum.GetNames<TamloConditionType>());
+        row.eventsdropdown.AddOptions(
+            isAction ? Enum.GetNames<TamloEventsType>() : Enum.GetNames<TamloConditionType>()
+        );
         ListTargets(row, onlyAdditionalRefresh: false);
         Form.ScrollToEnd();
         return row;

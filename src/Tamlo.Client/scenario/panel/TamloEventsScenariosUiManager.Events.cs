@@ -3,7 +3,7 @@ namespace Tamlo.Client;
 // The list of all events, by group. A build goes over the rows that are there, a few in each frame, so nothing flickers.
 public sealed partial class TamloEventsScenariosUiManager
 {
-    private const int RowsPerFrame = 8;
+    private const int RowsPerFrame = 5;
 
     public SceneObject tasksListElement = null!;
     public SceneObject groupHeaderTemplate = null!;
@@ -29,7 +29,9 @@ public sealed partial class TamloEventsScenariosUiManager
             if (forceRefresh)
                 Log.Warning("Skipping UI rebuild - currently loading from server");
             else
-                Log.Info("OnEventsDataChanged called but isLoadingFromServer=true and forceRefresh=false, deferring UI refresh");
+                Log.Info(
+                    "OnEventsDataChanged called but isLoadingFromServer=true and forceRefresh=false, deferring UI refresh"
+                );
             return;
         }
         if (!Page.IsLive)

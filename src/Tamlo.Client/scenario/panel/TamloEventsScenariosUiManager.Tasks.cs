@@ -27,7 +27,10 @@ public sealed partial class TamloEventsScenariosUiManager
         var tasks = Runner.tamloOrderedEventsList;
         TaskCount.Text = $"{tasks.Count}";
         foreach (var (place, task) in tasks.Index())
-            eventsListElement.Instantiate(eventsListContent).Require<TasksListElement>().SetData(task, place + 1, tasks.Count);
+            eventsListElement
+                .Instantiate(eventsListContent)
+                .Require<TasksListElement>()
+                .SetData(task, place + 1, tasks.Count);
     }
 
     public void OnClickStartOrStop()
