@@ -110,7 +110,8 @@ public static class Landscapes
         var bedrock = Block.Between(new(-150, -1, -150), new(150, 0, 150));
         var land = Node("Land", [Thing("Ground", ground + bedrock).Shadowless(), Thing("Features", standing), .. more]);
         var placed = PlacedTemplates.Placed(name, new Surroundings(), land.At(0, -Surroundings.PivotHeight, 0));
-        placed.Require<RuntimeMadeObject>().isKinematic = true;
+        var flags = placed.Require<RuntimeMadeObject>();
+        flags.isKinematic = flags.isRBPosFrozen = flags.isRBRotFrozen = true;
         var (grabbing, grabbable) = (placed.Require<NetworkGrabbing>(), placed.Require<ApiObjectGrabbable>());
         grabbing.keepKinematicWhenGrabbed = grabbing.keepConstrainsWhenGrabbed = true;
         grabbable.isGrabbable = grabbable.isDistanceGrabbable = false;

@@ -156,7 +156,14 @@ public sealed class EditorTour : IDisposable
         Shot(teacher, "moon-base");
         teacher.Press(Key.B);
         teacher.SpawnBuiltIn("Environments", "Park");
-        teacher.Pass(1);
+        teacher
+            .Edit("Park")
+            .Type("Rotation Y", "15")
+            .Press(Key.Enter)
+            .Switch("Box collider", false)
+            .Click("Clone")
+            .Pass(1);
+        Assert.Equal(1, learner.PlacedObjectNames.Count("Park"));
         Assert.Equal("Park", Assert.Single(learner.Builder.PlacedObjects, placed => placed.IsEnvironment).myName);
         Assert.Equal(0, learner.Player.Object.Position.Y, 0.2f);
         Shot(learner, "park");

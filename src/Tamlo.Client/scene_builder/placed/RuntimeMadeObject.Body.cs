@@ -73,6 +73,9 @@ public sealed partial class RuntimeMadeObject
     /// <summary>Gives each mesh and picture a new collider in place of those that its object had.</summary>
     public void ChildRec(SceneObject root, bool includeRoot)
     {
+        // A box round a whole landscape would have everybody inside it.
+        if (Object.Get<Surroundings>() is not null)
+            return;
         foreach (var part in Parts.Where(part => part.IsWithin(root) && (includeRoot || part != root)).ToArray())
         {
             Collider[] fresh = [.. part.All<Renderer>().Select(ColliderFor).OfType<Collider>()];

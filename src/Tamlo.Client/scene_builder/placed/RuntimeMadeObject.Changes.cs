@@ -38,7 +38,8 @@ public sealed partial class RuntimeMadeObject
     public async Task<RuntimeMadeObject?> cloneObject()
     {
         if (
-            !Enum.TryParse<mytype>(mytype, ignoreCase: true, out var kind)
+            IsEnvironment
+            || !Enum.TryParse<mytype>(mytype, ignoreCase: true, out var kind)
             || ToolsGenerator.UpdateObjectsData(this, isClone: true) is not { } record
         )
             return null;
