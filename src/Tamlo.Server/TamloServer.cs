@@ -113,6 +113,7 @@ public sealed class TamloServer : IDisposable
         avatars.Map(web);
         new AccountPages(database, passwords, options.SignUpOpen).Map(web);
         new HomeApps(database, tokens).Map(web);
+        DocumentViewer.Map(web);
     }
 
     /// <summary>The caller may be a frame loop, whose awaits would wait for the very thread that is blocked here.</summary>

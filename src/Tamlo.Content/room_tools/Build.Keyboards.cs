@@ -22,7 +22,7 @@ public static partial class Build
         keys.Capitals = Letters(keys, capitals: true).Inactive().Object;
         keys.Numbers = Numbers(keys).Inactive().Object;
         var panel = WorldPanel("Keys", KeysWidth, keys, above, keys.Letters, keys.Capitals, keys.Numbers)
-            .Metres(0.62f)
+            .Metres(0.8f)
             .Padded(Theme.WideGap)
             .Gap(Theme.Gap)
             .Aligned(Align.End, Align.End)

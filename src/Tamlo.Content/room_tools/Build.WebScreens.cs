@@ -19,7 +19,7 @@ public static partial class Build
         view.Progress = Toolbar(Spinner(22)).Untouchable().Inactive().Object;
         view.ProblemCover = Column(
                 Icon("triangle-alert", 40).Inked(Theme.Warning),
-                view.ProblemLine = Heading().Lines(3).Centered(),
+                view.ProblemLine = Heading().Sized(28).Lines(3).Centered(),
                 Button("Try again", "rotate-cw").OnClick(view.Reload)
             )
             .Gap(16)
@@ -42,6 +42,7 @@ public static partial class Build
             webView = WebView($"{name} page", IdleSign("screen-share", name, "Press Share to show your browser here.")),
         };
         var bar = Row(
+            Quiet(name).Lines(1),
             screen.screenUser = Strong().Sized(18).Lines(1).Grow(),
             screen.shareButton = PrimaryButton("Share", "screen-share").OnClick(screen.OnClickShare).Object,
             screen.stopButton = DangerButton("Stop sharing", "screen-share-off")
@@ -49,7 +50,7 @@ public static partial class Build
                 .Inactive()
                 .Object
         );
-        return WallScreen(name, width, screen.webView, bar.Named(name)).With(screen);
+        return WallScreen(name, width, screen.webView, bar.Gap(Theme.WideGap)).With(screen);
     }
 
     /// <summary>The same, for an address that anybody types into its bar. Its keys open below and in front of it.</summary>
@@ -65,12 +66,12 @@ public static partial class Build
         var (keyboard, keys) = KeyPanel();
         var (opener, detector) = (new PanelKeys { keys = keys }, new KeyboardDetector());
         keys.InputReceived.Bind(screen.webView.SendKeyIfFocused);
+        screen.webView.Focused.Bind(detector.Unselect);
         var bar = Column(
             Row(
                 screen.searchField = TextField("Address for everybody")
                     .Grow()
-                    .With(detector)
-                    .OnEditEnd(detector.Unselect),
+                    .With(detector),
                 screen.searchBtn = PrimaryButton("Show"),
                 IconButton("keyboard", "Keyboard").OnClick(opener.OnClickKeyboard)
             ),
@@ -101,7 +102,7 @@ public static partial class Build
             IconButton("x", "Close the browser").OnClick(panel.ShowCurrentWebView)
         );
         var card = Panel(bar, view.Grow().Filled(Theme.Ground)).Padded(Theme.WideGap).Stretched();
-        panel.webViewCanvas = Screen("Browser panel", card).Ordered(5).Inactive();
+        panel.webViewCanvas = Screen("Browser panel", card).Filled(Theme.Ground, 0).Ordered(5).Inactive();
         panel.webView = panel.webViewCanvas.Object;
         return Node(
             "Browser",

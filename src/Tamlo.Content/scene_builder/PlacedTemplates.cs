@@ -155,19 +155,6 @@ public static partial class PlacedTemplates
             .WithMarker(0.26f);
     }
 
-    private static SceneObject Document() =>
-        Placed(
-            "Document",
-            Face(
-                "Page",
-                Palette.Paper.ToColor(),
-                Spacer(),
-                Icon("file-text", 120).Inked(Theme.Quiet).Aligned(Align.Center),
-                Spacer()
-            ),
-            Thing("Stand", Props.DocumentStand(PageWidth, PageHeight))
-        );
-
     /// <summary>A canvas that lets the pointer through, so that what carries it can be grabbed by it.</summary>
     private static SceneObject Face(string name, Color ground, params IEnumerable<Piece> pieces) =>
         WorldPanel(name, 960, pieces)

@@ -16,10 +16,23 @@ public sealed partial class EditPage
             inspector.textUI = TextSection().Inactive().Object,
             inspector.lightUI = LightSection().Inactive().Object,
             inspector.speakerUI = SpeakerSection().Inactive().Object,
+            inspector.slidesUI = SlidesSection().Inactive().Object,
             PhysicsSection(),
             Section(
                 "Tag",
                 FieldAndButton(inspector.tag = TextField("Shown above the object"), "Tag", inspector.OnClickTag)
+            )
+        );
+
+    private Widget SlidesSection() =>
+        Section(
+            "Slides",
+            Grid(
+                4,
+                IconButton("chevron-left", "Previous slide").Width(0).OnClick(inspector.PreviousSlide),
+                IconButton("chevron-right", "Next slide").Width(0).OnClick(inspector.NextSlide),
+                IconButton("zoom-out", "Zoom the slide out").Width(0).OnClick(inspector.ZoomSlideOut),
+                IconButton("zoom-in", "Zoom the slide in").Width(0).OnClick(inspector.ZoomSlideIn)
             )
         );
 

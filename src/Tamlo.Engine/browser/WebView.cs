@@ -118,6 +118,9 @@ public sealed partial class WebView : Control
     {
         if (IsDestroyed)
             return;
+        // Between two documents a page does not hear that it is to be shown.
+        if (news is PageEvent.Moved or PageEvent.Loaded)
+            shownAs = null;
         switch (news)
         {
             case PageEvent.Moved(var address, var isReachable) when Http.IsAddress(address):

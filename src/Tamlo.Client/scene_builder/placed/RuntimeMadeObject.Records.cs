@@ -101,6 +101,8 @@ public sealed partial class RuntimeMadeObject
             SetTextData(words, text);
         else if (record is Lumiere light && Object.Get<LightSystem>() is { } lamp)
             SetLightData(lamp, light);
+        else if (record is TPDocument document && mytype == TypeWord.Pdf)
+            Object.Get<PDFPresenter>()?.SetLink(document.Fichier ?? "");
 
         ApiObjectGrabbable.ChangeLayer(Object);
         if (

@@ -62,10 +62,12 @@ public sealed partial class ActionsOnObjectManager : Component
 
         (speaker, light) = (selection.Object.Get<SpeakerSystem>(), selection.Object.Get<LightSystem>());
         textSystem = selection.Object.Get<TextSystem>();
+        pdf = selection.Object.Get<PDFPresenterNetworkSync>();
         SetAnimationBtnActive(selection.Object.Get<AnimationSystem>() is not null);
         setSpeakerUiActive(speaker is not null);
         SetLightUIActive(light is not null);
         SetTextUIActive(textSystem is not null);
+        SetSlidesUiActive(pdf is not null);
         Refresh();
         drawLine();
         Opened.Raise(selection);
@@ -173,7 +175,7 @@ public sealed partial class ActionsOnObjectManager : Component
         if (delay > 0)
             yield return Wait.Seconds(delay);
         (isActive, canClickObjects, canvasGroup.Interactable) = (false, true, true);
-        ActionsUI.Active = speakerUI.Active = lightUI.Active = textUI.Active = false;
+        ActionsUI.Active = speakerUI.Active = slidesUI.Active = lightUI.Active = textUI.Active = false;
         ErrorMsg.Clear();
         yield return Wait.Seconds(PartsKeptFor);
         (speaker, light, textSystem) = (null, null, null);

@@ -11,10 +11,12 @@ public sealed class DemoWorksTour
     [InlineData("Empty classroom", 2.6f, -6.6f)]
     public void A_work_opens_with_all_its_files(string work, float coverX, float coverZ, string? password = null)
     {
-        using var school = new School { PlaysVideo = true };
+        using var school = new School { PlaysVideo = true, Browser = new() };
         using var tour = new Tour(nameof(DemoWorksTour));
         var teacher = school.SignIn("teacher").Enter(work, password: password);
         teacher.Pass(3);
+        foreach (var document in teacher.App.Scenes.All<PDFPresenter>().ToList())
+            teacher.UntilReally(() => document.IsOpen).UntilDrawn(document.webView);
 
         var placed = teacher.App.Scenes.All<RuntimeMadeObject>().ToList();
         Assert.Equal(teacher.The<SceneMaker>().myTP!.Elements.Count(), placed.Count);

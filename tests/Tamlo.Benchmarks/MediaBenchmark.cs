@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using SDL;
+using Tamlo.Content;
+using Tamlo.Desktop;
+using Tamlo.Tests;
+
+namespace Tamlo.Benchmarks;
+
+/// <summary>
+/// What a 720p video and two animated web screens add to the main thread's frame: its step and its drawing calls, at
+/// thirty frames a second so that every frame has new pictures. Against the same three screens at rest.
+/// </summary>
+internal sealed unsafe class MediaBenchmark : Benchmark
+{
+    private const int Frames = 150;
+    private const float FrameTime = 1 / 30f;
+
+    private const string Animation = """
+        <style>@keyframes turn { to { rotate: 1turn } }</style>
+        <body style="overflow: hidden"><div style="height: 100vh; background: conic-gradient(teal, gold, crimson, teal); animation: turn 3s linear infinite">
+        """;
+
+    public override void Run()
+    {
+        using var window = new GlWindow("Tamlo benchmark", 1280, 720);
+        SDL3.SDL_GL_SetSwapInterval(0);
+        SDL3.SDL_ShowWindow(window.Handle);
+        using var site = new PageSite(Animation);
+        using var browser = new Chromium();
+        using var app = NewApp(platform => platform with { WebBrowser = browser, VideoDecoder = new Ffmpeg() });
+        using var _ = app.Enter();
+        var renderer = new StageRenderer(window.Gl, multisamples: !window.IsSoftware);
+        var video = new VideoPlayer { Screen = Image().Where(it => it.IsLive = true), Loops = true };
+        var views = app.Scenes.Active.Add(Room(video)).AllInTree<WebView>().ToArray();
+        Texture[] pictures = [video.Picture, .. views.Select(view => view.Picture)];
+
+        double Frame()
+        {
+            var start = Stopwatch.GetTimestamp();
+            app.Step(FrameTime);
+            renderer.Draw(app);
+            var spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            renderer.CopyToWindow();
+            SDL3.SDL_GL_SwapWindow(window.Handle);
+            window.Gl.Finish();
+            Thread.Sleep((int)Math.Max(0, FrameTime * 1000 - Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+            return spent;
+        }
+
+        double[] Time(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame())];
+
+        Time(10);
+        Report("idle_browsers", browser.ProcessId is null ? 0 : 1);
+        video.File = Film(app);
+        video.Play();
+        Array.ForEach(views, view => view.Load(site.Url));
+        Time(Frames);
+        Trace.Assert(pictures.All(picture => picture.Width > 1), "A screen has no picture.");
+
+        var (before, watch) = (pictures.Sum(picture => picture.Version), Stopwatch.StartNew());
+        var playing = Time(Frames);
+        var shown = (pictures.Sum(picture => picture.Version) - before) / (double)pictures.Length;
+        var seconds = watch.Elapsed.TotalSeconds;
+
+        video.Pause();
+        foreach (var view in views)
+            app.Watch(view.RunScript("document.getAnimations()[0].pause()"));
+        Time(30);
+        var resting = Time(Frames);
+
+        Report("main_thread_ms", playing.Average() - resting.Average());
+        Report("playing_ms", playing.Average());
+        Report("resting_ms", resting.Average());
+        Report("pictures_per_frame", shown / Frames);
+        Report("frames_per_s", Frames / seconds);
+    }
+
+    private static SceneObject Room(VideoPlayer video) =>
+        Node(
+            "Room",
+            Classroom.Make(),
+            Viewpoint().At(0, 1.7f, -1).Facing(0, 1.9f, 6),
+            SharedScreen("Left").At(-2.6f, 2, 4).Turned(0, 180, 0),
+            SharedScreen("Right").At(2.6f, 2, 4).Turned(0, 180, 0),
+            WorldPanel("Video", 960, video, video.Screen).Padded(0).Metres(2.4f).Object.At(0, 2, 4)
+        );
+
+    private static string Film(App app)
+    {
+        var file = Path.Combine(Directory.CreateDirectory(app.Platform.DataFolder).FullName, "film.mp4");
+        using var ffmpeg = Process.Start(
+            "ffmpeg",
+            [.. "-y -v error -f lavfi -i testsrc2=size=1280x720:rate=30:duration=20 -preset ultrafast".Split(' '), file]
+        );
+        ffmpeg.WaitForExit();
+        return file;
+    }
+}
