@@ -69,9 +69,7 @@ public static partial class Build
         screen.webView.Focused.Bind(detector.Unselect);
         var bar = Column(
             Row(
-                screen.searchField = TextField("Address for everybody")
-                    .Grow()
-                    .With(detector),
+                screen.searchField = TextField("Address for everybody").Grow().With(detector),
                 screen.searchBtn = PrimaryButton("Show"),
                 IconButton("keyboard", "Keyboard").OnClick(opener.OnClickKeyboard)
             ),

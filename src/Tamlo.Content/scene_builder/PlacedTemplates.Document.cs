@@ -8,12 +8,25 @@ public static partial class PlacedTemplates
     {
         var idle = Icon("file-text", 120).Inked(Theme.Quiet);
         var view = WebView("Document page", idle).Grow().Where(it => it.Resolution = 4 / 3f);
-        var (presenter, sync) = (new PDFPresenter { webView = view, playerCanDisableHisScroll = true }, new PDFPresenterNetworkSync());
-        var changer = new WebViewCanvasSpaceChanger { webView = view, resolutionWorld = view.Resolution, resolutionCanvas = 1 };
+        var (presenter, sync) = (
+            new PDFPresenter { webView = view, playerCanDisableHisScroll = true },
+            new PDFPresenterNetworkSync()
+        );
+        var changer = new WebViewCanvasSpaceChanger
+        {
+            webView = view,
+            resolutionWorld = view.Resolution,
+            resolutionCanvas = 1,
+        };
 
         var near = DocumentBar(sync, IconButton("maximize", "Full screen").OnClick(changer.ChangeSpace));
         var full = DocumentBar(sync, IconButton("minimize", "Leave full screen").OnClick(changer.ChangeSpace));
-        changer.overlayUI = Row(full.Width(536)).Arranged(Align.Center).Padded(Theme.Gap).Filled(Theme.Panel, 0).Inactive().Object;
+        changer.overlayUI = Row(full.Width(536))
+            .Arranged(Align.Center)
+            .Padded(Theme.Gap)
+            .Filled(Theme.Panel, 0)
+            .Inactive()
+            .Object;
         changer.worldspaceUI = WorldPanel("Controls", 560, near)
             .Padded(Theme.WideGap, Theme.Gap)
             .Metres(1.6f)
@@ -42,7 +55,9 @@ public static partial class PlacedTemplates
                 IconButton("chevron-left", "Previous page").OnClick(controls.OnClickPrevious),
                 controls.pageNumber = Text().Centered().Lines(1).MinWidth(60),
                 IconButton("chevron-right", "Next page").OnClick(controls.OnClickNext),
-                IconButton("zoom-out", "Zoom the page out").OnClick(controls.OnClickZoomOut).Margin(new(Theme.Gap, 0, 0, 0)),
+                IconButton("zoom-out", "Zoom the page out")
+                    .OnClick(controls.OnClickZoomOut)
+                    .Margin(new(Theme.Gap, 0, 0, 0)),
                 IconButton("zoom-in", "Zoom the page in").OnClick(controls.OnClickZoomIn)
             ),
             Spacer(),

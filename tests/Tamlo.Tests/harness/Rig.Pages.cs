@@ -6,7 +6,8 @@ namespace Tamlo.Tests;
 // Web pages run in the real browser, which keeps real time.
 public partial class Rig
 {
-    public WebView Page(string name) => Do(() => App.Scenes.All<WebView>(includeInactive: true).Single(view => view.Object.Name == name));
+    public WebView Page(string name) =>
+        Do(() => App.Scenes.All<WebView>(includeInactive: true).Single(view => view.Object.Name == name));
 
     /// <summary>Steps, no faster than real time, until something holds.</summary>
     public Rig UntilReally(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")

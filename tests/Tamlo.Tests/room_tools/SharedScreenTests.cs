@@ -20,7 +20,9 @@ public sealed class SharedScreenTests : IDisposable
             Node(
                 "Room",
                 Content.Classroom.Make(),
-                RoomFittings(Spawner(Node("Point").At(-0.4f, 0, 0), Node("Point").At(-2.4f, 0, 1), Node("Point").At(2, 0, -1))),
+                RoomFittings(
+                    Spawner(Node("Point").At(-0.4f, 0, 0), Node("Point").At(-2.4f, 0, 1), Node("Point").At(2, 0, -1))
+                ),
                 SharedScreen("Left").At(-2.7f, 2.1f, 4).Turned(0, 180, 0),
                 SharedScreen("Right").At(0, 2.1f, 4).Turned(0, 180, 0),
                 SchoolScreen("School").At(2.7f, 2.1f, 4).Turned(0, 180, 0)
@@ -66,7 +68,10 @@ public sealed class SharedScreenTests : IDisposable
         anna.Type("Address for everybody", "https://a.test/token-of-anna").Click("Show").WaitFor("holds your login");
         Assert.Equal((search, ""), (screen.Address, typed.Address));
 
-        foreach (var address in (string[])["file:///etc/passwd", "javascript:alert(1)", "chrome://settings", "data:text/html,x"])
+        foreach (
+            var address in (string[])
+                ["file:///etc/passwd", "javascript:alert(1)", "chrome://settings", "data:text/html,x"]
+        )
         {
             Forge(anna.The<webViewNetworkReciever>(), "OnChangeLinkForOthers", address, 0, true, "anna");
             Forge(anna.The<WebViewManager>(), "RPC_ChangeWebViewURL", address);
@@ -80,7 +85,20 @@ public sealed class SharedScreenTests : IDisposable
         ben.Until(() => typed.Address == "https://a.test:8080/moon");
 
         void Forge(NetworkComponent target, string call, params object?[] values) =>
-            anna.Do(() => anna.Network.Send(new Wire.ToService.Call(target.View.Id, $"{target.GetType().Name}.{call}", values, Wire.Audience.All, false, Wire.Rights.None, null, [])));
+            anna.Do(() =>
+                anna.Network.Send(
+                    new Wire.ToService.Call(
+                        target.View.Id,
+                        $"{target.GetType().Name}.{call}",
+                        values,
+                        Wire.Audience.All,
+                        false,
+                        Wire.Rights.None,
+                        null,
+                        []
+                    )
+                )
+            );
     }
 
     [Fact]

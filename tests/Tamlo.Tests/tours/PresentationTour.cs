@@ -69,7 +69,11 @@ public sealed class PresentationTour : IDisposable
     {
         var view = user.Page(Document);
         user.UntilReally(() => user.Sees(page));
-        user.UntilPage(view, "PDFViewerApplication.pdfViewer.getPageView(PDFViewerApplication.page - 1).renderingState", "3");
+        user.UntilPage(
+            view,
+            "PDFViewerApplication.pdfViewer.getPageView(PDFViewerApplication.page - 1).renderingState",
+            "3"
+        );
         user.UntilDrawn(view);
         return view.Picture;
     }

@@ -21,8 +21,21 @@ public sealed class WebAppsTour : IDisposable
         var (view, token) = (user.Page("Web app"), user.Do(() => UserData.Instance.token));
         Assert.Null(school.Browser.ProcessId);
 
-        foreach (var (app, title) in new[] { ("Chat", "Events"), ("Groups", "Groups"), ("Events", "Events"), ("Exams", "Exams") })
-            user.Click(app).UntilPage(view, "document.querySelector('h1').innerText + document.querySelector('p').innerText", $"{title}Hello, teacher.");
+        foreach (
+            var (app, title) in new[]
+            {
+                ("Chat", "Events"),
+                ("Groups", "Groups"),
+                ("Events", "Events"),
+                ("Exams", "Exams"),
+            }
+        )
+            user.Click(app)
+                .UntilPage(
+                    view,
+                    "document.querySelector('h1').innerText + document.querySelector('p').innerText",
+                    $"{title}Hello, teacher."
+                );
         user.UntilDrawn(view).CheckLayout();
         tour.Shot(user, "01-exams");
         Assert.DoesNotContain(user.Logged, line => line.Contains(token));
@@ -40,7 +53,10 @@ public sealed class WebAppsTour : IDisposable
     {
         using var site = new PageSite(Form);
         using var school = new School { Browser = new() };
-        var (teacher, learner) = (SharedScreenTests.Visit(school, "teacher"), SharedScreenTests.Visit(school, "learner", device.VR));
+        var (teacher, learner) = (
+            SharedScreenTests.Visit(school, "teacher"),
+            SharedScreenTests.Visit(school, "learner", device.VR)
+        );
         var (own, screen) = (teacher.Page("Page"), learner.Page("Left page"));
         tour.Shot(teacher, "02-free-screens");
 
@@ -56,7 +72,13 @@ public sealed class WebAppsTour : IDisposable
 
         learner.Pass(1);
         learner.UntilPage(screen, "location.pathname + answer.value", "/next").ClickIn(screen, 0.5f, 0.16f);
-        learner.UntilReally(() => learner.Sees("Space")).Click("Shift").Click("J").Click("u").Click("x").Click("Delete");
+        learner
+            .UntilReally(() => learner.Sees("Space"))
+            .Click("Shift")
+            .Click("J")
+            .Click("u")
+            .Click("x")
+            .Click("Delete");
         learner.UntilPage(screen, "answer.value", "Ju").Pass(15);
         learner.UntilPage(screen, "answer.value", "Ju").UntilDrawn(screen);
         tour.Shot(learner, "04-drawn-keys-in-vr");
@@ -64,7 +86,10 @@ public sealed class WebAppsTour : IDisposable
 
         var typed = teacher.Page("School page");
         teacher.Type("Address for everybody", site.Url + "x").Click("Keyboard").Click("Delete").Click("Enter");
-        teacher.UntilReally(() => typed.Address == site.Url).UntilPage(typed, "answer.value", "").ClickIn(typed, 0.5f, 0.16f);
+        teacher
+            .UntilReally(() => typed.Address == site.Url)
+            .UntilPage(typed, "answer.value", "")
+            .ClickIn(typed, 0.5f, 0.16f);
         teacher.Click("o").Click("k").UntilPage(typed, "answer.value", "ok").UntilDrawn(typed);
         tour.Shot(teacher, "05-screens");
     }

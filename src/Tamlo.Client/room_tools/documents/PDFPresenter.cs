@@ -69,7 +69,9 @@ public sealed class PDFPresenter : Component
         Run(() => Command(ViewerScripts.NextPage, "go to next page", "Navigated to next page.", OnNextPage));
 
     public void GoToPreviousPage() =>
-        Run(() => Command(ViewerScripts.PreviousPage, "go to previous page", "Navigated to previous page.", OnPreviousPage));
+        Run(() =>
+            Command(ViewerScripts.PreviousPage, "go to previous page", "Navigated to previous page.", OnPreviousPage)
+        );
 
     public void OnClickZoomIn() => Run(() => Zoom(closer: true));
 

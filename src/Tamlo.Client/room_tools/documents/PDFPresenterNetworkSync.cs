@@ -94,7 +94,11 @@ public sealed class PDFPresenterNetworkSync : NetworkComponent
         IsLocked = locked;
         Log.Info($"[Network] Scroll {(locked ? "Locked" : "Unlocked")}");
         // Whoever had read on comes back to the room's page, or they would be locked away from it.
-        Follow(locked ? () => Task.WhenAll(presenter.DisableScrolling(), presenter.GoToPage(page)) : presenter.EnableScrolling);
+        Follow(
+            locked
+                ? () => Task.WhenAll(presenter.DisableScrolling(), presenter.GoToPage(page))
+                : presenter.EnableScrolling
+        );
     }
 
     private void FollowZoom(string way, int step)
