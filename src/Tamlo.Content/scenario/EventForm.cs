@@ -118,7 +118,11 @@ public static class EventForm
     private static Widget Searchable(Label caption, CustomTextDropdown choice, string tooltip)
     {
         var search = new TextDropdownSearch { field = choice };
-        search.inputField = SearchField("Find").Tip(tooltip).Width(96).OnChange(search.OnChangeSearchValue);
+        search.inputField = SearchField("Find")
+            .Tip(tooltip)
+            .Width(96)
+            .OnChange(search.OnChangeSearchValue)
+            .OnSubmit(choice.Close);
         return Line(caption, choice.With(search).Grow(), search.inputField);
     }
 }

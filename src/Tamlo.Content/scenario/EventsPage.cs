@@ -44,7 +44,7 @@ public static class EventsPage
                 )
                 .Gap(6),
             panel.tasksListContent = ScrollList(
-                "No events here. To make one, point at an object, press E and open its Events tab."
+                "No events here. To make one, edit an object (press E on it, or use the Object list) and open its Events tab."
             ).Object,
             Row(
                 Icon("timer").Inked(Theme.Warning),

@@ -58,7 +58,7 @@ public sealed class EventPanelsTests : IDisposable
     {
         teacher.Edit("Bell").Click("Events").Switch("Hide the steps' objects at the start", true);
         teacher.DescribeEvent("Ring", "Ring it").AddEntry("None", "Bell").AddEntry("IsObjectHidden", "Door");
-        teacher.AddEntry("ChangeParent", "Door").Type("Find the parent or animation", "FRAME").Press(Key.Escape);
+        teacher.AddEntry("ChangeParent", "Door").Type("Find the parent or animation", "FRAME").Press(Key.Enter);
         teacher.Click("Move up", near: "Event 3").Click("Remove", near: "Event 1");
         teacher.Choose("Group", "Add new group...").Click("Create event").Pass(0.2f);
         var made = Last;
