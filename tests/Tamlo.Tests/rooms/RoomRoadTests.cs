@@ -103,9 +103,10 @@ public sealed class RoomRoadTests : IDisposable
         Assert.True(slow.Sees("Checking files...") && slow.Sees("TIP: "));
         web.End();
         slow.Until(() => LoadingManager.Instance is { isLoading: false });
-        var fetched = web.Count("/files/");
+        int Models() => web.Count(".glb") - web.Count("/avatars/");
+        var fetched = Models();
         slow.WaitForRoom(SceneKeys.General);
-        Assert.Equal(fetched, web.Count("/files/"));
+        Assert.Equal(fetched, Models());
         Assert.Equal(SceneKeys.Home, quitter.App.Scenes.Active.Name);
     }
 }
