@@ -20,9 +20,20 @@ public sealed class ApiObjectGrabbable : Component
     }
 
     /// <summary>Keeps hands off for a while, as an event that waits for a click must, and leaves the flags that are saved.</summary>
-    public void Suspend(object by) => suspenders.Add(by);
+    public void Suspend(object by)
+    {
+        suspenders.Add(by);
+        SwitchGrab();
+    }
 
-    public void Resume(object by) => suspenders.Remove(by);
+    public void Resume(object by)
+    {
+        suspenders.Remove(by);
+        SwitchGrab();
+    }
+
+    /// <summary>A suspended object does not even offer itself to be grabbed.</summary>
+    internal void SwitchGrab() => Object.Get<Grabbable>()?.Enabled = suspenders.Count == 0;
 
     protected override void OnStart() => ChangeLayer(Object);
 }

@@ -40,6 +40,7 @@ public sealed partial class RuntimeMadeObject
                 if (grabbable is not null || Object.Get<Surroundings>() is not null)
                     return;
                 grabbable = Object.GetOrAdd<Grabbable>();
+                isgrabbable.SwitchGrab();
                 grabbable.Grabbed.Add(this, _ => BeginGrab(isgrabbable.CanBeGrabbed));
                 grabbable.PullStarted.Add(this, _ => BeginGrab(isgrabbable.CanBePulled));
                 grabbable.Released.Add(EndGrab);
