@@ -16,7 +16,10 @@ public sealed class PlanetTasksTour
 
         learner.WaitFor("Find our home").Click(learner.Placed("Globe").Object);
         Assert.True(learner.Sees("Use") && !learner.Sees("Hold click"));
-        learner.Until(() => learner.Placed("Moon").Object.Position.X < learner.Placed("Globe").Object.Position.X, within: 1.5f);
+        learner.Until(
+            () => learner.Placed("Moon").Object.Position.X < learner.Placed("Globe").Object.Position.X,
+            within: 1.5f
+        );
         learner.WaitFor("Spot the giant").Pass(2);
         learner.Click(learner.Placed("Jupiter").Object).Pass(1.2f);
         learner.CheckLayout();
