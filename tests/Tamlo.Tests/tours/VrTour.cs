@@ -10,8 +10,8 @@ public class VrTour
     {
         using var school = new School();
         using var tour = new Tour(nameof(VrTour));
-        var teacher = school.Enter("teacher", "The solar system").WaitForAvatars().StandAt(-1.2f, -1);
-        var learner = school.Enter("learner", "The solar system", device.VR).WaitForAvatars().StandAt(1, -2);
+        var teacher = school.Enter("teacher", "Empty classroom").WaitForAvatars().StandAt(-1.2f, -1);
+        var learner = school.Enter("learner", "Empty classroom", device.VR).WaitForAvatars().StandAt(1, -2);
         teacher.WaitForAvatars();
         var (mine, theirs) = SharedGlobe(learner, teacher);
         var (player, copy) = (learner.Player.Object, teacher.PlayerOf("learner").Object);
