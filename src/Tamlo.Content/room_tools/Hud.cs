@@ -14,6 +14,7 @@ public static class Hud
         var training = new TrainningModeSaver { Status = StatusLine() };
         var restore = new TrainingModeLoading();
         var task = new TamloEventsInfoMenu();
+        var (chat, seat) = (ChatPage.Notifier(), new SittingBtn());
 
         hud.upperMenu = Toolbar(
             targets.Buttons(),
@@ -51,6 +52,9 @@ public static class Hud
                 side,
                 administration,
                 task,
+                chat,
+                chat.audioSource,
+                seat,
                 Column(
                         Title(hud),
                         TaskCard.Make(task),
@@ -63,7 +67,8 @@ public static class Hud
                     .Anchored(Align.Start, Align.Start)
                     .Margin(new(Theme.ScreenMargin, Theme.ScreenMargin, Theme.ScreenMargin, RoomForHints)),
                 hud.upperMenu.Anchored(Align.End, Align.Start),
-                Dock(hud).Anchored(Align.Center, Align.End),
+                Dock(hud, chat).Anchored(Align.Center, Align.End),
+                seat.myBtn = SeatButton(seat),
                 hud.KeyHints = Hints().Anchored(Align.Start, Align.End).Object,
                 Voices.State().Anchored(Align.Center, Align.Start),
                 range,
@@ -108,20 +113,24 @@ public static class Hud
             .Padded(Theme.WideGap)
             .Where(strip => (strip.Flow, strip.Across) = (Flow.Column, Align.Start));
 
-    /// <summary>The microphone stays within reach while the menus are hidden.</summary>
-    private static Widget Dock(MainSceneUI hud) =>
+    /// <summary>The microphone and the chat stay within reach while the menus are hidden.</summary>
+    private static Widget Dock(MainSceneUI hud, ChatNotifier chat) =>
         Toolbar(
             hud.micMute = IconButton("mic", "Turn the microphone off")
                 .OnClick(hud.OnClickMicrophone)
                 .Primary()
                 .Inactive(),
             hud.micUnmute = IconButton("mic-off", "Turn the microphone on").OnClick(hud.OnClickMicrophone).Inactive(),
+            chat.openChatBtn,
             hud.menus,
             hud.TabletButton = Button("Tablet", "tablet")
                 .With(hud.TabletKey = KeyCap("Tab").Object)
                 .OnClick(hud.OnClickTablet)
                 .Object
         );
+
+    private static Button SeatButton(SittingBtn seat) =>
+        PrimaryButton("Sit down", "armchair").OnClick(seat.OnClickBtn).Anchored(Align.Center, Align.End, 84).Inactive();
 
     private static SceneObject Confirmation(string title, string message, string yes, Action confirm, Action cancel) =>
         ConfirmDialog(title, message, yes, danger: true).OnConfirm(confirm).OnCancel(cancel).Object;

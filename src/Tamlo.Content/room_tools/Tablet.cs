@@ -71,6 +71,7 @@ public sealed class Tablet
         // Being together
         Shortcut("Browser", "globe").OnClick(Manager.OnClickWebView);
 
+        ChatPage.AddTo(this);
         AddAdministration();
     }
 

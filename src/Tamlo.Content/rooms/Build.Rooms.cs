@@ -17,6 +17,7 @@ public static partial class Build
             hud,
             targets.Over(hud.Require<Canvas>()),
             PersonalBrowser(),
+            PictureViewer(),
             Keyboard(),
             Tablet.Make()
         );

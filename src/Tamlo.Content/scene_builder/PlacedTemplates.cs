@@ -87,6 +87,7 @@ public static partial class PlacedTemplates
                 "Picture",
                 [frame, Node("Face", picture).Turned(0, 180, 0), backing, .. frame.bars, .. frame.corners]
             )
+            .Viewable(picture)
             .WithMarker(-0.25f, 0.12f);
     }
 

@@ -48,6 +48,7 @@ public sealed partial class MainSceneUI : Component
         }
         EnvEditor.Instance?.EnableAllInGameUIS(b);
         InteractionsManager.instance?.clearInteractions();
+        SittingBtn.Instance?.FollowHud(b);
         if (controlMovement && PlayerMovement.Instance is { } player)
         {
             player.canMove = player.canRotate = b;
@@ -77,6 +78,7 @@ public sealed partial class MainSceneUI : Component
 
     public void OnClickResetPosition()
     {
+        SittingBtn.Instance?.chairsystem?.StandUp();
         if (SpawnManager.Instance is { } spawner)
             PlayerMovement.Instance?.changeMyPosition(spawner.spawnTransform.Position);
     }

@@ -50,6 +50,9 @@ public sealed partial class CameraOrbit : Component
     /// <summary>The wanted distance, or as much of it as the walls leave.</summary>
     public float correctedDistance { get; private set; }
 
+    /// <summary>Looks the way that the player faces, as on arrival.</summary>
+    public void LookAhead() => TakeStartingAngles();
+
     protected override void OnEnable() => TakeStartingAngles();
 
     protected override void OnStart()

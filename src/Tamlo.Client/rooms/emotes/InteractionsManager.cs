@@ -1,7 +1,7 @@
 namespace Tamlo.Client;
 
 /// <summary>The local player's panel of emotes.</summary>
-public sealed class InteractionsManager : Component
+public sealed partial class InteractionsManager : Component
 {
     /// <summary>Its children are the buttons.</summary>
     public SceneObject buttonsParent = null!;

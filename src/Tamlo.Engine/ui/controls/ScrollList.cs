@@ -33,7 +33,8 @@ public class ScrollList : Control
         set => Change(ref wanted, value);
     }
 
-    internal float Range => Math.Max(0, contentHeight - Inner.Height);
+    /// <summary>How far it can be scrolled, as it was last laid out.</summary>
+    public float Range => Math.Max(0, contentHeight - Inner.Height);
     internal override bool IsFocusable => false;
     internal override string ShownText => Children.Count == 0 ? EmptyText : "";
     protected internal override bool TakesDrags => true;
