@@ -23,6 +23,9 @@ public sealed partial class Grabbable
     /// <summary>How it has moved over the last few steps, so that a throw survives a late release.</summary>
     internal Vector3 Swing { get; private set; }
 
+    /// <summary>From its nose to where it is held.</summary>
+    internal Vector3 NoseToGrip => Nose is { } nose ? Object.ToWorld(gripPoint) - nose.Position : default;
+
     private RigidBody? Body => Object.Get<RigidBody>();
 
     protected internal override void OnPhysicsStep()
@@ -91,6 +94,16 @@ public sealed partial class Grabbable
             return;
         (body.IsKinematic, body.HasGravity, body.Frozen) = atRest;
         body.Velocity = velocity;
+    }
+
+    private void Settle()
+    {
+        if (Berth is { IsSeat: true } seat && Nose is { } nose)
+        {
+            Object.Rotation = seat.Object.Rotation;
+            Object.Position += seat.Object.Position - nose.Position;
+        }
+        Berth = null;
     }
 
     /// <summary>Otherwise whoever holds it could stand on it, or be shoved along by it.</summary>

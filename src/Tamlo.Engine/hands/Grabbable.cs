@@ -19,6 +19,18 @@ public sealed partial class Grabbable : HandTarget
     public string PrimaryButtonDoes = "";
     public string StickDoes = "";
 
+    /// <summary>The wheel flicks the stick left and right in place of tilting it up and down.</summary>
+    public bool StickIsSideways;
+
+    /// <summary>The part that it works with. If it has one, that is what follows the pointer.</summary>
+    public SceneObject? Nose;
+
+    /// <summary>Which berths its nose goes to.</summary>
+    public string BerthKind = "";
+
+    /// <summary>Where its nose is being held, if anywhere.</summary>
+    public Berth? Berth { get; internal set; }
+
     public Signal<Hand> Grabbed { get; } = new();
 
     /// <summary>By now the body has its flags back, and the speed of the throw.</summary>
@@ -64,6 +76,7 @@ public sealed partial class Grabbable : HandTarget
             : null;
         (Holder, hand.Held, IsBeingPulled) = (null, null, false);
         Restore(velocity);
+        Settle();
         ended?.Raise(hand);
     }
 

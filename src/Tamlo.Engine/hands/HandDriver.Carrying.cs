@@ -8,6 +8,7 @@ public abstract partial class HandDriver
 
     private const float NearestToEye = 0.3f;
     private const float FarthestAhead = 4;
+    private const float NoseClearance = 0.021f;
 
     /// <summary>From this speed, in metres a second, to twice that, an upward flick turns into a throw forward.</summary>
     private const float FlickSpeed = 0.45f;
@@ -79,8 +80,20 @@ public abstract partial class HandDriver
         // It glides over a table instead of being pressed into it, where friction would hold it fast.
         var depth = Math.Max(NearestToEye, ShoulderDepth + ahead);
         var scenery = App.Physics.CastRay(Sight, depth, Physics.Castable & ~Layer.Player, except: held.Object);
-        Active.CarryPoint = Sight.At(
-            scenery is { Collider: { Body: null } and not CharacterCollider } hit ? hit.Distance : depth
-        );
+        var surface = scenery is { Collider: { Body: null } and not CharacterCollider } ? scenery : null;
+        Active.CarryPoint = Sight.At(surface?.Distance ?? depth);
+        if (held.Nose is not null)
+            LeadByTheNose(held, surface);
+    }
+
+    private void LeadByTheNose(Grabbable held, CastHit? surface)
+    {
+        var spot = Active.CarryPoint + (surface?.Normal * NoseClearance ?? default);
+        if ((held.Berth = Berth.Along(Sight, held)) is { } berth)
+        {
+            spot = berth.Object.Position;
+            ahead = Vector3.Dot(spot - Sight.Origin, Sight.Direction) - ShoulderDepth;
+        }
+        Active.CarryPoint = spot + held.NoseToGrip;
     }
 }

@@ -121,7 +121,8 @@ public abstract partial class HandDriver : Component
             return;
         }
         var tilt = Clock.HasReached(stickUntil) && Math.Abs(notches.Y) < 2 ? 0.4f : 1;
-        Active.Actions.Stick.In(App).Drive(new(0, tilt * Math.Sign(notches.Y)));
+        var way = Math.Sign(notches.Y);
+        Active.Actions.Stick.In(App).Drive(Active.Held!.StickIsSideways ? new(-way, 0) : new(0, tilt * way));
         stickUntil = Clock.Time + StickTime;
     }
 

@@ -62,10 +62,13 @@ public class Label : Widget
     /// <summary><see cref="Text"/> as a method, for bindings.</summary>
     public void SetText(string text) => Text = text;
 
+    /// <summary>How tall its text is when it is broken to a width, whatever room it has now.</summary>
+    public float TextHeightAt(float width) => typesetter.Break(Shaped, width, LineLimit).Height;
+
     private protected override Extent ContentWidths() => Extent.Yielding(MathF.Ceiling(Shaped.Width), 2 * FontSize);
 
     private protected override Extent ContentHeights(float width) =>
-        new(Shaped.Style.LineHeight, typesetter.Break(Shaped, width, LineLimit).Height);
+        new(Shaped.Style.LineHeight, TextHeightAt(width));
 
     private protected override void DescribeContent(Painter painter) =>
         painter.Text(Block, Inner, TextAlign, Along.Or(Align.Center));

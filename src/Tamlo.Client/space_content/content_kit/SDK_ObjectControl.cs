@@ -39,6 +39,7 @@ public sealed class SDK_ObjectControl : Component
         var placed = Object.Add<RuntimeMadeObject>();
         placed.isKinematic = grabbing.kinematicStatus = body.IsKinematic = true;
         grabbing.gravityStatus = body.HasGravity;
+        grabbing.keepKinematicWhenGrabbed = Object.Get<Grabbable>() is { KeepsKinematic: true };
         placed.HandleVrGrabbables();
     }
 

@@ -1,0 +1,106 @@
+namespace Tamlo.Client;
+
+/// <summary>Says what to do next with mouse and keys, and floats a marker over the thing to do it with.</summary>
+public sealed partial class LabGuide : Component
+{
+    private const float Interval = 0.1f;
+
+    public Label Title = null!;
+
+    /// <summary>The line of the protocol that is due.</summary>
+    public Label Task = null!;
+
+    /// <summary>A rich label.</summary>
+    public Label Advice = null!;
+
+    /// <summary>What is in the pipette, and in the tube that is pointed at.</summary>
+    public Label Reading = null!;
+    public SceneObject Marker = null!;
+
+    private SDK_Chimie_Protocol? receiver;
+    private SceneObject? marked;
+    private double dueAt;
+
+    private SceneObject? Held => App.Hands?.Active.Held?.Object;
+
+    public void OpenOptions() => Lab.Menu?.OuvrirMenuOption();
+
+    protected override void OnLateFrame()
+    {
+        if (Clock.HasReached(dueAt))
+            Refresh();
+        Marker.Active = marked.Exists() && (Held is null || !marked.IsWithin(Held));
+        if (marked.Exists())
+            Marker.Position = marked.Position + Axis.Up * (0.03f + 0.005f * (float)Math.Sin(Clock.Time * 5));
+    }
+
+    private static Cue Mix(SDK_Chimie_Tubeessai tube) =>
+        !tube.IsClose() ? "Press <b>G</b> to close the cap."
+        : tube.retourne ? "Keep <b>R</b> down and move the mouse back, until the tube is upright."
+        : tube.startTimer ? "Once more: keep <b>R</b> down and turn it upside down."
+        : "Hold <b>R</b> and move the mouse up until the tube is upside down, then back. Do it twice, without pausing.";
+
+    private static Cue Take(SDK_Chimie_Tubeessai tube) => new($"<b>Hold click</b> on {NameOf(tube)} to take it.", tube.Object);
+
+    private static string NameOf(SDK_Chimie_Tubeessai tube) =>
+        tube.Label == "" ? "the tube" : $"the tube “{RichText.Escape(tube.Label)}”";
+
+    private void Refresh()
+    {
+        dueAt = Clock.Time + Interval;
+        receiver ??= Lab.Receiver;
+        if (receiver is null)
+            return;
+        var cue = receiver is SDK_Chimie_TutoTubeEssai lesson ? Follow(lesson) : Follow(receiver);
+        (Advice.Text, marked) = (cue.Text, cue.At);
+        Reading.Text = string.Join('\n', Readings());
+        foreach (var label in new[] { Task, Reading })
+            label.Object.Active = label.Text != "";
+    }
+
+    private Cue Follow(SDK_Chimie_TutoTubeEssai lesson)
+    {
+        if (lesson.Etape == SDK_Chimie_TutoTubeEssai.Done)
+        {
+            Title.Text = "Tutoriel terminé";
+            return "Well done. Choose what comes next on the screen behind the bench.";
+        }
+        Title.Text = $"Tutoriel · {lesson.Etape}/{SDK_Chimie_TutoTubeEssai.Pouring}";
+        if (lesson.Tube is not { } tube)
+            return "";
+        return !IsHeld(tube) ? Take(tube)
+            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Taking ? "Keep the button down."
+            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening ? "Keep the button down and press <b>G</b> to open the cap."
+            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Mixing ? Mix(tube)
+            : Pour(tube, lesson.Poubelle);
+    }
+
+    private Cue Pour(SDK_Chimie_Tubeessai tube, SceneObject? bottle) =>
+        tube.IsClose() ? "Press <b>G</b> to open the cap."
+        : IsAt(bottle) ? "Hold <b>R</b> and move the mouse up until the tube is upside down."
+        : new Cue("Carry the tube to the waste bottle: just point at the bottle.", bottle);
+
+    private bool IsHeld(Component instrument) => Held is { } held && instrument.Object.IsWithin(held);
+
+    /// <summary>Whether what is held has come to a thing.</summary>
+    private bool IsAt(SceneObject? thing) => thing is not null && App.Hands?.Active.Held?.Berth?.Object.IsWithin(thing) == true;
+
+    private IEnumerable<string> Readings()
+    {
+        if (Held?.GetInTree<SDK_Chimie_PipetteAction>() is { } pipette)
+            yield return $"Pipette : {Volume(pipette.Capacity)} · "
+                + (pipette.HasLiquide() ? pipette.solution_name : pipette.Has_Embout() ? "vide" : "sans embout");
+        var hand = App.Hands?.Active;
+        var near = hand?.Hovered ?? hand?.Held?.Berth?.Object.GetInParents<Grabbable>()?.Object;
+        if ((near?.GetInTree<SDK_Chimie_Tubeessai>() ?? Held?.GetInTree<SDK_Chimie_Tubeessai>()) is { Liquid: var liquid })
+            yield return liquid.Hasliquide() ? $"Tube : {Volume(liquid.Amountul)} · {liquid.solution_name}" : "Tube : vide";
+    }
+
+    private static string Volume(float microlitres) => FormattableString.Invariant($"{microlitres:0.##} µL");
+
+    /// <param name="At">Where the marker goes.</param>
+    private readonly record struct Cue(string Text, SceneObject? At = null)
+    {
+        public static implicit operator Cue(string text) => new(text);
+    }
+}

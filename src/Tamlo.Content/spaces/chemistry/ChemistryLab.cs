@@ -1,0 +1,95 @@
+using Tamlo.Client;
+using static Tamlo.Art.Labware;
+using static Tamlo.Art.Palette;
+
+namespace Tamlo.Content;
+
+/// <summary>The chemistry lab: a menu, a tutorial, and a bench for each of the two protocols.</summary>
+public static class ChemistryLab
+{
+    /// <summary>The top of the tutorial's bench.</summary>
+    private const float LowWorktop = 1.005f;
+
+    /// <summary>One instance, so that the two benches share its bundle.</summary>
+    private static readonly SceneObject Resources = Node("Resources", LabTemplates.Shelf());
+
+    public static Space Space =>
+        new(SDK_Chimie_Main.MenuScene, "Chemistry lab", "Pipette, mix and run a PCR, step by step (in French)", Menu)
+        {
+            Extras =
+            [
+                Packable.Scene(SDK_Chimie_Main.TutorialScene, Tutorial),
+                Packable.Scene(SDK_Chimie_Main.ProtocolScene, () => Bench(LabSheet.Protocol(), sterileRack: null)),
+                Packable.Scene(SDK_Chimie_Main.SecondProtocolScene, BurnerBench),
+                .. LabTemplates.Spawned,
+            ],
+        };
+
+    private static SceneObject[] Menu() =>
+        [
+            LabRoom.Make(),
+            LowBench(),
+            SpaceKit().With(new BenchView { Pitch = -1 }),
+            SpawnPoints(new(LabRoom.Middle, LabRoom.Floor, -0.9f)).Object,
+            .. LabPanels.Menu(),
+        ];
+
+    private static SceneObject[] Tutorial() =>
+        [
+            LabRoom.Make(),
+            LowBench(),
+            Station(0.3f, 0.85f, new() { FieldOfView = 42, Pitch = 23 }),
+            LabPanels.Tutorial(),
+            LabPanels.Guide(board: null).Object,
+        ];
+
+    private static SceneObject LowBench() =>
+        LabRoom.FrontBench(
+            LowWorktop,
+            Shape.Slab(0.2f, 0.018f, 0.16f, 0.02f, 0.004f).Above().At(0.23f, 2.28f).Paint(Navy),
+            Props.Flask(Lime).At(1.3f, 2.55f) + TestTubes(2).At(1.0f, 2.4f) + Beaker(Coral).At(1.45f, 2.35f),
+            Props.Microscope().At(-0.55f, 2.45f, 160),
+            Reagents(0.6f, 5).At(-0.95f, 2.68f)
+        );
+
+    private static SceneObject[] Bench(SDK_Chimie_Protocol board, SceneObject? sterileRack)
+    {
+        var guide = LabPanels.Guide(board);
+        guide.SterileRack = sterileRack;
+        var easel = Shape.Box(0.36f, 0.02f, 0.05f).Above() + Shape.Rod(new(0, 0, 0.32f), new(0, 0.36f, 0.2f), 0.008f);
+        return
+        [
+            LabRoom.Make(),
+            LabRoom.FrontBench(
+                LabRoom.Worktop,
+                Reagents(1.1f, 3, 0.15f).At(0.45f, 2.73f),
+                ReagentShelf(3.2f, 7).Turn(y: 180).Move(LabRoom.Middle, 0.8f, LabRoom.FrontWall),
+                TestTubes(3).At(0.02f, 2.12f, 15) + Props.Flask(Lime).At(-0.9f, 2.5f),
+                easel.At(1.17f, 2.22f, 24).Paint(Steel)
+            ),
+            Resources.Clone(),
+            Station(0.62f, 1.58f, new() { FieldOfView = 52, Pitch = 34 }),
+            board.Object.Propped(new(1.21f, 1.385f, 2.31f), heading: 24, lean: 24),
+            guide.Object,
+        ];
+    }
+
+    /// <summary>The burner has a bench of its own, behind the player, with a rack in the zone of its flame.</summary>
+    private static SceneObject[] BurnerBench()
+    {
+        var seats = Enumerable.Range(-1, 3).Select(place => (Piece)LabTemplates.TubeSeat().At(place * 0.075f, 0, 0));
+        var rack = Thing("Sterile rack", TubeStand(Coral).Row(3, 0.075f).Move(0, -0.025f, 0), seats).At(0.58f, LabRoom.Worktop + 0.025f, 1);
+        var meter = new FPSDisplay { fpsText = WorldText("", 0.035f) };
+        return
+        [
+            .. Bench(LabSheet.Protocol(), rack),
+            Scenery("Burner bench", Workbench(2.4f, 0.66f, Mint).Move(0.8f, LabRoom.Floor, 0.9f)),
+            rack,
+            LabSheet.Logbook().Propped(new(1.6f, 1.385f, 0.85f), heading: 140, lean: 20),
+            Thing("Laptop", Props.Laptop(), meter, meter.fpsText.Object.At(0, 0.12f, -0.1f).Turned(0, 180, 0)).At(-0.05f, LabRoom.Worktop, 0.85f),
+        ];
+    }
+
+    /// <summary>Where the player stands, and how they see the bench.</summary>
+    private static SceneObject Station(float x, float z, BenchView view) => Spawner().Object.At(x, LabRoom.Floor, z).With(Node("View", view));
+}
