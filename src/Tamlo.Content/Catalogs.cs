@@ -24,5 +24,5 @@ public static class Catalogs
         ];
 
     /// <summary>What the home scene's "Spaces" page offers.</summary>
-    public static IEnumerable<Space> Spaces => [SchoolSpace.Entry, SportSpace.Entry, Garage.Space];
+    public static IEnumerable<Space> Spaces => [ChemistryLab.Space, SchoolSpace.Entry, SportSpace.Entry, Garage.Space];
 }

@@ -9,9 +9,9 @@ public static partial class Labware
     /// <summary>A microtube's mouth, above its origin. Its bottom is 14 mm below.</summary>
     public const float TubeMouth = 0.027f;
 
-    private const float TubeRadius = 0.0068f;
+    private const float TubeRadius = 0.0074f;
 
-    private static readonly Tint Plastic = White.Glass(0.42f);
+    private static readonly Tint Plastic = White.Glass(0.5f);
 
     /// <param name="isConical">The 1.5 mL kind. The 2 mL kind is round at the bottom.</param>
     public static Shape Microtube(bool isConical, Tint collar) =>
@@ -23,7 +23,7 @@ public static partial class Labware
 
     /// <param name="degrees">How far it is swung open, towards +X.</param>
     public static Shape MicrotubeCap(Tint tint, float degrees) =>
-        (Cylinder(0.0085f, 0.0036f, 12, 0.001f) + Box(0.023f, 0.0016f, 0.005f))
+        (Cylinder(0.009f, 0.0036f, 12, 0.001f) + Box(0.023f, 0.0016f, 0.005f))
             .Move(-0.01f, 0.002f, 0)
             .Turn(z: -degrees)
             .Move(0.01f, TubeMouth, 0)
@@ -33,8 +33,8 @@ public static partial class Labware
     public static Shape TubeStand(Tint tint) =>
         (
             Slab(0.05f, 0.004f, 0.046f, 0.008f).Above()
-            + Torus(0.0135f, 0.0018f, 14, 5).Move(0, 0.028f, 0)
-            + Rod(new(0.0135f, 0, 0), new(0.0135f, 0.028f, 0), 0.0018f, 5).AndMirror()
+            + Torus(0.0135f, 0.0014f, 14, 5).Move(0, 0.012f, 0)
+            + Rod(new(0.0135f, 0, 0), new(0.0135f, 0.012f, 0), 0.0014f, 5).AndMirror()
         ).Paint(tint);
 
     /// <summary>A spin column: a tube with a filter and a spout.</summary>

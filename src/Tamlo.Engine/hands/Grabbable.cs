@@ -28,6 +28,9 @@ public sealed partial class Grabbable : HandTarget
     /// <summary>Which berths its nose goes to.</summary>
     public string BerthKind = "";
 
+    /// <summary>If set, how many metres from the eye it comes on leaving a berth: for what is too small to see there.</summary>
+    public float ShownAt;
+
     /// <summary>Where its nose is being held, if anywhere.</summary>
     public Berth? Berth { get; internal set; }
 

@@ -10,6 +10,9 @@ public abstract partial class HandDriver
     private const float FarthestAhead = 4;
     private const float NoseClearance = 0.021f;
 
+    /// <summary>Until it is let go, so that one sees that it is in the hand.</summary>
+    private const float SeatClearance = 0.025f;
+
     /// <summary>From this speed, in metres a second, to twice that, an upward flick turns into a throw forward.</summary>
     private const float FlickSpeed = 0.45f;
 
@@ -91,8 +94,8 @@ public abstract partial class HandDriver
         var spot = Active.CarryPoint + (surface?.Normal * NoseClearance ?? default);
         if ((held.Berth = Berth.Along(Sight, held)) is { } berth)
         {
-            spot = berth.Object.Position;
-            ahead = Vector3.Dot(spot - Sight.Origin, Sight.Direction) - ShoulderDepth;
+            spot = berth.Object.Position + Axis.Up * (berth.IsSeat ? SeatClearance : 0);
+            ahead = (held.ShownAt > 0 ? held.ShownAt : Vector3.Dot(spot - Sight.Origin, Sight.Direction)) - ShoulderDepth;
         }
         Active.CarryPoint = spot + held.NoseToGrip;
     }

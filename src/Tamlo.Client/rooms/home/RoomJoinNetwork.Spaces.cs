@@ -30,7 +30,10 @@ public sealed partial class RoomJoinNetwork
         if (!space.isDlc)
             GetBundleTamloSpace(tile, keys);
         else if (space.dlcData is { } record)
-            Run(GetCatalog(record.CatalogFor(DeviceManager.Instance.myDevice), () => GetBundleTamloSpace(tile, keys)));
+            Run(GetCatalog(record.CatalogFor(DeviceManager.Instance.myDevice), GetWhole));
+
+        // Its further scenes and templates too, or the size asked about would not be the size downloaded.
+        void GetWhole() => GetBundleTamloSpace(tile, [.. keys.Union(Enum.GetValues<ContentKind>().SelectMany(dlcHandle!.KeysOf))]);
     }
 
     public void startTamloSpaceDirectly() => onClickJoinTamloSpaceRoom();

@@ -32,7 +32,7 @@ public sealed partial class LabGuide
             return $"{(board.Fault is null ? "Well done. " : "")}<b>Menu du labo</b> takes you back.";
         }
 
-        (Title.Text, Task.Text) = ($"Etape {board.etape_en_cour}/{board.nb_etape}", board.Instruction);
+        (Title.Text, Task.Text) = ($"Etape {board.etape_en_cour}/{board.nb_etape}", board.Instruction.Trim());
         if (TubeOf(due.nomDepart) is not { } tube)
             return $"The solution for this step is gone. {Restart}";
         if (due.checkBec && board.BecBusen?.Get<SDK_Chimie_BecBusen>() is { activate: false } burner)

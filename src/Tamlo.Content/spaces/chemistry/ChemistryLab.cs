@@ -56,20 +56,20 @@ public static class ChemistryLab
     {
         var guide = LabPanels.Guide(board);
         guide.SterileRack = sterileRack;
-        var easel = Shape.Box(0.36f, 0.02f, 0.05f).Above() + Shape.Rod(new(0, 0, 0.32f), new(0, 0.36f, 0.2f), 0.008f);
+        var easel = Shape.Box(0.36f, 0.02f, 0.05f).Above() + Shape.Rod(new(0, 0, 0.4f), new(0, 0.36f, 0.26f), 0.008f);
         return
         [
             LabRoom.Make(),
             LabRoom.FrontBench(
                 LabRoom.Worktop,
-                Reagents(1.1f, 3, 0.15f).At(0.45f, 2.73f),
+                Reagents(0.7f, 3, 0.15f).At(0.64f, 2.74f),
                 ReagentShelf(3.2f, 7).Turn(y: 180).Move(LabRoom.Middle, 0.8f, LabRoom.FrontWall),
-                TestTubes(3).At(0.02f, 2.12f, 15) + Props.Flask(Lime).At(-0.9f, 2.5f),
-                easel.At(1.17f, 2.22f, 24).Paint(Steel)
+                TestTubes(3).At(1.15f, 2.14f, 8) + Props.Flask(Lime).At(-0.9f, 2.5f),
+                easel.At(1.2f, 2.34f, 4).Paint(Steel)
             ),
             Resources.Clone(),
-            Station(0.62f, 1.58f, new() { FieldOfView = 52, Pitch = 34 }),
-            board.Object.Propped(new(1.21f, 1.385f, 2.31f), heading: 24, lean: 24),
+            Station(0.65f, 1.58f, new() { FieldOfView = 50, Pitch = 37 }),
+            board.Object.Propped(new(1.21f, 1.365f, 2.49f), heading: 4, lean: 32),
             guide.Object,
         ];
     }

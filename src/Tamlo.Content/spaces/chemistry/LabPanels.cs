@@ -45,12 +45,12 @@ public static class LabPanels
     public static SceneObject Tutorial()
     {
         var loader = new SDK_Chimie_Tutoriel { FirstProtocol = LabTexts.Pcr };
-        loader.Instruction = Text().Sized(17).Named("TutorielInstruction");
+        loader.Instruction = Text().Sized(16).Named("TutorielInstruction");
         loader.ButtonMenu = Button("Menu principal", "house").Grow().OnClick(loader.MenuPrincipal).Named("ButtonMenu").Inactive().Object;
         loader.ButtonSuivant = PrimaryButton("La pipette : une PCR", "pipette").Grow().OnClick(loader.StartTutorial).Named("ButtonSuivant").Inactive().Object;
-        var screen = WorldPanel("Lesson", 600, loader.Instruction, Row(loader.ButtonMenu, loader.ButtonSuivant)).Metres(1.25f);
+        var screen = WorldPanel("Lesson", 620, loader.Instruction, Row(loader.ButtonMenu, loader.ButtonSuivant)).Metres(1.25f);
         screen.Pivot = new(0.5f, 1);
-        return Node("MainTutoriel", loader, screen.Object.At(0.45f, 1.17f, LabRoom.FrontWall - 0.12f).Turned(8, 0, 0));
+        return Node("MainTutoriel", loader, screen.Object.At(0.45f, 1.07f, LabRoom.FrontWall - 0.12f).Turned(8, 0, 0));
     }
 
     /// <summary>The guide's card, with the protocol's warnings under it.</summary>
@@ -61,7 +61,7 @@ public static class LabPanels
         var card = Panel(
                 Row(
                     guide.Title = Quiet().Grow(),
-                    Button("Menu du labo", "menu").Height(28).OnClick(guide.OpenOptions)
+                    Button("Menu du labo", "menu").OnClick(guide.OpenOptions)
                 ),
                 guide.Task = Strong(),
                 guide.Advice = Text().Sized(14).Rich().Inked(Theme.Warning),
@@ -75,10 +75,10 @@ public static class LabPanels
             .Inked(Theme.Danger)
             .Named("AverteTexte")
             .Inactive();
-        // Where it hides nothing: a lesson has its screen in the middle, and a protocol its pipettes on the left.
+        // Where it hides nothing: a lesson has its screen in the middle, and a protocol its pipettes low on the left.
         var column = board is null
             ? Column(card).Width(290).Anchored(Align.Start, Align.Start).Where(it => it.Offset = new(0, 76))
-            : Column(card, warning).Width(430).Anchored(Align.Center, Align.Start);
+            : Column(card, warning).Width(440).Anchored(Align.Start, Align.Start).Where(it => it.Offset = new(156, 0));
         Node("Guide", guide, guide.Marker, Screen("Guide card", column));
         return guide;
     }

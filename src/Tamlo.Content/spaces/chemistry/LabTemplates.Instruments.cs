@@ -11,7 +11,8 @@ public static partial class LabTemplates
 
     /// <summary>Stands a prop on the bench, facing the player.</summary>
     private static SceneObject Standing(string name, Prop prop, params IEnumerable<Piece> pieces) =>
-        Thing(name, prop.Turn(y: 180).Move(0, -DropOf(name), 0), pieces);
+        Thing(name, prop.Turn(y: 180).Move(0, -DropOf(name), 0), pieces)
+            .With(FootShade(0.95f).Scaled(prop.Shape.Max.X * 2, 0.1f, prop.Shape.Max.Z * 2).At(0, -DropOf(name), 0));
 
     private static SceneObject Pipette()
     {

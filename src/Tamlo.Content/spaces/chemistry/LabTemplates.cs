@@ -89,7 +89,7 @@ public static partial class LabTemplates
                 name,
                 new RigidBody { IsKinematic = true },
                 new BoxCollider { Center = middle.LocalPosition, Size = new(0.03f, 0.048f, 0.03f) },
-                new Grabbable { KeepsKinematic = true, Nose = middle, BerthKind = Lab.TubeBerth },
+                new Grabbable { KeepsKinematic = true, Nose = middle, BerthKind = Lab.TubeBerth, ShownAt = 0.6f },
                 new SDK_Chimie_Posesaver(),
                 vessel,
                 middle,
@@ -120,8 +120,8 @@ public static partial class LabTemplates
             .Filled(Color.White, 6)
             .Untouchable()
             .Where(card => (card.Pivot, card.HasShadow) = (new(0.5f, 1), false));
-        var post = Shape.Rod(new(0, 0, 0.018f), new(0, 0.064f, 0.03f), 0.0016f, 5).Paint(White);
-        var stand = Thing("Stand", TubeStand(White) + post, TubeSeat().At(0, 0.0185f + TubeMiddle, 0), label.Object.At(0, 0.06f, 0.026f).Turned(28, 0, 0));
+        var post = Shape.Rod(new(0, 0, 0.018f), new(0, 0.064f, 0.03f), 0.0016f, 5).Paint(Navy);
+        var stand = Thing("Stand", TubeStand(Navy) + post, TubeSeat().At(0, 0.0185f + TubeMiddle, 0), label.Object.At(0, 0.06f, 0.026f).Turned(28, 0, 0));
         return InRackSpace("portoire", stand.At(-0.005f, 0, -0.002f)).Personal();
     }
 

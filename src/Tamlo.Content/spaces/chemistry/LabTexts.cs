@@ -47,9 +47,9 @@ public static class LabTexts
         -Afficher, Près de la flamme : 100 µL du tube D1 dans le tube D2 (900 µL de diluant),Tube,100,Diluant 2,Dilution 1:10,Dilution 1:100,il faut 100 µL du tube D1 dans le tube D2.,flamme
         Etape : Répartir les bactéries
         -Afficher, Fermer le tube D2 et le retourner 2 fois : il est prêt à être étalé,Vortex,Dilution 1:100,il faut d'abord mélanger le tube D2.
-        Etape : Eliminer les déchets
+        Etape : Eliminer les déchets contaminés sans les verser à l'évier
         -Afficher, Vider le reste de la culture dans la bouteille de désinfectant,Jetter,Culture,il faut jeter la culture.
-        -Afficher, Vider aussi le tube D1 et ne garder que le tube D2,Jetter,Dilution 1:10,il faut jeter le tube D1 et garder D2.
+        -Afficher, Vider aussi le tube D1 et ne garder que le tube D2 pour ensemencer une boîte de gélose,Jetter,Dilution 1:10,il faut jeter le tube D1 et garder D2.
         GenCaracteristiques
         Couleur,Culture,Marron
         GenObjets

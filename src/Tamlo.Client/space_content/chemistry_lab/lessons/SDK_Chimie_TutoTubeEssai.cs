@@ -91,7 +91,7 @@ public sealed partial class SDK_Chimie_TutoTubeEssai : SDK_Chimie_TutorielAbstra
     {
         var rack = await Spawn("portoire", new(0.23f, 1.023f, 2.2811f), new(-90, 0, 0));
         rack.Name = "portoire";
-        rack.GetInTree<Label>()!.Text = "Tube à essai";
+        rack.GetInTree<Label>()!.Text = "Tube";
         TubeEssai = await Spawn("eppendorf20", new(0.2211f, 1.0372f, 2.2753f), new(-2.887f, -180, 0));
         TubeEssai.Require<SDK_ObjectControl>().onGrabObject.Add(OnGrabbed);
         Tube = Fill(TubeEssai, 1000);

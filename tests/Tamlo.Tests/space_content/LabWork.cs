@@ -1,0 +1,73 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+/// <summary>What a person does in the chemistry lab, with pointer and keys only.</summary>
+internal static class LabWork
+{
+    extension(Rig user)
+    {
+        public SDK_Chimie_Protocol Board => user.Do(() => Lab.Receiver)!;
+        public SceneObject Bottle => user.App.Scenes.Tagged(Lab.WasteTag).First();
+
+        public SDK_Chimie_Tubeessai Tube(string label) => user.App.Scenes.All<SDK_Chimie_Tubeessai>().Single(tube => tube.Label == label);
+
+        public SDK_Chimie_PipetteAction Pipette(string colour) =>
+            user.App.Scenes.All<SDK_Chimie_PipetteAction>().Single(pipette => pipette.ColorPipette == colour);
+
+        public void Take(SDK_Chimie_Tubeessai tube) => user.Grab(tube.Object.Root).Pass(0.2f);
+
+        /// <summary>Moves the mouse onto a thing, and waits for what is held to follow.</summary>
+        public void Bring(SceneObject to)
+        {
+            user.Glide((user.PixelOf(to.Position) ?? throw new($"{to} is out of sight.")) - user.App.Input.PointerPosition, frames: 8);
+            user.Pass(0.4f);
+        }
+
+        public void TakeWithTip(SDK_Chimie_PipetteAction pipette)
+        {
+            user.Grab(pipette.Handle.Object);
+            user.Bring(user.App.Scenes.Find<SDK_Chimie_Generateur>()!.linkItem!);
+            Assert.True(pipette.Has_Embout());
+        }
+
+        public void HangUp(SDK_Chimie_PipetteAction pipette)
+        {
+            user.Press(Key.G).PointAt(pipette.Object.Root.Position + Axis.Up * 0.16f).Pass(0.4f);
+            user.LetGo().Pass(0.2f);
+        }
+
+        /// <summary>Turns the wheel by notches that are so many seconds apart.</summary>
+        public void Dial(int notches, float apart = 0.2f)
+        {
+            user.Hold(Key.Control);
+            for (var notch = 0; notch < Math.Abs(notches); notch++)
+                user.Wheel(Math.Sign(notches)).Pass(apart);
+            user.Release(Key.Control).Pass(0.2f);
+        }
+
+        public void Plunge(SceneObject into)
+        {
+            user.Bring(into);
+            user.Press(Key.F).Pass(0.8f);
+        }
+
+        public void Transfer(string from, string to)
+        {
+            user.Plunge(user.Tube(from).Object);
+            user.Plunge(user.Tube(to).Object);
+        }
+
+        public void TurnOverAndBack(int times)
+        {
+            for (var turn = 0; turn < times; turn++)
+                user.Turn(over: 160).Turn(over: -160);
+        }
+
+        public void Pour()
+        {
+            user.Bring(user.Bottle);
+            user.Turn(over: 150);
+        }
+    }
+}

@@ -1,0 +1,207 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed class ChemistryTour : IDisposable
+{
+    private const string Title = "Chemistry lab";
+
+    private readonly School school = new();
+    private readonly Tour tour = new(nameof(ChemistryTour));
+
+    public void Dispose()
+    {
+        tour.Dispose();
+        school.Dispose();
+    }
+
+    [Fact]
+    public void A_newcomer_finishes_the_tutorial_and_a_PCR_and_goes_home()
+    {
+        var user = school.EnterSpace("learner", Title);
+        Shot(user, "menu");
+        Open(user, "Tutoriels", "Tutoriel n°1", "Tutoriel");
+        FinishTutorial(user, pictures: true);
+
+        user.Click("La pipette : une PCR");
+        user.WaitForRoom("TPMicroBio").Pass(3);
+        Shot(user, "bench");
+        PrepareMix(user);
+        Amplify(user);
+        user.Take(user.Tube("Mix Taq"));
+        user.Pour();
+        user.LetGo().WaitFor("Protocole terminé");
+        Assert.Contains(user.Logged, line => line.EndsWith("Cest fini"));
+        Assert.All(user.Board.AllCheckbox, box => Assert.Same(user.Board.yes, box.Require<MeshRenderer>().Material));
+        user.Window.Size = new(1024, 600);
+        Shot(user, "finished");
+
+        user.Click("Menu du labo").Click("Retour au menu principal");
+        user.WaitForRoom("MenuPrincipal");
+        Assert.Single(user.App.Scenes.All<SDK_Chimie_Main>());
+        user.Click("Options").Click("Quitter le laboratoire");
+        user.WaitForScene(SceneKeys.Home);
+        Assert.Null(user.Do(() => Lab.Holder));
+    }
+
+    [Fact]
+    public void A_culture_is_diluted_only_by_the_flame()
+    {
+        var user = school.EnterSpace("learner", Title);
+        Open(user, "Protocoles", "Diluer une culture", "TPMicroBioScan");
+        Shot(user, "dilution");
+        user.Grab(user.Board.Object).Hold(Key.Control).Wheel(-1).Release(Key.Control).LetGo();
+        Assert.Equal(1, user.Board.nPageActuelle);
+
+        foreach (var (seat, label) in new[] { "Culture", "D1", "D2" }.Index())
+        {
+            user.Take(user.Tube(label));
+            user.Press(Key.G);
+            user.Look(180, 10).Bring(user.The<LabGuide>().SterileRack!.Children[seat]);
+            user.LetGo();
+            user.Look(180, -10);
+        }
+        var pipette = user.Pipette("Bleu");
+        user.TakeWithTip(pipette);
+        user.Look(180, 10).Plunge(user.Tube("Culture").Object);
+        Assert.False(pipette.HasLiquide() || user.Sees("Attention"));
+
+        user.Bring(user.Tube("D2").Object);
+        user.LetGo().Click(user.Board.BecBusen!).Grab(pipette.Handle.Object);
+        foreach (var (from, to) in new[] { ("Culture", "D1"), ("D1", "D2") })
+        {
+            user.Transfer(from, to);
+            if (to == "D1")
+                Shot(user, "flame");
+            user.Bring(user.Board.BecBusen!.Children[0]);
+            user.LetGo();
+            user.Take(user.Tube(to));
+            user.Press(Key.G);
+            user.TurnOverAndBack(2);
+            user.Press(Key.G).LetGo().Grab(pipette.Handle.Object);
+        }
+        user.LetGo();
+        foreach (var label in new[] { "Culture", "D1" })
+        {
+            user.Take(user.Tube(label));
+            user.Look(180, -10).Pour();
+            user.Bring(user.Tube(label).portoire!);
+            user.LetGo();
+            user.Look(180, 10);
+        }
+        user.WaitFor("Protocole terminé");
+        Assert.Equal((1000, "Dilution 1:100"), (user.Tube("D2").Liquid.Amountul, user.Tube("D2").Liquid.solution_name));
+
+        user.Do(() => user.Player.changeMyPosition(new(-2.9f, 0.21f, -5.6f)));
+        user.Look(180 + 26, -38).Pass(0.2f);
+        Shot(user, "room");
+        tour.Cover(user, "MenuPrincipal");
+    }
+
+    [Fact]
+    public void A_class_watches_someone_in_VR_learn_and_keeps_its_own_benches()
+    {
+        var user = school.EnterSpace("learner", Title, device.VR);
+        var watcher = school.EnterSpace("teacher", Title);
+        Assert.Equal(1.5f, user.The<SmoothMove>().Speed);
+        Open(user, "Tutoriels", "Tutoriel n°1", "Tutoriel");
+        Assert.Single(watcher.App.Scenes.Tagged(Lab.LargeTubeTag));
+        Assert.Null(watcher.Do(() => Lab.Receiver));
+
+        user.Hold(Key.MouseRight).Drag(new(0, 140)).Release(Key.MouseRight);
+        FinishTutorial(user, pictures: false);
+        school.Pass(0.5f);
+        Assert.Empty(watcher.App.Scenes.Tagged(Lab.LargeTubeTag).Concat(watcher.App.Scenes.Tagged(Lab.WasteTag)));
+
+        user.Click("La pipette : une PCR");
+        user.WaitForRoom("TPMicroBio").Pass(3);
+        Assert.Empty(watcher.App.Scenes.All<OwnersCopy>());
+        Assert.Equal(watcher.PlayerNames.Order(), user.PlayerNames.Order());
+        OpenPcrTube(user);
+        user.TakeWithTip(user.Pipette("Jaune"));
+        user.Dial(5);
+        user.Transfer("Mix Taq", "PCR");
+        Assert.Equal(2, user.Board.etape_inter);
+        Shot(user, "vr");
+    }
+
+    private static void Open(Attendee user, string list, string entry, string scene)
+    {
+        user.Click(list).Click(entry);
+        user.WaitForRoom(scene).Pass(3);
+    }
+
+    private void FinishTutorial(Attendee user, bool pictures)
+    {
+        var lesson = user.The<SDK_Chimie_TutoTubeEssai>();
+        user.WaitFor("Hold click");
+        user.Take(lesson.Tube!);
+        user.WaitFor("nous allons ouvrir le bouchon").Press(Key.G).WaitFor("retourner le tube").Press(Key.G);
+        user.Glide(new(80, 50), frames: 5).Until(() => lesson.TubeEssaiFantome is not null);
+        // The ghost goes through the whole gesture meanwhile.
+        user.Pass(4.5f);
+        Assert.Equal(SDK_Chimie_TutoTubeEssai.Mixing, lesson.Etape);
+        if (pictures)
+            Shot(user, "tutorial-mixing");
+
+        user.TurnOverAndBack(2);
+        user.WaitFor("La dernière interaction").Press(Key.G).Until(() => lesson.Poubellefantome is not null);
+        user.Pass(1);
+        if (pictures)
+            Shot(user, "tutorial-pouring");
+        user.Pour();
+        user.LetGo().WaitFor("Bravo");
+        if (pictures)
+            Shot(user, "tutorial-end");
+    }
+
+    private static void OpenPcrTube(Attendee user)
+    {
+        user.WaitFor("on the tube “PCR” to take it");
+        user.Take(user.Tube("PCR"));
+        user.Press(Key.G).LetGo();
+    }
+
+    private void PrepareMix(Attendee user)
+    {
+        OpenPcrTube(user);
+        user.WaitFor("the yellow pipette");
+        user.TakeWithTip(user.Pipette("Jaune"));
+        user.Transfer("Mix Taq", "PCR");
+        user.WaitFor("Attention il faut 25 µL de Mix Taq").WaitFor("Point at the waste bottle");
+        Shot(user, "mistake");
+        user.Plunge(user.Bottle);
+        user.Dial(5);
+        user.Transfer("Mix Taq", "PCR");
+        user.HangUp(user.Pipette("Jaune"));
+
+        user.TakeWithTip(user.Pipette("Gris"));
+        user.Dial(14, apart: 0.04f);
+        user.Transfer("Amorces", "PCR");
+        user.Dial(-14, apart: 0.04f);
+        user.Transfer("ADN", "PCR");
+        user.HangUp(user.Pipette("Gris"));
+        Assert.Equal(50, user.Tube("PCR").Liquid.Amountul);
+    }
+
+    private void Amplify(Attendee user)
+    {
+        var (tube, cycler) = (user.Tube("PCR"), user.The<SDK_Chimie_Thermocycleur>());
+        user.Take(tube);
+        user.Press(Key.G);
+        user.TurnOverAndBack(2);
+        user.WaitFor("Point at a well");
+        user.Bring(cycler.Wells.Children[1]);
+        user.LetGo().Click("Descendre").Click("Suite").WaitFor("Click the lid");
+        Shot(user, "thermocycler");
+        user.Click(cycler.joint.Object).WaitFor("Programme en cours").Pass(4.5f);
+        Assert.Equal("ADN amplifié", tube.Liquid.solution_name);
+    }
+
+    private void Shot(Attendee user, string name)
+    {
+        user.Pass(0.2f);
+        tour.Shot(user, name);
+        user.CheckLayout();
+    }
+}
