@@ -1,4 +1,5 @@
 using Tamlo.Client;
+using Tamlo.Content;
 
 namespace Tamlo.Tests;
 
