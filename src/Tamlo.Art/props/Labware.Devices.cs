@@ -15,7 +15,18 @@ public static partial class Labware
         + Cylinder(0.008f, BurnerHeight, 10).Above().Paint(Steel)
         + Cylinder(0.0115f, 0.022f, 10).Above(0.035f).Paint(Brass)
         + Cylinder(0.011f, 0.016f, 10).Turn(x: 90).Move(0, 0.028f, 0.03f).Paint(Red)
-        + Tube([new(0, 0.02f, 0), new(0.06f, 0.014f, 0), new(0.13f, 0.007f, -0.06f), new(0.16f, 0.007f, -0.2f), new(0.16f, 0.07f, -0.3f)], 0.006f, 6).Paint(Orange)
+        + Tube(
+                [
+                    new(0, 0.02f, 0),
+                    new(0.06f, 0.014f, 0),
+                    new(0.13f, 0.007f, -0.06f),
+                    new(0.16f, 0.007f, -0.2f),
+                    new(0.16f, 0.07f, -0.3f),
+                ],
+                0.006f,
+                6
+            )
+            .Paint(Orange)
         + GasTap().At(0.16f, -0.33f);
 
     public static Shape Flame() =>
@@ -30,7 +41,13 @@ public static partial class Labware
     /// <summary>Without its lid. Its front slopes, for the screen.</summary>
     public static Prop Thermocycler()
     {
-        var side = Outline.Of((-0.11f, 0), (0.14f, 0), (0.14f, 0.018f), (-0.018f, CyclerHeight), (-0.11f, CyclerHeight));
+        var side = Outline.Of(
+            (-0.11f, 0),
+            (0.14f, 0),
+            (0.14f, 0.018f),
+            (-0.018f, CyclerHeight),
+            (-0.11f, CyclerHeight)
+        );
         var wells = Cylinder(0.0085f, 0.002f, 10).Row(4, 0.04f).Move(0, CyclerHeight + 0.004f, -0.06f).Paint(Ink);
         return (Prop)(
                 Extrude(side, 0.235f, 0.004f).Turn(y: -90).Paint(White.Glossy)
@@ -55,8 +72,13 @@ public static partial class Labware
     public static Prop Centrifuge() =>
         (
             Slab(0.22f, 0.11f, 0.26f, 0.05f, 0.012f).Above().Paint(White.Glossy)
-            + Lathe([(0.095f, 0.11f), (0.085f, 0.135f), (0.04f, 0.15f), (0, 0.152f)]).At(0, -0.015f).Paint(Blue.Glass(0.5f))
-            + (Cone(0.075f, 0.02f, 0.03f).Above(0.11f).Paint(Steel) + Sphere(0.008f, 6).Move(0.055f, 0.122f, 0).Paint(Coral).Around(8)).At(0, -0.015f)
+            + Lathe([(0.095f, 0.11f), (0.085f, 0.135f), (0.04f, 0.15f), (0, 0.152f)])
+                .At(0, -0.015f)
+                .Paint(Blue.Glass(0.5f))
+            + (
+                Cone(0.075f, 0.02f, 0.03f).Above(0.11f).Paint(Steel)
+                + Sphere(0.008f, 6).Move(0.055f, 0.122f, 0).Paint(Coral).Around(8)
+            ).At(0, -0.015f)
             + Controls().Move(0, 0.055f, 0.131f)
         ).Solid();
 

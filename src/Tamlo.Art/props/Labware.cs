@@ -19,7 +19,10 @@ public static partial class Labware
         + Torus(TubeRadius + 0.0004f, 0.0014f, 12, 5).Move(0, TubeMouth - 0.001f, 0).Paint(collar);
 
     public static Shape MicrotubeInside(bool isConical) =>
-        Lathe([.. TubeProfile(isConical), (0, TubeMouth)], 10).Move(0, -0.006f, 0).Scale(0.88f, 0.94f, 0.88f).Move(0, 0.006f, 0);
+        Lathe([.. TubeProfile(isConical), (0, TubeMouth)], 10)
+            .Move(0, -0.006f, 0)
+            .Scale(0.88f, 0.94f, 0.88f)
+            .Move(0, 0.006f, 0);
 
     /// <param name="degrees">How far it is swung open, towards +X.</param>
     public static Shape MicrotubeCap(Tint tint, float degrees) =>
@@ -54,20 +57,35 @@ public static partial class Labware
     public static Shape TipBox() =>
         Box(0.048f, 0.03f, 0.07f, 0.003f).Above().Paint(Blue)
         + Box(0.042f, 0.002f, 0.064f).Above(0.03f).Paint(PaleBlue)
-        + Repeat(5, row => Cylinder(0.004f, 0.008f, 6).Row(row == 2 ? 2 : 3, row == 2 ? 0.028f : 0.014f).Move(0, 0.035f, row * 0.0125f - 0.025f))
+        + Repeat(
+                5,
+                row =>
+                    Cylinder(0.004f, 0.008f, 6)
+                        .Row(row == 2 ? 2 : 3, row == 2 ? 0.028f : 0.014f)
+                        .Move(0, 0.035f, row * 0.0125f - 0.025f)
+            )
             .Paint(Yellow);
 
     /// <summary>Upright, with its nozzle 118 mm below its origin.</summary>
     public static Shape Micropipette() =>
         Lathe([(0, -0.118f), (0.003f, -0.118f), (0.0045f, -0.075f), (0.008f, -0.035f)], 10).Paint(White.Glossy)
-        + Lathe([(0.008f, -0.036f), (0.013f, -0.025f), (0.0155f, 0.03f), (0.014f, 0.068f), (0, 0.072f)], 12).Paint(Navy.Glossy)
+        + Lathe([(0.008f, -0.036f), (0.013f, -0.025f), (0.0155f, 0.03f), (0.014f, 0.068f), (0, 0.072f)], 12)
+            .Paint(Navy.Glossy)
         + Rod(new(0, 0.07f, 0), new(0, 0.1f, 0), 0.0028f, 6).Paint(Steel)
         + Tube([new(0, 0.062f, 0.008f), new(0, 0.066f, 0.026f), new(0, 0.054f, 0.036f)], 0.005f, 6).Paint(Navy.Glossy)
-        + Tube([new(0.014f, 0.082f, 0), new(0.016f, 0.02f, 0), new(0.013f, -0.04f, 0), new(0.005f, -0.085f, 0)], 0.0016f, 5).Paint(Steel);
+        + Tube(
+                [new(0.014f, 0.082f, 0), new(0.016f, 0.02f, 0), new(0.013f, -0.04f, 0), new(0.005f, -0.085f, 0)],
+                0.0016f,
+                5
+            )
+            .Paint(Steel);
 
     /// <summary>Its button and band, which take the colour of its range.</summary>
     public static Shape MicropipettePlunger() =>
-        (Cylinder(0.013f, 0.014f, 12, 0.003f).Move(0, 0.103f, 0) + Cone(0.0105f, 0.022f, 0.0145f, 12).Move(0, -0.024f, 0)).Paint(White);
+        (
+            Cylinder(0.013f, 0.014f, 12, 0.003f).Move(0, 0.103f, 0)
+            + Cone(0.0105f, 0.022f, 0.0145f, 12).Move(0, -0.024f, 0)
+        ).Paint(White);
 
     public static Shape PipetteStand() =>
         Slab(0.054f, 0.008f, 0.1f, 0.012f, 0.002f).Above().At(0, 0.02f).Paint(White)
@@ -78,7 +96,14 @@ public static partial class Labware
     public static Shape WasteBottle()
     {
         var flask = Lathe(
-            [(0, -0.145f), (0.043f, -0.145f), (0.047f, -0.138f), (0.047f, -0.045f), (0.034f, -0.018f), (0.034f, -0.012f)],
+            [
+                (0, -0.145f),
+                (0.043f, -0.145f),
+                (0.047f, -0.138f),
+                (0.047f, -0.045f),
+                (0.034f, -0.018f),
+                (0.034f, -0.012f),
+            ],
             18
         );
         var neck = Lathe([(0.037f, -0.014f), (0.037f, 0), (0.032f, 0), (0.032f, -0.014f)], 18);
@@ -103,12 +128,18 @@ public static partial class Labware
         + Lathe([(0.039f, 0), (0.039f, 0.095f), (0.044f, 0.102f)], 12).Paint(Glass.Glass(0.4f));
 
     public static Shape TestTubes(int seed) =>
-        (Box(0.2f, 0.008f, 0.05f).Above() + Box(0.2f, 0.008f, 0.05f).Above(0.07f) + Box(0.008f, 0.07f, 0.05f).Above().Row(2, 0.192f)).Paint(Birch)
+        (
+            Box(0.2f, 0.008f, 0.05f).Above()
+            + Box(0.2f, 0.008f, 0.05f).Above(0.07f)
+            + Box(0.008f, 0.07f, 0.05f).Above().Row(2, 0.192f)
+        ).Paint(Birch)
         + Repeat(
             5,
             index =>
-                (Capsule(0.009f, 0.06f, 8).Above(0.008f).Paint(Bright(seed + index).Glossy) + Cylinder(0.0095f, 0.08f, 8).Above(0.055f).Paint(Plastic))
-                    .At(index * 0.036f - 0.072f, 0)
+                (
+                    Capsule(0.009f, 0.06f, 8).Above(0.008f).Paint(Bright(seed + index).Glossy)
+                    + Cylinder(0.0095f, 0.08f, 8).Above(0.055f).Paint(Plastic)
+                ).At(index * 0.036f - 0.072f, 0)
         );
 
     private static (float Radius, float Y)[] TubeProfile(bool isConical) =>

@@ -95,7 +95,8 @@ public abstract partial class HandDriver
         if ((held.Berth = Berth.Along(Sight, held)) is { } berth)
         {
             spot = berth.Object.Position + Axis.Up * (berth.IsSeat ? SeatClearance : 0);
-            ahead = (held.ShownAt > 0 ? held.ShownAt : Vector3.Dot(spot - Sight.Origin, Sight.Direction)) - ShoulderDepth;
+            ahead =
+                (held.ShownAt > 0 ? held.ShownAt : Vector3.Dot(spot - Sight.Origin, Sight.Direction)) - ShoulderDepth;
         }
         Active.CarryPoint = spot + held.NoseToGrip;
     }

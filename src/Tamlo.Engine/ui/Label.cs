@@ -67,8 +67,7 @@ public class Label : Widget
 
     private protected override Extent ContentWidths() => Extent.Yielding(MathF.Ceiling(Shaped.Width), 2 * FontSize);
 
-    private protected override Extent ContentHeights(float width) =>
-        new(Shaped.Style.LineHeight, TextHeightAt(width));
+    private protected override Extent ContentHeights(float width) => new(Shaped.Style.LineHeight, TextHeightAt(width));
 
     private protected override void DescribeContent(Painter painter) =>
         painter.Text(Block, Inner, TextAlign, Along.Or(Align.Center));

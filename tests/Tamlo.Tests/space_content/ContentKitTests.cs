@@ -30,7 +30,11 @@ public class ContentKitTests
     {
         using var school = new School();
         var user = school.Arrive("ines", device.VR);
-        var setup = new SDK_PlayerSetup { locomotionRotationType = SDK_PlayerSetup.VrRotationType.Turn, canTeleport = false };
+        var setup = new SDK_PlayerSetup
+        {
+            locomotionRotationType = SDK_PlayerSetup.VrRotationType.Turn,
+            canTeleport = false,
+        };
         var kit = user.Add(SpaceKit(setup));
         Assert.Null(user.Do(() => PlayerNetworkSetup.Instance));
         user.Do(() => SDK_Player.Instance!.onPlayerSpawn.Raise(kit));
@@ -38,7 +42,10 @@ public class ContentKitTests
         user.WaitForAvatars();
 
         var ways = user.Player.networkSetup.locoMotion!;
-        Assert.Equal([typeof(SmoothMove), typeof(SnapTurn)], ways.All<Locomotion>().Where(way => way.Enabled).Select(way => way.GetType()));
+        Assert.Equal(
+            [typeof(SmoothMove), typeof(SnapTurn)],
+            ways.All<Locomotion>().Where(way => way.Enabled).Select(way => way.GetType())
+        );
         Assert.Equal(80, ways.Require<SnapTurn>().Angle);
     }
 

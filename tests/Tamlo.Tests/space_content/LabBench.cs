@@ -8,12 +8,27 @@ internal sealed class LabBench : Rig
 {
     private static readonly SceneObject Shelf = Node("Shelf", LabTemplates.Shelf());
 
-    public LabBench(string steps, string objects = "", string colours = "", string ending = "\n", string programmes = "")
+    public LabBench(
+        string steps,
+        string objects = "",
+        string colours = "",
+        string ending = "\n",
+        string programmes = ""
+    )
     {
         this.WithServices();
         var text = $"Titre\n{steps}\nGenCaracteristiques\n{colours}\nGenObjets\n{objects}\n";
         Add(Shelf.Clone());
-        Add(new ResourceShelf { Texts = { ["Essai"] = text.ReplaceLineEndings(ending), ["Liste"] = programmes.ReplaceLineEndings(ending) } });
+        Add(
+            new ResourceShelf
+            {
+                Texts =
+                {
+                    ["Essai"] = text.ReplaceLineEndings(ending),
+                    ["Liste"] = programmes.ReplaceLineEndings(ending),
+                },
+            }
+        );
         Board = LabSheet.Protocol();
         Add(Screen("Warnings", Row(Board.AvertissemmentText = Text())).Object);
         Add(Board.Object);

@@ -16,7 +16,11 @@ public class LabInstrumentTests
             "Etape : Un" + string.Concat(Enumerable.Repeat("\n-Tube,100,A/ ,A,A/A,w", 200)),
             "Pipette,Bleu\nPoubelle\nsolution,eppendorf15,1,A,150\nsolution,eppendorf15,2,A,1450\nsolution,eppendorf20,3,A,330"
         );
-        var (pipette, tubes, dice) = (lab.All<SDK_Chimie_PipetteAction>()[0], lab.All<SDK_Chimie_Tubeessai>(), new Random(seed));
+        var (pipette, tubes, dice) = (
+            lab.All<SDK_Chimie_PipetteAction>()[0],
+            lab.All<SDK_Chimie_Tubeessai>(),
+            new Random(seed)
+        );
         float InTip() => pipette.embout?.GetInTree<SDK_Chimie_Wobble>()!.Amountul ?? 0;
         float Total() => tubes.Sum(tube => tube.Liquid.Amountul) + pipette.ulAmount;
 
@@ -79,7 +83,10 @@ public class LabInstrumentTests
     [Fact]
     public void A_tube_mixes_only_without_a_pause_and_pours_only_into_the_bottle_as_often_as_it_is_filled()
     {
-        using var lab = new LabBench("Etape : Un\n-Vortex,A,w\n-Jetter,A,w\n-Jetter,A,w", "Poubelle\nsolution,eppendorf20,A,A,500");
+        using var lab = new LabBench(
+            "Etape : Un\n-Vortex,A,w\n-Jetter,A,w\n-Jetter,A,w",
+            "Poubelle\nsolution,eppendorf20,A,A,500"
+        );
         var tube = lab.Tube("A");
         void Tilt(params (float Degrees, float Seconds)[] moves)
         {
@@ -127,7 +134,7 @@ public class LabInstrumentTests
         lab.Do(cycler.IncrementeSelect);
         lab.Do(cycler.IncrementeEtape);
         lab.Do(cycler.IncrementeSelect);
-        Assert.Equal("Programme Long\n2\n3\n4\n5", cycler.Termotext.Text);
+        Assert.Equal("Programme Long\n2\n3\n4", cycler.Termotext.Text);
         lab.Do(cycler.ActivateThermo);
         Assert.Equal("B", lab.Tube("A").Liquid.solution_name);
     }

@@ -10,7 +10,8 @@ internal static class LabWork
         public SDK_Chimie_Protocol Board => user.Do(() => Lab.Receiver)!;
         public SceneObject Bottle => user.App.Scenes.Tagged(Lab.WasteTag).First();
 
-        public SDK_Chimie_Tubeessai Tube(string label) => user.App.Scenes.All<SDK_Chimie_Tubeessai>().Single(tube => tube.Label == label);
+        public SDK_Chimie_Tubeessai Tube(string label) =>
+            user.App.Scenes.All<SDK_Chimie_Tubeessai>().Single(tube => tube.Label == label);
 
         public SDK_Chimie_PipetteAction Pipette(string colour) =>
             user.App.Scenes.All<SDK_Chimie_PipetteAction>().Single(pipette => pipette.ColorPipette == colour);
@@ -20,7 +21,10 @@ internal static class LabWork
         /// <summary>Moves the mouse onto a thing, and waits for what is held to follow.</summary>
         public void Bring(SceneObject to)
         {
-            user.Glide((user.PixelOf(to.Position) ?? throw new($"{to} is out of sight.")) - user.App.Input.PointerPosition, frames: 8);
+            user.Glide(
+                (user.PixelOf(to.Position) ?? throw new($"{to} is out of sight.")) - user.App.Input.PointerPosition,
+                frames: 8
+            );
             user.Pass(0.4f);
         }
 

@@ -30,8 +30,14 @@ public class ProtocolTests
     public void Each_keyword_is_read_whatever_the_line_ending_and_the_language(string ending)
     {
         var culture = CultureInfo.CurrentCulture;
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
-        using var lab = new LabBench($"\nEtape : Tout : ignoré\n{string.Join("\n\n", Keywords.Select(each => each.Line))}", ending: ending);
+        CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
+        };
+        using var lab = new LabBench(
+            $"\nEtape : Tout : ignoré\n{string.Join("\n\n", Keywords.Select(each => each.Line))}",
+            ending: ending
+        );
         CultureInfo.CurrentCulture = culture;
 
         var read = lab.Board.Protocole_TP[1].Values;
@@ -40,9 +46,13 @@ public class ProtocolTests
         Assert.Equal("Etape n°1 : Tout \n        -Dans le Four\n\n", lab.Board.ProtocolText.Text);
 
         static string Described(Etape it) =>
-            FormattableString.Invariant($"{it.type_etape} {it.temperature} {it.temps} {it.tour_minute} {it.quantiter} {it.programme} ")
+            FormattableString.Invariant(
+                $"{it.type_etape} {it.temperature} {it.temps} {it.tour_minute} {it.quantiter} {it.programme} "
+            )
             + $"{string.Join('/', it.nomDepart ?? [])}>{string.Join('/', it.nomNouveau ?? [])}+{string.Join('/', it.nomArrive ?? [])}"
-            + string.Concat(it.correspondanceliquide?.Select(each => FormattableString.Invariant($" {each.Key}={each.Value}")) ?? [])
+            + string.Concat(
+                it.correspondanceliquide?.Select(each => FormattableString.Invariant($" {each.Key}={each.Value}")) ?? []
+            )
             + (it.visible ? " shown" : "")
             + (it.checkBec ? " flame" : "");
     }
@@ -59,8 +69,18 @@ public class ProtocolTests
     [InlineData(OneStep, "", "Pipette,Jaune\nPipette,Rose", "Ligne 8 : « Rose » est inconnu")]
     [InlineData(OneStep, "", "solution,seau,A,A,5", "Ligne 7 : « seau » est inconnu")]
     [InlineData(OneStep, "", "generateurObjet,gant", "Ligne 7 : l'objet « gant » n'existe pas")]
-    [InlineData(OneStep, "", "Thermocycleur,Liste", "Ligne 7 : dans « Liste », ligne 2, le programme « A » existe déjà")]
-    public void A_faulty_protocol_says_where_and_why_on_the_board(string steps, string colours, string objects, string reason)
+    [InlineData(
+        OneStep,
+        "",
+        "Thermocycleur,Liste",
+        "Ligne 7 : dans « Liste », ligne 2, le programme « A » existe déjà"
+    )]
+    public void A_faulty_protocol_says_where_and_why_on_the_board(
+        string steps,
+        string colours,
+        string objects,
+        string reason
+    )
     {
         foreach (var ending in new[] { "\n", "\r\n" })
         {
@@ -85,7 +105,8 @@ public class ProtocolTests
     {
         using var lab = new LabBench(
             "Etape : Long" + string.Concat(Enumerable.Repeat("\n-Afficher,x,Vortex,A,w", 21)),
-            string.Concat(Enumerable.Repeat("solution,eppendorf15,A,A,10\n", 7)) + "generateurObjet,embout\ngenerateurObjet,embout"
+            string.Concat(Enumerable.Repeat("solution,eppendorf15,A,A,10\n", 7))
+                + "generateurObjet,embout\ngenerateurObjet,embout"
         );
 
         var racks = lab.App.Scenes.Objects.Where(each => each.Name == "portoire").ToArray();

@@ -33,7 +33,8 @@ public sealed partial class RoomJoinNetwork
             Run(GetCatalog(record.CatalogFor(DeviceManager.Instance.myDevice), GetWhole));
 
         // Its further scenes and templates too, or the size asked about would not be the size downloaded.
-        void GetWhole() => GetBundleTamloSpace(tile, [.. keys.Union(Enum.GetValues<ContentKind>().SelectMany(dlcHandle!.KeysOf))]);
+        void GetWhole() =>
+            GetBundleTamloSpace(tile, [.. keys.Union(Enum.GetValues<ContentKind>().SelectMany(dlcHandle!.KeysOf))]);
     }
 
     public void startTamloSpaceDirectly() => onClickJoinTamloSpaceRoom();

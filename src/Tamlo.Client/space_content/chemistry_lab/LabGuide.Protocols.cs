@@ -9,7 +9,8 @@ public sealed partial class LabGuide
     public SceneObject? SterileRack;
 
     private IEnumerable<T> OnBench<T>()
-        where T : Component => Object.Scene!.Roots.Where(root => !root.IsStatic).SelectMany(root => root.AllInTree<T>());
+        where T : Component =>
+        Object.Scene!.Roots.Where(root => !root.IsStatic).SelectMany(root => root.AllInTree<T>());
 
     private SceneObject? Bottle => Object.Scene!.Roots.FirstOrDefault(root => root.Tag == Lab.WasteTag);
 
@@ -36,13 +37,20 @@ public sealed partial class LabGuide
         if (TubeOf(due.nomDepart) is not { } tube)
             return $"The solution for this step is gone. {Restart}";
         if (due.checkBec && board.BecBusen?.Get<SDK_Chimie_BecBusen>() is { activate: false } burner)
-            return new("The burner is behind you. <b>Right drag</b> to turn round, then <b>click</b> it.", burner.Lumiere);
+            return new(
+                "The burner is behind you. <b>Right drag</b> to turn round, then <b>click</b> it.",
+                burner.Lumiere
+            );
         return due.type_etape switch
         {
             TypeAction.AjoutDansTube => Transfer(board, due, tube),
             TypeAction.vortex => IsHeld(tube) ? Mix(tube) : Take(tube),
             TypeAction.Jetter => IsHeld(tube) ? Pour(tube, Bottle) : Take(tube),
-            TypeAction.thermo when OnBench<SDK_Chimie_Thermocycleur>().FirstOrDefault() is { } cycler => Cycle(due, tube, cycler),
+            TypeAction.thermo when OnBench<SDK_Chimie_Thermocycleur>().FirstOrDefault() is { } cycler => Cycle(
+                due,
+                tube,
+                cycler
+            ),
             _ => "",
         };
     }
@@ -59,8 +67,12 @@ public sealed partial class LabGuide
         if ((Prepare(target) ?? (isLoaded ? null : Prepare(source!))) is { } first)
             return first;
         if (!IsHeld(pipette))
-            return Held is null ? new Cue($"<b>Hold click</b> on {NameOf(pipette)} to take it.", pipette.Plunger.Object) : $"Let go of this, and take {NameOf(pipette)}.";
-        return isLoaded ? new($"Point at {NameOf(target)} and press <b>F</b> to release.", target.Object) : Load(pipette, source!, due.quantiter);
+            return Held is null
+                ? new Cue($"<b>Hold click</b> on {NameOf(pipette)} to take it.", pipette.Plunger.Object)
+                : $"Let go of this, and take {NameOf(pipette)}.";
+        return isLoaded
+            ? new($"Point at {NameOf(target)} and press <b>F</b> to release.", target.Object)
+            : Load(pipette, source!, due.quantiter);
 
         Cue? Prepare(SDK_Chimie_Tubeessai tube)
         {
@@ -68,26 +80,35 @@ public sealed partial class LabGuide
             return isPlaced && !tube.IsClose() ? (IsHeld(tube) ? "Let go of the tube." : default(Cue?))
                 : !IsHeld(tube) ? Take(tube)
                 : tube.IsClose() ? "Keep the button down and press <b>G</b> to open the cap."
-                : new Cue("Keep hold of it, <b>right drag</b> to turn, and stand it in the rack by the flame.", SterileRack);
+                : new Cue(
+                    "Keep hold of it, <b>right drag</b> to turn, and stand it in the rack by the flame.",
+                    SterileRack
+                );
         }
     }
 
     private Cue Load(SDK_Chimie_PipetteAction pipette, SDK_Chimie_Tubeessai source, float volume) =>
-        !pipette.Has_Embout() ? new("Point at the box of tips to fit one.", OnBench<SDK_Chimie_Generateur>().FirstOrDefault()?.linkItem)
-        : pipette.HasLiquide() ? new("That is not what this step needs. Point at the waste bottle and press <b>F</b>.", Bottle)
-        : pipette.Capacity != volume ? $"Hold <b>Ctrl</b> and turn the <b>wheel</b> to set {Volume(volume)}. Slow notches count one each."
+        !pipette.Has_Embout()
+            ? new("Point at the box of tips to fit one.", OnBench<SDK_Chimie_Generateur>().FirstOrDefault()?.linkItem)
+        : pipette.HasLiquide()
+            ? new("That is not what this step needs. Point at the waste bottle and press <b>F</b>.", Bottle)
+        : pipette.Capacity != volume
+            ? $"Hold <b>Ctrl</b> and turn the <b>wheel</b> to set {Volume(volume)}. Slow notches count one each."
         : new Cue($"Point at {NameOf(source)} and press <b>F</b> to draw.", source.Object);
 
     private Cue Cycle(Etape due, SDK_Chimie_Tubeessai tube, SDK_Chimie_Thermocycleur cycler)
     {
         if (IsHeld(tube))
-            return IsAt(cycler.Object) ? "Let go of the tube." : new Cue("Point at a well of the thermocycler.", cycler.Wells);
+            return IsAt(cycler.Object)
+                ? "Let go of the tube."
+                : new Cue("Point at a well of the thermocycler.", cycler.Wells);
         if (!cycler.DansLeThermo.Exists(tube.Object.IsWithin))
             return Take(tube);
         if (cycler.DansLeThermo.Find(each => !tube.Object.IsWithin(each)) is { } other && due.nomDepart is [_])
             return new("Take the other tube out of the thermocycler.", other);
-        return cycler.Selected == due.programme ? new("<b>Click</b> the lid to close it.", cycler.joint.Object.Children[0])
-            : cycler.EtatActuel == SDK_Chimie_Thermocycleur.EtatThermo.SelectionEtape ? $"<b>Click</b> ↓ or ↑ on the thermocycler until “{RichText.Escape(due.programme ?? "")}” is in bold."
+        return cycler.Selected == due.programme ? new("<b>Click</b> the lid to close it.", cycler.joint.Object)
+            : cycler.EtatActuel == SDK_Chimie_Thermocycleur.EtatThermo.SelectionEtape
+                ? $"<b>Click</b> ↓ or ↑ on the thermocycler until “{RichText.Escape(due.programme ?? "")}” is in bold."
             : (Cue)"<b>Click</b> ← on the thermocycler to get back to its list.";
     }
 }

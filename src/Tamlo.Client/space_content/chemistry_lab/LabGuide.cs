@@ -40,7 +40,8 @@ public sealed partial class LabGuide : Component
         : tube.startTimer ? "Once more: keep <b>R</b> down and turn it upside down."
         : "Hold <b>R</b> and move the mouse up until the tube is upside down, then back. Do it twice, without pausing.";
 
-    private static Cue Take(SDK_Chimie_Tubeessai tube) => new($"<b>Hold click</b> on {NameOf(tube)} to take it.", tube.Object);
+    private static Cue Take(SDK_Chimie_Tubeessai tube) =>
+        new($"<b>Hold click</b> on {NameOf(tube)} to take it.", tube.Object);
 
     private static string NameOf(SDK_Chimie_Tubeessai tube) =>
         tube.Label == "" ? "the tube" : $"the tube “{RichText.Escape(tube.Label)}”";
@@ -70,7 +71,8 @@ public sealed partial class LabGuide : Component
             return "";
         return !IsHeld(tube) ? Take(tube)
             : lesson.Etape == SDK_Chimie_TutoTubeEssai.Taking ? "Keep the button down."
-            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening ? "Keep the button down and press <b>G</b> to open the cap."
+            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening
+                ? "Keep the button down and press <b>G</b> to open the cap."
             : lesson.Etape == SDK_Chimie_TutoTubeEssai.Mixing ? Mix(tube)
             : Pour(tube, lesson.Poubelle);
     }
@@ -83,17 +85,27 @@ public sealed partial class LabGuide : Component
     private bool IsHeld(Component instrument) => Held is { } held && instrument.Object.IsWithin(held);
 
     /// <summary>Whether what is held has come to a thing.</summary>
-    private bool IsAt(SceneObject? thing) => thing is not null && App.Hands?.Active.Held?.Berth?.Object.IsWithin(thing) == true;
+    private bool IsAt(SceneObject? thing) =>
+        thing is not null && App.Hands?.Active.Held?.Berth?.Object.IsWithin(thing) == true;
 
     private IEnumerable<string> Readings()
     {
         if (Held?.GetInTree<SDK_Chimie_PipetteAction>() is { } pipette)
             yield return $"Pipette : {Volume(pipette.Capacity)} · "
-                + (pipette.HasLiquide() ? pipette.solution_name : pipette.Has_Embout() ? "vide" : "sans embout");
+                + (
+                    pipette.HasLiquide() ? pipette.solution_name
+                    : pipette.Has_Embout() ? "vide"
+                    : "sans embout"
+                );
         var hand = App.Hands?.Active;
         var near = hand?.Hovered ?? hand?.Held?.Berth?.Object.GetInParents<Grabbable>()?.Object;
-        if ((near?.GetInTree<SDK_Chimie_Tubeessai>() ?? Held?.GetInTree<SDK_Chimie_Tubeessai>()) is { Liquid: var liquid })
-            yield return liquid.Hasliquide() ? $"Tube : {Volume(liquid.Amountul)} · {liquid.solution_name}" : "Tube : vide";
+        if (
+            (near?.GetInTree<SDK_Chimie_Tubeessai>() ?? Held?.GetInTree<SDK_Chimie_Tubeessai>()) is
+            { Liquid: var liquid } tube
+        )
+            yield return $"Tube {tube.Label}".Trim()
+                + " : "
+                + (liquid.Hasliquide() ? $"{Volume(liquid.Amountul)} · {liquid.solution_name}" : "vide");
     }
 
     private static string Volume(float microlitres) => FormattableString.Invariant($"{microlitres:0.##} µL");

@@ -54,7 +54,10 @@ public sealed class SDK_Chimie_Menu : Component
             return;
         Actuel_nb_Tuto = first;
         for (var row = 1; row <= TutorialsShown; row++)
-            Menu_Tutoriel.FindInTree($"Tutoriel{row}")?.GetInTree<Label>(includeInactive: true)?.Text = $"Tutoriel n°{first + row}";
+            Menu_Tutoriel
+                .FindInTree($"Tutoriel{row}")
+                ?.GetInTree<Label>(includeInactive: true)
+                ?.Text = $"Tutoriel n°{first + row}";
     }
 
     public string Get_Nom_Tuto(int nb) => List_Tutoriel[nb + Actuel_nb_Tuto];

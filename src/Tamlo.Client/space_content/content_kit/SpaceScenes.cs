@@ -27,7 +27,12 @@ public static class SpaceScenes
             KeepInRoom(player.Object);
         // There is no floor between two scenes.
         PlayerMovement.Instance?.controller.Enabled = false;
-        BundleLoader.Instance.LoadBundleScene(key, () => Arrive(screen), SceneMode.Additive, error => WayHome.Take(error));
+        BundleLoader.Instance.LoadBundleScene(
+            key,
+            () => Arrive(screen),
+            SceneMode.Additive,
+            error => WayHome.Take(error)
+        );
     }
 
     private static void Arrive(LoadingBlackScreen screen)

@@ -46,7 +46,7 @@ public static class ChemistryLab
     private static SceneObject LowBench() =>
         LabRoom.FrontBench(
             LowWorktop,
-            Shape.Slab(0.2f, 0.018f, 0.16f, 0.02f, 0.004f).Above().At(0.23f, 2.28f).Paint(Navy),
+            Shape.Slab(0.2f, 0.018f, 0.16f, 0.02f, 0.004f).Above().At(0.23f, 2.28f).Paint(Mint),
             Props.Flask(Lime).At(1.3f, 2.55f) + TestTubes(2).At(1.0f, 2.4f) + Beaker(Coral).At(1.45f, 2.35f),
             Props.Microscope().At(-0.55f, 2.45f, 160),
             Reagents(0.6f, 5).At(-0.95f, 2.68f)
@@ -56,7 +56,7 @@ public static class ChemistryLab
     {
         var guide = LabPanels.Guide(board);
         guide.SterileRack = sterileRack;
-        var easel = Shape.Box(0.36f, 0.02f, 0.05f).Above() + Shape.Rod(new(0, 0, 0.4f), new(0, 0.36f, 0.26f), 0.008f);
+        var easel = Shape.Box(0.36f, 0.02f, 0.05f).Above() + Shape.Rod(new(0, 0, 0.45f), new(0, 0.3f, 0.32f), 0.008f);
         return
         [
             LabRoom.Make(),
@@ -64,12 +64,12 @@ public static class ChemistryLab
                 LabRoom.Worktop,
                 Reagents(0.7f, 3, 0.15f).At(0.64f, 2.74f),
                 ReagentShelf(3.2f, 7).Turn(y: 180).Move(LabRoom.Middle, 0.8f, LabRoom.FrontWall),
-                TestTubes(3).At(1.15f, 2.14f, 8) + Props.Flask(Lime).At(-0.9f, 2.5f),
-                easel.At(1.2f, 2.34f, 4).Paint(Steel)
+                TestTubes(3).At(-0.1f, 2.75f) + Props.Flask(Lime).At(-0.9f, 2.5f),
+                easel.At(1.18f, 2.22f).Paint(Steel)
             ),
             Resources.Clone(),
             Station(0.65f, 1.58f, new() { FieldOfView = 50, Pitch = 37 }),
-            board.Object.Propped(new(1.21f, 1.365f, 2.49f), heading: 4, lean: 32),
+            board.Object.Propped(new(1.18f, 1.33f, 2.41f), heading: 0, lean: 44),
             guide.Object,
         ];
     }
@@ -78,18 +78,21 @@ public static class ChemistryLab
     private static SceneObject[] BurnerBench()
     {
         var seats = Enumerable.Range(-1, 3).Select(place => (Piece)LabTemplates.TubeSeat().At(place * 0.075f, 0, 0));
-        var rack = Thing("Sterile rack", TubeStand(Coral).Row(3, 0.075f).Move(0, -0.025f, 0), seats).At(0.58f, LabRoom.Worktop + 0.025f, 1);
-        var meter = new FPSDisplay { fpsText = WorldText("", 0.035f) };
+        var rack = Thing("Sterile rack", TubeStand(Coral).Row(3, 0.075f).Move(0, -0.025f, 0), seats)
+            .At(0.58f, LabRoom.Worktop + 0.025f, 1);
+        var meter = new FPSDisplay { fpsText = WorldText("", 0.035f).Where(text => text.Color = Theme.Ground) };
         return
         [
             .. Bench(LabSheet.Protocol(), rack),
             Scenery("Burner bench", Workbench(2.4f, 0.66f, Mint).Move(0.8f, LabRoom.Floor, 0.9f)),
             rack,
             LabSheet.Logbook().Propped(new(1.6f, 1.385f, 0.85f), heading: 140, lean: 20),
-            Thing("Laptop", Props.Laptop(), meter, meter.fpsText.Object.At(0, 0.12f, -0.1f).Turned(0, 180, 0)).At(-0.05f, LabRoom.Worktop, 0.85f),
+            Thing("Laptop", Props.Laptop(), meter, meter.fpsText.Object.At(0, 0.12f, -0.1f).Turned(0, 180, 0))
+                .At(-0.05f, LabRoom.Worktop, 0.85f),
         ];
     }
 
     /// <summary>Where the player stands, and how they see the bench.</summary>
-    private static SceneObject Station(float x, float z, BenchView view) => Spawner().Object.At(x, LabRoom.Floor, z).With(Node("View", view));
+    private static SceneObject Station(float x, float z, BenchView view) =>
+        Spawner().Object.At(x, LabRoom.Floor, z).With(Node("View", view));
 }

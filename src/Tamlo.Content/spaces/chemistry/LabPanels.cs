@@ -33,10 +33,22 @@ public static class LabPanels
             .Named("Menu_Tutoriel")
             .Object;
 
-        var panel = WorldPanel("Menu", 380, Heading("Laboratoire de chimie").Centered(), menu.Menu_Principal, menu.Menu_Protocol, menu.Menu_Tutoriel);
+        var panel = WorldPanel(
+            "Menu",
+            380,
+            Heading("Laboratoire de chimie").Centered(),
+            menu.Menu_Principal,
+            menu.Menu_Protocol,
+            menu.Menu_Tutoriel
+        );
         return
         [
-            Node(Lab.HolderName, main, menu, Screen("Options", menu.Menu_Option = Options(main, menu).Object).Ordered(3)),
+            Node(
+                Lab.HolderName,
+                main,
+                menu,
+                Screen("Options", menu.Menu_Option = Options(main, menu).Object).Ordered(3)
+            ),
             panel.Metres(2.2f).Object.At(LabRoom.Middle, 2.25f, LabRoom.FrontWall - 0.12f),
         ];
     }
@@ -46,9 +58,20 @@ public static class LabPanels
     {
         var loader = new SDK_Chimie_Tutoriel { FirstProtocol = LabTexts.Pcr };
         loader.Instruction = Text().Sized(16).Named("TutorielInstruction");
-        loader.ButtonMenu = Button("Menu principal", "house").Grow().OnClick(loader.MenuPrincipal).Named("ButtonMenu").Inactive().Object;
-        loader.ButtonSuivant = PrimaryButton("La pipette : une PCR", "pipette").Grow().OnClick(loader.StartTutorial).Named("ButtonSuivant").Inactive().Object;
-        var screen = WorldPanel("Lesson", 620, loader.Instruction, Row(loader.ButtonMenu, loader.ButtonSuivant)).Metres(1.25f);
+        loader.ButtonMenu = Button("Menu principal", "house")
+            .Grow()
+            .OnClick(loader.MenuPrincipal)
+            .Named("ButtonMenu")
+            .Inactive()
+            .Object;
+        loader.ButtonSuivant = PrimaryButton("La pipette : une PCR", "pipette")
+            .Grow()
+            .OnClick(loader.StartTutorial)
+            .Named("ButtonSuivant")
+            .Inactive()
+            .Object;
+        var screen = WorldPanel("Lesson", 620, loader.Instruction, Row(loader.ButtonMenu, loader.ButtonSuivant))
+            .Metres(1.25f);
         screen.Pivot = new(0.5f, 1);
         return Node("MainTutoriel", loader, screen.Object.At(0.45f, 1.07f, LabRoom.FrontWall - 0.12f).Turned(8, 0, 0));
     }
@@ -57,12 +80,12 @@ public static class LabPanels
     public static LabGuide Guide(SDK_Chimie_Protocol? board)
     {
         var arrow = Shape.Cone(0, 0.02f, 0.011f, 8).Above() + Shape.Cylinder(0.004f, 0.012f, 6).Above(0.02f);
-        var guide = new LabGuide { Marker = Thing("Marker", arrow.Paint(Palette.Orange.Glowing)).Shadowless().Inactive() };
+        var guide = new LabGuide
+        {
+            Marker = Thing("Marker", arrow.Paint(Palette.Orange.Glowing)).Shadowless().Inactive(),
+        };
         var card = Panel(
-                Row(
-                    guide.Title = Quiet().Grow(),
-                    Button("Menu du labo", "menu").OnClick(guide.OpenOptions)
-                ),
+                Row(guide.Title = Quiet().Grow(), Button("Menu du labo", "menu").OnClick(guide.OpenOptions)),
                 guide.Task = Strong(),
                 guide.Advice = Text().Sized(14).Rich().Inked(Theme.Warning),
                 guide.Reading = Quiet()

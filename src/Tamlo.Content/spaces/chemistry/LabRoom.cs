@@ -34,7 +34,9 @@ public static class LabRoom
     public static SceneObject FrontBench(float top, params IEnumerable<Prop> things) =>
         Scenery(
                 "Bench",
-                Workbench(3.6f, BenchDepth, Mint, top - Floor).Turn(y: 180).Move(Middle, Floor, FrontWall - BenchDepth / 2),
+                Workbench(3.6f, BenchDepth, Mint, top - Floor)
+                    .Turn(y: 180)
+                    .Move(Middle, Floor, FrontWall - BenchDepth / 2),
                 Splashback(3.6f).Turn(y: 180).Move(Middle, top, FrontWall),
                 Sink().Turn(y: 180).Move(1.98f, top, 2.48f),
                 Prop.Merge(things).Move(0, top, 0)
@@ -75,8 +77,17 @@ public static class LabRoom
 
     private static Prop Sides(Interior room)
     {
-        var byWindows = Sink().At(-2.6f, 0) + Microscope().Row(3, 0.7f).At(2.2f, 0) + Glassware(1) + Plant(Terracotta, 3, 7).Shape.Scale(0.4f).At(-1.4f, 0);
-        var machines = Oven().At(-1.6f, 0) + Centrifuge().At(-1, 0) + VortexMixer().At(-0.6f, 0) + Glassware(4).At(0.4f, 0) + Sink().At(1.6f, 0);
+        var byWindows =
+            Sink().At(-2.6f, 0)
+            + Microscope().Row(3, 0.7f).At(2.2f, 0)
+            + Glassware(1)
+            + Plant(Terracotta, 3, 7).Shape.Scale(0.4f).At(-1.4f, 0);
+        var machines =
+            Oven().At(-1.6f, 0)
+            + Centrifuge().At(-1, 0)
+            + VortexMixer().At(-0.6f, 0)
+            + Glassware(4).At(0.4f, 0)
+            + Sink().At(1.6f, 0);
         return Prop.Merge(
             room.Against(Wall.Left, 0, Workbench(7.2f, 0.65f, Mint) + byWindows.Move(0, BenchHeight, 0)),
             room.Against(Wall.Right, -1.7f, Workbench(4.2f, 0.65f, Mint) + machines.Move(0, BenchHeight, 0)),
@@ -90,7 +101,11 @@ public static class LabRoom
     /// <summary>A bench for three learners.</summary>
     private static Prop Island(int seed)
     {
-        var things = Microscope().At(0.85f, 0, 180) + Glassware(seed * 3).At(-0.1f, 0.1f) + BunsenBurner().At(-0.85f, 0, 180) + Notebook(Bright(seed)).At(0.4f, -0.2f, 170);
+        var things =
+            Microscope().At(0.85f, 0, 180)
+            + Glassware(seed * 3).At(-0.1f, 0.1f)
+            + BunsenBurner().At(-0.85f, 0, 180)
+            + Notebook(Bright(seed)).At(0.4f, -0.2f, 170);
         return Workbench(2.4f, 0.8f, Mint).Turn(y: 180)
             + things.Move(0, BenchHeight, 0)
             + Stool(Coral, 0.62f).Row(3, 0.8f).At(0, -0.75f);
@@ -104,18 +119,30 @@ public static class LabRoom
     {
         // Seen from within, the membrane is a hollow that holds the rest from every side.
         var membrane = Thing("Membrane", Shape.Sphere(0.19f).Paint(Pink));
-        var organelles = Shape.Sphere(0.06f).Paint(Purple) + Shape.Capsule(0.018f, 0.07f).Turn(x: 50).Move(0.12f, 0.02f, 0).Paint(Orange).Around(5);
+        var organelles =
+            Shape.Sphere(0.06f).Paint(Purple)
+            + Shape.Capsule(0.018f, 0.07f).Turn(x: 50).Move(0.12f, 0.02f, 0).Paint(Orange).Around(5);
         var rollers = Shape.Box(0.3f, 0.06f, 0.16f, 0.01f).Above().Paint(White);
         var flask = ReagentBottle(Pink, Red, 0.2f).Move(0, -0.1f, 0) + Shape.Box(0.02f, 0.1f, 0.104f).Paint(Blue);
         return Node(
-            "Exhibits",
-            Thing("DNA", DoubleHelix(), new ObjectRotator()).At(2.25f, 0.9f, 4.7f),
-            Thing("Atom", Atom(), new Rotator { _rotation = new(0, -15, 0) }).At(2.9f, 0.9f, 4.7f),
-            Thing("Cell", organelles + Shape.Cone(0.09f, 0.08f, 0.03f).Move(0, -0.21f, 0).Paint(Navy), new render { SferaPanoramica = membrane }, membrane)
-                .At(3.5f, 1.15f, 4.7f),
-            Thing("Roller mixer", rollers, Thing("Culture", flask.Turn(z: 90), new RotateAuto { rotationSpeed = 60 }).At(0, 0.105f, 0))
-                .At(-4.62f, BenchHeight, 1)
-                .Turned(0, 90, 0)
-        ).Shadowless();
+                "Exhibits",
+                Thing("DNA", DoubleHelix(), new ObjectRotator()).At(2.25f, 0.9f, 4.7f),
+                Thing("Atom", Atom(), new Rotator { _rotation = new(0, -15, 0) }).At(2.9f, 0.9f, 4.7f),
+                Thing(
+                        "Cell",
+                        organelles + Shape.Cone(0.09f, 0.08f, 0.03f).Move(0, -0.21f, 0).Paint(Navy),
+                        new render { SferaPanoramica = membrane },
+                        membrane
+                    )
+                    .At(3.5f, 1.15f, 4.7f),
+                Thing(
+                        "Roller mixer",
+                        rollers,
+                        Thing("Culture", flask.Turn(z: 90), new RotateAuto { rotationSpeed = 60 }).At(0, 0.105f, 0)
+                    )
+                    .At(-4.62f, BenchHeight, 1)
+                    .Turned(0, 90, 0)
+            )
+            .Shadowless();
     }
 }

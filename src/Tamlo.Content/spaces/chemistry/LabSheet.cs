@@ -15,10 +15,22 @@ public static class LabSheet
 
     public static SDK_Chimie_Protocol Protocol()
     {
-        var square = Shape.Panel(8.5f, 8.5f).Turn(y: 180).Move(0, 0, -0.4f).Place(Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Angles.Euler(90, 0, 180))));
+        var square = Shape
+            .Panel(8.5f, 8.5f)
+            .Turn(y: 180)
+            .Move(0, 0, -0.4f)
+            .Place(Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Angles.Euler(90, 0, 180))));
         var board = new SDK_Chimie_Protocol
         {
-            checkbox = Node("Checkbox", new MeshRenderer { Mesh = square.Paint(Tint.Hex(0xFFFFFF)).ToMesh("Checkbox"), Material = Checkbox(isTicked: false), CastsShadows = false }),
+            checkbox = Node(
+                "Checkbox",
+                new MeshRenderer
+                {
+                    Mesh = square.Paint(Tint.Hex(0xFFFFFF)).ToMesh("Checkbox"),
+                    Material = Checkbox(isTicked: false),
+                    CastsShadows = false,
+                }
+            ),
             yes = Checkbox(isTicked: true),
         };
         // A click that is left over from the menu must not take it.
@@ -38,7 +50,14 @@ public static class LabSheet
     private static SceneObject Clipboard(string name, PagedBoard board)
     {
         var text = Text().Sized(50).Width(Width - 60).Arranged(Align.Start).Inked(Theme.Ground);
-        var canvas = new Canvas { Scheme = Theme.Scheme(), InWorld = true, PointsPerMetre = 1, Pivot = default, BlocksPointer = false };
+        var canvas = new Canvas
+        {
+            Scheme = Theme.Scheme(),
+            InWorld = true,
+            PointsPerMetre = 1,
+            Pivot = default,
+            BlocksPointer = false,
+        };
         board.page = Node("Page", Node("Text", canvas, text).At(Left + 15, 734, 0)).Scaled(MetresPerPoint);
 
         var shape =
@@ -47,10 +66,22 @@ public static class LabSheet
             + Shape.Box(380, 90, 40, 12).Move(0, Height / 2 + 20, 4).Paint(Palette.Steel);
         var backing = shape.Move(Left + Width / 2 - 15, -20, 0).Scale(MetresPerPoint).Turn(90, 180).Move(0, 0.1f, 0);
 
-        var handle = new Grabbable { KeepsKinematic = true, StickIsSideways = true, StickDoes = "Turn the page" };
+        var handle = new Grabbable
+        {
+            KeepsKinematic = true,
+            StickIsSideways = true,
+            StickDoes = "Turn the page",
+        };
         handle.Grabbed.Bind(board.selected);
         handle.Released.Bind(board.Unselected);
-        return Thing(name, backing.Solid(), board, handle, new RigidBody { IsKinematic = true }, new SDK_Chimie_Posesaver());
+        return Thing(
+            name,
+            backing.Solid(),
+            board,
+            handle,
+            new RigidBody { IsKinematic = true },
+            new SDK_Chimie_Posesaver()
+        );
     }
 
     private static Material Checkbox(bool isTicked)
@@ -62,7 +93,9 @@ public static class LabSheet
             var (x, y) = (i % Size, i / Size);
             var isFrame = Math.Min(x, y) < 3 || Math.Max(x, y) >= Size - 3;
             var isTick = x is > 5 and < 27 && Math.Abs(y - (23 - Math.Abs(x - 13))) < 4;
-            var color = isTicked ? (isTick ? Color.White : Color.Html("#169B5B")) : (isFrame ? Theme.Line : Color.White);
+            var color = isTicked
+                ? (isTick ? Color.White : Color.Html("#169B5B"))
+                : (isFrame ? Theme.Line : Color.White);
             foreach (var (channel, value) in new[] { color.R, color.G, color.B, 1 }.Index())
                 picture.Pixels[i * 4 + channel] = Color.ToByte(value);
         }

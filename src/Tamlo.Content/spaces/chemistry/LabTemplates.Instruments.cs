@@ -20,7 +20,10 @@ public static partial class LabTemplates
         const float Nozzle = 0.11f;
         var plunger = Thing("Plunger", MicropipettePlunger().Move(0, -0.09f, 0)).At(0, 0.09f, 0);
         var volume = Strong().Sized(17).Lines(1);
-        var display = WorldTag("Display", volume).Padded(4, 0).Filled(Theme.Ground, 5).Where(tag => tag.PointsPerMetre = 760);
+        var display = WorldTag("Display", volume)
+            .Padded(4, 0)
+            .Filled(Theme.Ground, 5)
+            .Where(tag => tag.PointsPerMetre = 760);
         var pipette = new SDK_Chimie_PipetteAction { Plunger = plunger.Require<MeshRenderer>(), Pippettext = [volume] };
         var nozzle = Node("Nozzle", pipette, new SphereCollider { Radius = 0.008f, IsTrigger = true }).At(0, 0, Nozzle);
 
@@ -49,8 +52,19 @@ public static partial class LabTemplates
             plunger,
             display.Object.At(0, 0.035f, -0.032f)
         );
-        var hook = new Berth { Takes = Lab.NozzleBerth, IsSeat = true, Rise = 0.12f, Radius = 0.09f };
-        return Standing("Pipette", PipetteStand().Turn(y: 180), instrument.At(0, Hanging, 0), Node("Hook", hook).At(0, Hanging - Nozzle, 0));
+        var hook = new Berth
+        {
+            Takes = Lab.NozzleBerth,
+            IsSeat = true,
+            Rise = 0.12f,
+            Radius = 0.09f,
+        };
+        return Standing(
+            "Pipette",
+            PipetteStand().Turn(y: 180),
+            instrument.At(0, Hanging, 0),
+            Node("Hook", hook).At(0, Hanging - Nozzle, 0)
+        );
     }
 
     /// <summary>It looks along its point. Its last child is its end.</summary>
@@ -58,7 +72,16 @@ public static partial class LabTemplates
         Thing(
                 "embout",
                 PipetteTip().Turn(x: -90),
-                Node("Collar", new SphereCollider { Radius = 0.006f, IsTrigger = true }, new Berth { Takes = Lab.NozzleBerth, Rise = -0.02f, Radius = 0.05f })
+                Node(
+                        "Collar",
+                        new SphereCollider { Radius = 0.006f, IsTrigger = true },
+                        new Berth
+                        {
+                            Takes = Lab.NozzleBerth,
+                            Rise = -0.02f,
+                            Radius = 0.05f,
+                        }
+                    )
                     .At(0, 0, -0.008f)
                     .Tagged(Lab.TipTag),
                 Liquid(PipetteTipInside().Turn(x: -90), 1000),
@@ -72,14 +95,24 @@ public static partial class LabTemplates
     private static SceneObject Cycler()
     {
         var cycler = new SDK_Chimie_Thermocycleur { joint = new() };
-        var close = new Interactable { Does = "Close the lid and run" }.Where(lid => lid.Selected.Bind(cycler.ActivateThermo));
+        var close = new Interactable { Does = "Close the lid and run" }.Where(lid =>
+            lid.Selected.Bind(cycler.ActivateThermo)
+        );
         var lid = Thing("Lid", ThermocyclerLid().Solid().Turn(y: 180).Move(0, 0, 0.088f), close).At(0, 0, -0.088f);
-        cycler.Wells = Node("Wells", [.. Enumerable.Range(0, 4).Select(well => (Piece)TubeSeat().At(well * 0.04f - 0.06f, 0, 0))]);
+        cycler.Wells = Node(
+            "Wells",
+            [.. Enumerable.Range(0, 4).Select(well => (Piece)TubeSeat().At(well * 0.04f - 0.06f, 0, 0))]
+        );
         return Standing(
             "Thermocycleur",
             Thermocycler(),
             cycler,
-            new BoxCollider { Center = new(0, CyclerHeight, 0.06f), Size = new(0.15f, 0.02f, 0.02f), IsTrigger = true },
+            new BoxCollider
+            {
+                Center = new(0, CyclerHeight, 0.06f),
+                Size = new(0.15f, 0.02f, 0.02f),
+                IsTrigger = true,
+            },
             cycler.Wells.At(0, CyclerHeight + 0.008f, 0.06f),
             Node("Hinge", cycler.joint, lid).At(0, CyclerHeight, 0.108f).Turned(90, 0, 0),
             CyclerScreen(cycler).Object.At(0, 0.05f, -0.062f).Turned(70.2f, 0, 0)
@@ -90,14 +123,19 @@ public static partial class LabTemplates
     {
         static Button Key(string icon, string tip, Action method) => IconButton(icon, tip).Size(50, 34).OnClick(method);
 
-        cycler.Termotext = Text().Sized(16).Rich().Size(224, 110).Arranged(Align.Start).Inked(Color.Html("#8CF0DC"));
+        cycler.Termotext = Text().Sized(16).Rich().Size(224, 88).Arranged(Align.Start).Inked(Color.Html("#8CF0DC"));
         var keys = Row(
             Key("arrow-left", "Retour", cycler.DecrementeEtape),
             Key("arrow-up", "Monter", cycler.DecrementeSelect),
             Key("arrow-down", "Descendre", cycler.IncrementeSelect),
             Key("arrow-right", "Suite", cycler.IncrementeEtape)
         );
-        return WorldPanel("Screen", 240, keys, cycler.Termotext).Metres(0.218f).Padded(8).Gap(4).Filled(Theme.Ground, 8).Where(it => it.HasShadow = false);
+        return WorldPanel("Screen", 240, keys, cycler.Termotext)
+            .Metres(0.218f)
+            .Padded(new Edges(8, 8, 8, 28))
+            .Gap(4)
+            .Filled(Theme.Ground, 8)
+            .Where(it => it.HasShadow = false);
     }
 
     private static SceneObject Burner()

@@ -52,7 +52,16 @@ public static partial class LabTemplates
     }
 
     /// <summary>A place for one tube, whose middle comes to it.</summary>
-    public static SceneObject TubeSeat() => Node("Seat", new Berth { Takes = Lab.TubeBerth, IsSeat = true, Radius = 0.03f });
+    public static SceneObject TubeSeat() =>
+        Node(
+            "Seat",
+            new Berth
+            {
+                Takes = Lab.TubeBerth,
+                IsSeat = true,
+                Radius = 0.03f,
+            }
+        );
 
     private static SceneObject LargeTube() => Tube("eppendorf20", Lab.LargeTubeTag, 2000, Coral, isOpen: false);
 
@@ -78,7 +87,11 @@ public static partial class LabTemplates
             "extracteur",
             Lab.ColumnTag,
             mouth: 0.017f,
-            Thing("Column", SpinColumn(), Liquid(Shape.Cylinder(0.005f, 0.018f, 8).Move(0, 0.006f, 0), 800, Lab.ColumnTag))
+            Thing(
+                "Column",
+                SpinColumn(),
+                Liquid(Shape.Cylinder(0.005f, 0.018f, 8).Move(0, 0.006f, 0), 800, Lab.ColumnTag)
+            )
         );
 
     /// <summary>What can be carried from seat to seat, and pipetted into. Its collider is generous, for a pointer to find.</summary>
@@ -89,11 +102,26 @@ public static partial class LabTemplates
                 name,
                 new RigidBody { IsKinematic = true },
                 new BoxCollider { Center = middle.LocalPosition, Size = new(0.03f, 0.048f, 0.03f) },
-                new Grabbable { KeepsKinematic = true, Nose = middle, BerthKind = Lab.TubeBerth, ShownAt = 0.6f },
+                new Grabbable
+                {
+                    KeepsKinematic = true,
+                    Nose = middle,
+                    BerthKind = Lab.TubeBerth,
+                    ShownAt = 0.6f,
+                },
                 new SDK_Chimie_Posesaver(),
                 vessel,
                 middle,
-                Node("Mouth", new Berth { Takes = Lab.TipBerth, Rise = -0.015f, Radius = 0.04f }).At(0, mouth + 0.002f, 0)
+                Node(
+                        "Mouth",
+                        new Berth
+                        {
+                            Takes = Lab.TipBerth,
+                            Rise = -0.015f,
+                            Radius = 0.04f,
+                        }
+                    )
+                    .At(0, mouth + 0.002f, 0)
             )
             .Tagged(tag)
             .Shadowless();
@@ -121,7 +149,12 @@ public static partial class LabTemplates
             .Untouchable()
             .Where(card => (card.Pivot, card.HasShadow) = (new(0.5f, 1), false));
         var post = Shape.Rod(new(0, 0, 0.018f), new(0, 0.064f, 0.03f), 0.0016f, 5).Paint(Navy);
-        var stand = Thing("Stand", TubeStand(Navy) + post, TubeSeat().At(0, 0.0185f + TubeMiddle, 0), label.Object.At(0, 0.06f, 0.026f).Turned(28, 0, 0));
+        var stand = Thing(
+            "Stand",
+            TubeStand(Navy) + post,
+            TubeSeat().At(0, 0.0185f + TubeMiddle, 0),
+            label.Object.At(0, 0.06f, 0.026f).Turned(28, 0, 0)
+        );
         return InRackSpace("portoire", stand.At(-0.005f, 0, -0.002f)).Personal();
     }
 
@@ -146,16 +179,39 @@ public static partial class LabTemplates
                 new Grabbable(),
                 new TransformSync(),
                 new SDK_Chimie_Posesaver(),
-                Node(SDK_Chimie_Tubeessai.BottleOutside, new BoxCollider { Size = new(0.094f, 0.14f, 0.094f) }).At(0, -0.07f, 0).Tagged(Lab.WasteTag),
-                Node(SDK_Chimie_Tubeessai.BottleInside, new BoxCollider { Size = new(0.066f, 0.1f, 0.066f) }).At(0, -0.07f, 0).Tagged(Lab.WasteTag),
-                Node("Pouring", new Berth { Takes = Lab.TubeBerth, Rise = -0.09f, Radius = 0.08f }).At(0, 0.04f, 0),
-                Node("Emptying", new Berth { Takes = Lab.TipBerth, Rise = -0.06f, Radius = 0.06f }).At(0, 0.004f, 0)
+                Node(SDK_Chimie_Tubeessai.BottleOutside, new BoxCollider { Size = new(0.094f, 0.14f, 0.094f) })
+                    .At(0, -0.07f, 0)
+                    .Tagged(Lab.WasteTag),
+                Node(SDK_Chimie_Tubeessai.BottleInside, new BoxCollider { Size = new(0.066f, 0.1f, 0.066f) })
+                    .At(0, -0.07f, 0)
+                    .Tagged(Lab.WasteTag),
+                Node(
+                        "Pouring",
+                        new Berth
+                        {
+                            Takes = Lab.TubeBerth,
+                            Rise = -0.09f,
+                            Radius = 0.08f,
+                        }
+                    )
+                    .At(0, 0.04f, 0),
+                Node(
+                        "Emptying",
+                        new Berth
+                        {
+                            Takes = Lab.TipBerth,
+                            Rise = -0.06f,
+                            Radius = 0.06f,
+                        }
+                    )
+                    .At(0, 0.004f, 0)
             )
             .Tagged(Lab.WasteTag)
             .Personal();
 
     /// <summary>Spawned, it is its maker's alone, and leaves the room with them.</summary>
-    private static SceneObject Personal(this SceneObject thing) => thing.With(new NetworkView { Personal = true }, new OwnersCopy());
+    private static SceneObject Personal(this SceneObject thing) =>
+        thing.With(new NetworkView { Personal = true }, new OwnersCopy());
 
     private static SceneObject TubeLesson()
     {
@@ -165,8 +221,25 @@ public static partial class LabTemplates
 
         var lesson = new SDK_Chimie_TutoTubeEssai
         {
-            mixAnim = Clip("Mix", new(0, 1.15f, 2.25f), Tilted(0, 0), Tilted(0.8f, 170), Tilted(1.6f, 0), Tilted(2.4f, 170), Tilted(3.2f, 0), Tilted(4.2f, 0)),
-            Jette = Clip("Pour", new(0.08f, 1.32f, 1.572f), Tilted(0, 0), Tilted(1, 150), Tilted(2, 150), Tilted(2.8f, 0), Tilted(3.4f, 0)),
+            mixAnim = Clip(
+                "Mix",
+                new(0, 1.15f, 2.25f),
+                Tilted(0, 0),
+                Tilted(0.8f, 170),
+                Tilted(1.6f, 0),
+                Tilted(2.4f, 170),
+                Tilted(3.2f, 0),
+                Tilted(4.2f, 0)
+            ),
+            Jette = Clip(
+                "Pour",
+                new(0.08f, 1.32f, 1.572f),
+                Tilted(0, 0),
+                Tilted(1, 150),
+                Tilted(2, 150),
+                Tilted(2.8f, 0),
+                Tilted(3.4f, 0)
+            ),
             GhostMaterial = new() { BaseColor = new(0.75f, 1, 1, 0.55f), Alpha = AlphaMode.Blend },
         };
         return Node("TutoTubeEssai", lesson).Personal();

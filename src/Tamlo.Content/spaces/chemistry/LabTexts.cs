@@ -85,5 +85,11 @@ public static class LabTexts
         16 °C pendant 12 h
         """;
 
-    public static Dictionary<string, string> All => new() { [Pcr] = PcrText, [Dilution] = DilutionText, [nameof(Programmes)] = Programmes };
+    public static Dictionary<string, string> All =>
+        new()
+        {
+            [Pcr] = PcrText,
+            [Dilution] = DilutionText,
+            [nameof(Programmes)] = Programmes,
+        };
 }

@@ -23,7 +23,8 @@ public sealed class SDK_Chimie_BecBusen : Component
             ActivateBecBusen();
     }
 
-    public bool DansLaZone(SceneObject objet) => activate && Vector3.Distance(Object.Position, objet.Position) < distance;
+    public bool DansLaZone(SceneObject objet) =>
+        activate && Vector3.Distance(Object.Position, objet.Position) < distance;
 
     protected override void OnStart() => Lumiere.Active = activate;
 }

@@ -27,7 +27,11 @@ public sealed class SDK_Chimie_Generateur : Component
     // A tip that is fitted and dropped on the spot never gets away, and must be replaced as well.
     protected override void OnFrame()
     {
-        if (nb_invoke < limite && linkItem is { } last && (last.IsDestroyed || Vector3.Distance(Object.Position, last.Position) > TakenBeyond))
+        if (
+            nb_invoke < limite
+            && linkItem is { } last
+            && (last.IsDestroyed || Vector3.Distance(Object.Position, last.Position) > TakenBeyond)
+        )
             invokeItem();
     }
 }

@@ -44,7 +44,8 @@ public sealed partial class SDK_Chimie_PipetteAction
     }
 
     public bool SendEventAjoutePipetteToProtocol(SceneObject objet) =>
-        LiquidIn(objet) is { } source && Report(TypeAction.AjoutDansPipette, source, Math.Min(Capacity, source.Amountul));
+        LiquidIn(objet) is { } source
+        && Report(TypeAction.AjoutDansPipette, source, Math.Min(Capacity, source.Amountul));
 
     public bool SendEventAjouteToProtocol(SceneObject objet) =>
         LiquidIn(objet) is { } target
@@ -53,7 +54,11 @@ public sealed partial class SDK_Chimie_PipetteAction
     /// <summary>Draws up to the set volume, and no more than there is.</summary>
     public bool applyRemove(Etape etape)
     {
-        if (TakeTarget() is not { } source || TipLiquid is not { } tip || (HasLiquide() && solution_name != source.solution_name))
+        if (
+            TakeTarget() is not { } source
+            || TipLiquid is not { } tip
+            || (HasLiquide() && solution_name != source.solution_name)
+        )
             return false;
         var volume = Math.Min(Capacity - ulAmount, source.Amountul);
         if (volume <= 0 || !tip.AddLiquide(volume))

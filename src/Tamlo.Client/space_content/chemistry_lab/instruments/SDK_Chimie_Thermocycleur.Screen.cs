@@ -31,7 +31,9 @@ public sealed partial class SDK_Chimie_Thermocycleur
         Log.Info(nameFile);
         nomProgramme.Clear();
         DescProgramme.Clear();
-        var lines = new ProtocolLines(ResourceShelf.Text(nameFile) ?? throw new FormatException($"« {nameFile} » est introuvable."));
+        var lines = new ProtocolLines(
+            ResourceShelf.Text(nameFile) ?? throw new FormatException($"« {nameFile} » est introuvable.")
+        );
         try
         {
             while (lines.Take() is { } header)
@@ -64,9 +66,15 @@ public sealed partial class SDK_Chimie_Thermocycleur
 
     private void Scroll(int by)
     {
-        if (EtatActuel == EtatThermo.SelectionEtape && nomProgramme.ElementAtOrDefault(selectionActuelle + by) is not null)
+        if (
+            EtatActuel == EtatThermo.SelectionEtape
+            && nomProgramme.ElementAtOrDefault(selectionActuelle + by) is not null
+        )
             selectionActuelle += by;
-        else if (EtatActuel == EtatThermo.DescriptionEtape && Description.ElementAtOrDefault(ligneActuelle + by) is not null)
+        else if (
+            EtatActuel == EtatThermo.DescriptionEtape
+            && Description.ElementAtOrDefault(ligneActuelle + by) is not null
+        )
             ligneActuelle += by;
         else
             return;
@@ -89,7 +97,8 @@ public sealed partial class SDK_Chimie_Thermocycleur
         else if (view == EtatThermo.DescriptionEtape)
             Fill($"Programme {name}", Description.Skip(ligneActuelle));
         else
-            Termotext.Text = $"Programme {name}\n{(activate ? "Programme en cours" : "Veuiller fermer le thermocycleur")}";
+            Termotext.Text =
+                $"Programme {name}\n{(activate ? "Programme en cours" : "Veuiller fermer le thermocycleur")}";
     }
 
     /// <summary>Shows a heading and as many lines as fit under it.</summary>

@@ -62,5 +62,6 @@ public sealed partial class SDK_Chimie_Thermocycleur : Component
 
     protected override void OnOverlapEnded(Overlap overlap) => DansLeThermo.Remove(overlap.Other.Object);
 
-    private static SDK_Chimie_Wobble? LiquidOfTube(SceneObject thing) => Lab.IsTube(thing) ? thing.GetInTree<SDK_Chimie_Wobble>() : null;
+    private static SDK_Chimie_Wobble? LiquidOfTube(SceneObject thing) =>
+        Lab.IsTube(thing) ? thing.GetInTree<SDK_Chimie_Wobble>() : null;
 }

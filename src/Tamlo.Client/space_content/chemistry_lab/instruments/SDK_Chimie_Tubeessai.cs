@@ -30,7 +30,8 @@ public sealed partial class SDK_Chimie_Tubeessai : LabPart
 
     public SDK_Chimie_Wobble Liquid => field ??= Object.GetInTree<SDK_Chimie_Wobble>(includeInactive: true)!;
 
-    public void OnGrabObject((SceneObject Object, SDK_ObjectControl.Hand Hand) grab) => (lastHand, selected) = (grab.Hand, true);
+    public void OnGrabObject((SceneObject Object, SDK_ObjectControl.Hand Hand) grab) =>
+        (lastHand, selected) = (grab.Hand, true);
 
     public void OnReleaseObject((SceneObject Object, SDK_ObjectControl.Hand Hand) grab) =>
         (lastHand, selected) = (SDK_ObjectControl.Hand.None, false);
@@ -129,7 +130,9 @@ public sealed partial class SDK_Chimie_Tubeessai : LabPart
     private void WatchHeat()
     {
         var isExposed =
-            portoire is { } rack && Vector3.Distance(rack.Position, Object.Position) > 10 && Lab.Receiver?.checkInSC(Object) != true;
+            portoire is { } rack
+            && Vector3.Distance(rack.Position, Object.Position) > 10
+            && Lab.Receiver?.checkInSC(Object) != true;
         timerNeedSC = isExposed && timerNeedSC <= 5 ? timerNeedSC + Clock.Delta : 0;
     }
 }

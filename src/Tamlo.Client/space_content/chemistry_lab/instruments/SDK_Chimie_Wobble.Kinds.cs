@@ -28,9 +28,11 @@ public sealed partial class SDK_Chimie_Wobble
     public float SaveAmount { get; private set; } = Dry;
     public float SaveAmountul { get; private set; }
 
-    public void saveLiquide() => (saveMelange, saveliquide, SaveAmount, SaveAmountul) = ([.. melange], Type, AmountRender, Amountul);
+    public void saveLiquide() =>
+        (saveMelange, saveliquide, SaveAmount, SaveAmountul) = ([.. melange], Type, AmountRender, Amountul);
 
-    public void ResetLiquide() => (melange, Type, AmountRender, Amountul) = ([.. saveMelange], saveliquide, SaveAmount, SaveAmountul);
+    public void ResetLiquide() =>
+        (melange, Type, AmountRender, Amountul) = ([.. saveMelange], saveliquide, SaveAmount, SaveAmountul);
 
     public List<TypeLiquide> getMelange() => melange;
 

@@ -31,10 +31,12 @@ public sealed partial class SDK_Chimie_Wobble : LabPart
     public float AmountRender { get; private set; } = Dry;
 
     private LiquidRenderer Surface => field ??= Object.Require<LiquidRenderer>();
-    private Vector3 Attitude => new(Angles.Wrap(Object.Euler.X), Angles.Wrap(Object.Euler.Y), Angles.Wrap(Object.Euler.Z));
+    private Vector3 Attitude =>
+        new(Angles.Wrap(Object.Euler.X), Angles.Wrap(Object.Euler.Y), Angles.Wrap(Object.Euler.Z));
 
     /// <summary>The fill levels between which a container with a tag runs. The level falls as it fills.</summary>
-    public static (float Empty, float Full) LevelsFor(string tag) => tag == Lab.ColumnTag ? (0.4848f, 0.471f) : (0.512f, 0.4737f);
+    public static (float Empty, float Full) LevelsFor(string tag) =>
+        tag == Lab.ColumnTag ? (0.4848f, 0.471f) : (0.512f, 0.4737f);
 
     public float ConvertLiquidToAmountRender()
     {

@@ -26,5 +26,6 @@ public sealed class OwnersCopy : NetworkComponent
             MakeIntangible(Object);
     }
 
-    protected override void OnStart() => Object.Active = View.IsMine || App.Scenes.Active.Name == SDK_Chimie_Main.MenuScene;
+    protected override void OnStart() =>
+        Object.Active = View.IsMine || App.Scenes.Active.Name == SDK_Chimie_Main.MenuScene;
 }

@@ -14,7 +14,8 @@ public sealed class SDK_Chimie_Tutoriel : Component
     public SDK_Chimie_Main? main => Lab.Holder;
     public string Next { get; private set; } = "";
 
-    public void Run(string Name) => Run(() => SDK_MainMethods.Instantiate($"Prefab/{Name}", default, Quaternion.Identity));
+    public void Run(string Name) =>
+        Run(() => SDK_MainMethods.Instantiate($"Prefab/{Name}", default, Quaternion.Identity));
 
     public void SetNext(string suivant) => Next = suivant;
 

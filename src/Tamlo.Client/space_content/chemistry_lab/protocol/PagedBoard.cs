@@ -47,7 +47,11 @@ public abstract class PagedBoard : LabPart
     {
         var sheet = page!.Instantiate(Object);
         AllPage.Add(sheet);
-        (sheet.Name, sheet.LocalPosition, sheet.LocalEuler) = ($"Page{AllPage.Count}", new(0, 0.1f, 0), new(90, 180, 0));
+        (sheet.Name, sheet.LocalPosition, sheet.LocalEuler) = (
+            $"Page{AllPage.Count}",
+            new(0, 0.1f, 0),
+            new(90, 180, 0)
+        );
         ProtocolText = sheet.GetInTree<Label>(includeInactive: true)!;
         ShowPage(AllPage.Count - 1);
     }

@@ -32,7 +32,10 @@ public partial class SDK_Chimie_Protocol
     }.ToFrozenDictionary();
 
     /// <summary>In microlitres.</summary>
-    public static readonly FrozenDictionary<string, (float Min, float Max)> PipetteCapacity = new Dictionary<string, (float, float)>
+    public static readonly FrozenDictionary<string, (float Min, float Max)> PipetteCapacity = new Dictionary<
+        string,
+        (float, float)
+    >
     {
         ["Gris"] = (0.5f, 10),
         ["Jaune"] = (20, 200),
@@ -83,7 +86,8 @@ public partial class SDK_Chimie_Protocol
         return template.Instantiate(position, template.Rotation);
     }
 
-    private static SceneObject PlaceIn(SceneObject rack, string item) => Make(item, rack.ToWorld(Entry(positionPortoir, item)));
+    private static SceneObject PlaceIn(SceneObject rack, string item) =>
+        Make(item, rack.ToWorld(Entry(positionPortoir, item)));
 
     private SceneObject Place(string kind) => Make(kind, Entry(places, kind));
 

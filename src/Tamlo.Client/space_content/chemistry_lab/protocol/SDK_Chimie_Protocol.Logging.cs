@@ -31,14 +31,17 @@ public partial class SDK_Chimie_Protocol
         Log.Info(Summary(c));
     }
 
-    private static string Summary(Etape c) => $"aff: {c.visible} typ: {c.type_etape} tem: {c.temperature} tem: {c.temps}";
+    private static string Summary(Etape c) =>
+        $"aff: {c.visible} typ: {c.type_etape} tem: {c.temperature} tem: {c.temps}";
 
     private static string Listed(string title, IEnumerable<string>? names, string before = "") =>
         names is null ? "" : title + string.Concat(names.Select(name => before + name));
 
     private void LogArrival(Etape etape)
     {
-        Log.Info($"{etape_en_cour} {etape_inter} {etape.type_etape} {etape.temperature} {etape.temps} {etape.nom_solution_depart}");
+        Log.Info(
+            $"{etape_en_cour} {etape_inter} {etape.type_etape} {etape.temperature} {etape.temps} {etape.nom_solution_depart}"
+        );
         Log.Info("etape");
         debug_etapepp(etape);
         Log.Info("etapeproto");

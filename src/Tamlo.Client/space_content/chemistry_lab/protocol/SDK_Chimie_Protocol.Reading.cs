@@ -151,7 +151,11 @@ public partial class SDK_Chimie_Protocol
 
         var box = checkbox!.Instantiate(AllPage[^1]);
         box.Name = $"Checkbox{nb_etape}-{nb_etape_interReel}";
-        (box.LocalPosition, box.LocalEuler, box.LocalScale) = (new(-437, 768 - height, -0.0001f), new(90, 0, 180), new(6, 1, 6));
+        (box.LocalPosition, box.LocalEuler, box.LocalScale) = (
+            new(-437, 768 - height, -0.0001f),
+            new(90, 0, 180),
+            new(6, 1, 6)
+        );
         AllCheckbox.Add(box);
     }
 

@@ -34,7 +34,9 @@ public partial class SDK_Chimie_Protocol : PagedBoard
 
     /// <summary>Null once the protocol is finished.</summary>
     public Etape? Expected =>
-        Protocole_TP.TryGetValue(etape_en_cour, out var step) && step.TryGetValue(etape_inter, out var next) ? next : null;
+        Protocole_TP.TryGetValue(etape_en_cour, out var step) && step.TryGetValue(etape_inter, out var next)
+            ? next
+            : null;
 
     /// <summary>The first line of the sheet that is not yet ticked.</summary>
     public string Instruction => Protocole_text.Split('\n')[AllCheckbox.Count(IsTicked)];
@@ -43,7 +45,8 @@ public partial class SDK_Chimie_Protocol : PagedBoard
 
     public int getEtapeInter() => etape_inter;
 
-    public Color AskCarateristique(string name) => CouleurSolution.GetValueOrDefault(name, CouleurSolution[BaseSolution]);
+    public Color AskCarateristique(string name) =>
+        CouleurSolution.GetValueOrDefault(name, CouleurSolution[BaseSolution]);
 
     /// <param name="From">The instrument.</param>
     /// <returns>Whether the action was accepted.</returns>
@@ -104,7 +107,9 @@ public partial class SDK_Chimie_Protocol : PagedBoard
 
     private void Advance()
     {
-        AllCheckbox.Find(box => box.Name == $"Checkbox{etape_en_cour}-{etape_inter}")?.Require<MeshRenderer>().Material = yes;
+        AllCheckbox
+            .Find(box => box.Name == $"Checkbox{etape_en_cour}-{etape_inter}")
+            ?.Require<MeshRenderer>().Material = yes;
         if (++etape_inter <= Protocole_TP[etape_en_cour].Count)
             return;
         (etape_en_cour, etape_inter) = (etape_en_cour + 1, 1);
