@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SDL;
 using Tamlo.Content;
 using Tamlo.Desktop;
@@ -34,12 +35,12 @@ internal sealed unsafe class MediaBenchmark : Benchmark
         var views = app.Scenes.Active.Add(Room(video)).AllInTree<WebView>().ToArray();
         Texture[] pictures = [video.Picture, .. views.Select(view => view.Picture)];
 
-        double Frame()
+        (double Wall, double Busy) Frame()
         {
-            var start = Stopwatch.GetTimestamp();
+            var (start, busy) = (Stopwatch.GetTimestamp(), BusyMilliseconds());
             app.Step(FrameTime);
             renderer.Draw(app);
-            var spent = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var spent = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, BusyMilliseconds() - busy);
             renderer.CopyToWindow();
             SDL3.SDL_GL_SwapWindow(window.Handle);
             window.Gl.Finish();
@@ -47,7 +48,7 @@ internal sealed unsafe class MediaBenchmark : Benchmark
             return spent;
         }
 
-        double[] Time(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame())];
+        (double Wall, double Busy)[] Time(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame())];
 
         Time(10);
         Report("idle_browsers", browser.ProcessId is null ? 0 : 1);
@@ -68,12 +69,26 @@ internal sealed unsafe class MediaBenchmark : Benchmark
         Time(30);
         var resting = Time(Frames);
 
-        Report("main_thread_ms", playing.Average() - resting.Average());
-        Report("playing_ms", playing.Average());
-        Report("resting_ms", resting.Average());
+        Report("main_thread_ms", playing.Average(each => each.Wall) - resting.Average(each => each.Wall));
+        Report("main_thread_busy_ms", playing.Average(each => each.Busy) - resting.Average(each => each.Busy));
+        Report("playing_ms", playing.Average(each => each.Wall));
+        Report("resting_ms", resting.Average(each => each.Wall));
         Report("pictures_per_frame", shown / Frames);
         Report("frames_per_s", Frames / seconds);
     }
+
+    /// <summary>This thread's time on a core, which leaves out its waits for one on a crowded machine. Linux only.</summary>
+    private static double BusyMilliseconds()
+    {
+        const int ThreadClock = 3;
+        var time = stackalloc long[2];
+        return OperatingSystem.IsLinux() && clock_gettime(ThreadClock, time) == 0
+            ? time[0] * 1e3 + time[1] / 1e6
+            : double.NaN;
+    }
+
+    [DllImport("libc")]
+    private static extern int clock_gettime(int clock, long* time);
 
     private static SceneObject Room(VideoPlayer video) =>
         Node(

@@ -11,6 +11,8 @@ public static partial class Build
     {
         var keyboard = new VirtualKeyboard { Preview = TextField("").Named("Preview").Untouchable() };
         (keyboard.Panel, keyboard.Keys) = KeyPanel(keyboard.Preview);
+        // The tablet has the right of the screen.
+        keyboard.Panel.AlignX = Align.Start;
         return Node("Keyboard", keyboard, new KeyboardOffer(), new KeyboardManager(), keyboard.Panel);
     }
 

@@ -18,7 +18,10 @@ internal sealed unsafe class GpuTexture(GL gl, int longestSide) : IDisposable
         var changed = texture.TakeChangedRegion().RoundedOut.Intersect(new(0, 0, texture.Width, texture.Height));
         var now = (texture.Version, texture.Width, texture.Height, texture.Pixels);
         var stride = (Math.Max(texture.Width, texture.Height) - 1) / longestSide + 1;
-        if (uploaded != now || (stride > 1 && !changed.IsEmpty))
+        // A moving picture keeps its memory on the card.
+        if (uploaded != now && stride == 1 && (uploaded.Width, uploaded.Height) == (now.Width, now.Height))
+            Upload(texture, new(0, 0, now.Width, now.Height));
+        else if (uploaded != now || (stride > 1 && !changed.IsEmpty))
             UploadAll(texture, stride);
         else if (!changed.IsEmpty)
             Upload(texture, changed);

@@ -17,7 +17,13 @@ public sealed class WebViewCanvasSpaceChanger : Component
 
     public bool isWorldSpace => canvas.InWorld;
 
-    public void ChangeSpace() => SetSpace(!isWorldSpace);
+    public void ChangeSpace()
+    {
+        if (isWorldSpace)
+            SetToScreenSpace();
+        else
+            SetToWorldSpace();
+    }
 
     public void SetToWorldSpace() => SetSpace(inWorld: true);
 

@@ -4,7 +4,7 @@ namespace Tamlo.Client;
 public sealed class KeyboardOffer : Component
 {
     /// <summary>Near enough to the middle of a flat window's view to be seen whole.</summary>
-    public float verticalOffset = -0.3f;
+    private const float VerticalOffset = -0.3f;
 
     protected override void OnCreate() => App.Ui.FocusChanged.Add(Equip);
 
@@ -19,7 +19,7 @@ public sealed class KeyboardOffer : Component
         var opener = new ShowKeyboard
         {
             keyboardPosition = ShowKeyboard.KeyboardPosition.CloseToPlayer,
-            playerVerticalOffset = verticalOffset,
+            playerVerticalOffset = VerticalOffset,
         };
         focused.Object.Add(opener).OpenKeyboard();
     }
