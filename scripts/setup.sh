@@ -7,6 +7,7 @@ window_packages=(
     libgl1 libgl1-mesa-dri libglx-mesa0 libegl1 libegl-mesa0 libopus0
     libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6
     chromium ffmpeg libsecret-1-0
+    flite espeak-ng pocketsphinx pocketsphinx-en-us
 )
 test_packages=(xvfb xauth xdotool)
 

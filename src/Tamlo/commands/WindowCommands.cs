@@ -50,6 +50,7 @@ internal static class WindowCommands
                 Device = kind,
                 CommandLine = Environment.GetCommandLineArgs(),
                 Microphones = microphones,
+                Synthesizer = new SystemVoices(),
                 Keyring = new SystemKeyring(dataFolder),
                 OpenPage = SystemBrowser.Open,
                 VideoDecoder = new Ffmpeg(),

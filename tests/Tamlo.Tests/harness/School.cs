@@ -19,6 +19,9 @@ public sealed partial class School : IDisposable
     /// <summary>Gives every client the real decoder, for a tour that shows a video.</summary>
     public bool PlaysVideo { get; init; }
 
+    /// <summary>Gives every client the machine's voices.</summary>
+    public bool Speaks { get; init; }
+
     /// <summary>The browser of every client, for a tour that shows pages. The school disposes it.</summary>
     public Desktop.Chromium? Browser { get; init; }
 
@@ -96,6 +99,8 @@ public sealed partial class School : IDisposable
         platform = platform with { WebBrowser = Browser };
         if (PlaysVideo)
             platform = platform with { VideoDecoder = new Desktop.Ffmpeg() };
+        if (Speaks)
+            platform = platform with { Synthesizer = new Desktop.SystemVoices() };
         return adjust?.Invoke(platform) ?? platform;
     }
 }
