@@ -23,4 +23,12 @@ public static partial class Build
         grabbable.PullCanceled.Bind(grabbing.OnSelectedExited);
         return thing.OnLayer(Layer.Grabbable);
     }
+
+    /// <summary>Lets a hand that is near turn it about its origin, and do nothing else with it.</summary>
+    public static SceneObject Hinged(this SceneObject thing, Hinge hinge) =>
+        thing.With(
+            hinge,
+            new RigidBody { IsKinematic = true },
+            new Grabbable { CanBePulled = false, KeepsKinematic = true }
+        );
 }

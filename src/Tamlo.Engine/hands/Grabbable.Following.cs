@@ -32,6 +32,14 @@ public sealed partial class Grabbable
     {
         if (Holder is not { } hand)
             return;
+        if (Object.Get<Hinge>() is { } hinge)
+            hinge.Follow(hand);
+        else
+            Follow(hand);
+    }
+
+    private void Follow(Hand hand)
+    {
         var way = hand.CarryPoint - Object.ToWorld(gripPoint);
         var velocity = Vector3.Zero.MovedTowards(way * Eagerness, IsBeingPulled ? PullSpeed : TopSpeed);
         var rotation = hand.CarryRotation * gripTurn;
@@ -71,6 +79,7 @@ public sealed partial class Grabbable
     {
         (gripPoint, gripTurn) = (Object.ToLocal(point), Quaternion.Conjugate(hand.CarryRotation) * Object.Rotation);
         (Swing, nearest) = (default, (float.MaxValue, Clock.Time));
+        Object.Get<Hinge>()?.NoteGrip(hand);
     }
 
     private void Loosen(Hand hand)

@@ -140,7 +140,7 @@ public abstract partial class HandDriver : Component
 
     private static Hint[] HintsFor(Grabbable held) =>
         [
-            new("Wheel", "Nearer, farther"),
+            held.Object.Get<Hinge>() is null ? new("Wheel", "Nearer, farther") : new("Drag", "Swing it round"),
             new("R + mouse", "Turn it"),
             new("F", held.TriggerDoes),
             new("G", held.PrimaryButtonDoes),
