@@ -14,7 +14,7 @@ public class ChatTests
         ben.Pass(5);
 
         anna.Do(() => relay.pv.Call(To.AllBuffered, relay.sendChatMessage, "I am ben", "ben"));
-        anna.Click("Open the chat").Type("Message", typed).Press(Key.Enter).Pass(0.3f);
+        anna.Click("Open the chat").Send(new TextEvent(typed)).Press(Key.Enter).Pass(0.3f);
         Assert.Equal((1, 0), (counter.notifs, anna.The<ChatNotifier>().notifs));
         ben.OpenApp("Chat").WaitFor($"anna:\n {typed}", within: 0.1f);
         Assert.Equal(0, counter.notifs);

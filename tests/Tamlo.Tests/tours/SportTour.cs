@@ -32,6 +32,10 @@ public class SportTour
         Assert.False(seen.anim.IsOn("isWaving") || learner.Sees("Raise hand"));
         Assert.True(learner.The<SittingBtn>().isSitting);
         tour.Shot(learner, "04-grandstand");
+        teacher.StandAt(0, 15).Walk(3, Key.W);
+        Assert.True(teacher.Player.Object.Position.Y > 0.7f, "The grandstand's steps can be climbed.");
+        teacher.StandAt(9, -12).Walk(0.6f, Key.D);
+        Assert.True(teacher.App.Scenes.Find("Finish line")!.Require<SoundSource>().IsPlaying);
 
         teacher.Click("Everyone to the pitch").Click("Everyone to the court").Pass(1.5f);
         AssertAt("Court", learner);

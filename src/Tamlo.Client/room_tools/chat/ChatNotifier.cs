@@ -26,6 +26,9 @@ public sealed class ChatNotifier : Component
             tablet.HandleAppShowing("Chat", page);
         if (b != IsOpen)
             tablet.Toggle();
+        // Elsewhere the focus would bring up a keyboard over the messages.
+        if (IsOpen && DeviceManager.Instance.myDevice == device.PC)
+            ChatManager.Instance!.messageField.Focus();
     }
 
     public void notifyMe()

@@ -5,6 +5,9 @@ public sealed class SittingBtn : Component
 {
     private const float RestTime = 1;
 
+    /// <summary>Their panel opens where this button is.</summary>
+    private const float EmotesHeight = 96;
+
     public Button myBtn = null!;
 
     public static SittingBtn? Instance => Slot.Of<SittingBtn>();
@@ -38,7 +41,11 @@ public sealed class SittingBtn : Component
             WakeLater();
     }
 
-    protected override void OnLateFrame() => myBtn.Text = isSitting ? "Stand up" : "Sit down";
+    protected override void OnLateFrame()
+    {
+        myBtn.Text = isSitting ? "Stand up" : "Sit down";
+        myBtn.Offset = new(0, InteractionsManager.instance is { interactionUI.Active: true } ? -EmotesHeight : 0);
+    }
 
     private void WakeLater() => After(RestTime, () => myBtn.Interactable = true);
 }

@@ -99,7 +99,7 @@ public static partial class SchoolSpace
                 + (index % 3 == 2 ? BookPile(2, index) : Notebook(Bright(index)).Turn(y: 180 + dice.Within(14))).Above(
                     TableHeight
                 )
-            ).At(0, 0.62f) + Props.Chair(index < 10 ? Yellow : Mint).Shape;
+            ).At(0, 0.62f) + Props.Chair(index < 10 ? Yellow : Coral).Shape;
 
         return Prop.Merge(
             Places.Select((place, index) => Place(index).At(place.Position.X, place.Position.Z, place.Heading))
