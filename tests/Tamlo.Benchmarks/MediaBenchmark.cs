@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using SDL;
 using Tamlo.Content;
 using Tamlo.Desktop;
@@ -35,12 +34,12 @@ internal sealed unsafe class MediaBenchmark : Benchmark
         var views = app.Scenes.Active.Add(Room(video)).AllInTree<WebView>().ToArray();
         Texture[] pictures = [video.Picture, .. views.Select(view => view.Picture)];
 
-        (double Wall, double Busy) Frame()
+        (double Wall, Vector2 Scheduled) Frame()
         {
-            var (start, busy) = (Stopwatch.GetTimestamp(), BusyMilliseconds());
+            var (scheduled, start) = (Scheduled(), Stopwatch.GetTimestamp());
             app.Step(FrameTime);
             renderer.Draw(app);
-            var spent = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, BusyMilliseconds() - busy);
+            var spent = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, Scheduled() - scheduled);
             renderer.CopyToWindow();
             SDL3.SDL_GL_SwapWindow(window.Handle);
             window.Gl.Finish();
@@ -48,7 +47,7 @@ internal sealed unsafe class MediaBenchmark : Benchmark
             return spent;
         }
 
-        (double Wall, double Busy)[] Time(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame())];
+        (double Wall, Vector2 Scheduled)[] Time(int frames) => [.. Enumerable.Range(0, frames).Select(_ => Frame())];
 
         Time(10);
         Report("idle_browsers", browser.ProcessId is null ? 0 : 1);
@@ -59,7 +58,9 @@ internal sealed unsafe class MediaBenchmark : Benchmark
         Trace.Assert(pictures.All(picture => picture.Width > 1), "A screen has no picture.");
 
         var (before, watch) = (pictures.Sum(picture => picture.Version), Stopwatch.StartNew());
+        var paused = GC.GetTotalPauseDuration();
         var playing = Time(Frames);
+        paused = GC.GetTotalPauseDuration() - paused;
         var shown = (pictures.Sum(picture => picture.Version) - before) / (double)pictures.Length;
         var seconds = watch.Elapsed.TotalSeconds;
 
@@ -69,26 +70,25 @@ internal sealed unsafe class MediaBenchmark : Benchmark
         Time(30);
         var resting = Time(Frames);
 
-        Report("main_thread_ms", playing.Average(each => each.Wall) - resting.Average(each => each.Wall));
-        Report("main_thread_busy_ms", playing.Average(each => each.Busy) - resting.Average(each => each.Busy));
+        Report("main_thread_ms", Added(each => each.Wall));
+        Report("busy_ms", Added(each => each.Scheduled.X));
+        Report("queued_ms", Added(each => each.Scheduled.Y));
+        Report("collector_ms", paused.TotalMilliseconds / Frames);
         Report("playing_ms", playing.Average(each => each.Wall));
         Report("resting_ms", resting.Average(each => each.Wall));
         Report("pictures_per_frame", shown / Frames);
         Report("frames_per_s", Frames / seconds);
+
+        double Added(Func<(double Wall, Vector2 Scheduled), double> part) =>
+            playing.Average(part) - resting.Average(part);
     }
 
-    /// <summary>This thread's time on a core, which leaves out its waits for one on a crowded machine. Linux only.</summary>
-    private static double BusyMilliseconds()
-    {
-        const int ThreadClock = 3;
-        var time = stackalloc long[2];
-        return OperatingSystem.IsLinux() && clock_gettime(ThreadClock, time) == 0
-            ? time[0] * 1e3 + time[1] / 1e6
-            : double.NaN;
-    }
-
-    [DllImport("libc")]
-    private static extern int clock_gettime(int clock, long* time);
+    /// <summary>This thread's milliseconds on a core, and in the queue for one, which tells a crowded machine. Linux only.</summary>
+    private static Vector2 Scheduled() =>
+        OperatingSystem.IsLinux()
+        && File.ReadAllText("/proc/thread-self/schedstat").Split(' ') is [var busy, var queued, ..]
+            ? new(float.Parse(busy) / 1e6f, float.Parse(queued) / 1e6f)
+            : new(float.NaN);
 
     private static SceneObject Room(VideoPlayer video) =>
         Node(
