@@ -23,4 +23,15 @@ public static partial class Build
             : Math.Sin(Math.Tau * 261.63 * Math.Pow(2, note / 12) * age)
                 * Math.Min(1, age * 200)
                 * Math.Exp(-fading * age);
+
+    /// <summary>Bells struck one after another, in semitones above middle C.</summary>
+    public static SoundClip Chime(string name, params int[] notes)
+    {
+        const double beat = 0.12;
+        return Synthesized(
+            name,
+            notes.Length * beat + 0.6,
+            time => notes.Select((note, place) => Struck(note, time - place * beat, fading: 9)).Sum() / 4
+        );
+    }
 }

@@ -101,6 +101,14 @@ public sealed class SchoolTour : IDisposable
         Shot(learner, $"placed-{kind}");
         learner.Click("Close the picture");
         Assert.False(viewer.parent.Active);
+
+        poster.inverseX = true;
+        learner.Click(poster.Object);
+        var (plain, shown) = (poster.spriteRenderer.Picture!, viewer.verticalImage.Texture!);
+        Assert.All(
+            Enumerable.Range(0, plain.Width),
+            x => Assert.Equal(plain.PixelAt(x, 400), shown.PixelAt(plain.Width - 1 - x, 400))
+        );
     }
 
     public void Dispose() => tour.Dispose();

@@ -63,7 +63,7 @@ public static partial class SportSpace
                     .Paint(strip % 2 == 0 ? Coral : White)
         );
         var fascia = Box(width + 0.7f, 0.9f, 0.1f, 0.03f).Move(0, 5.05f, 0.37f).Paint(Navy);
-        var back = Box(width, 2.4f, 0.16f, 0.03f).Above().At(0, depth).Paint(Teal).Solid();
+        var back = Box(width, 1.3f, 0.16f, 0.03f).Above().At(0, depth).Paint(Teal).Solid();
         var chairs = StandSeats.Select(
             (seat, index) => Props.Chair(Bright(index / 12 * 2)).Shape.Turn(y: 180).Move(seat.Position)
         );
@@ -74,7 +74,7 @@ public static partial class SportSpace
                 + canopy
                 + fascia
                 + back
-                + Bunting(7).Row(2, 7.2f).Turn(y: 180).Move(0, 4.55f, 0.4f)
+                + Bunting(7).Row(2, 7.2f).TwoSided().Move(0, 4.55f, 0.4f)
             ).At(0, StandFront) + Merge(chairs);
     }
 
