@@ -37,10 +37,7 @@ public sealed partial class LabGuide
         if (TubeOf(due.nomDepart) is not { } tube)
             return $"The solution for this step is gone. {Restart}";
         if (due.checkBec && board.BecBusen?.Get<SDK_Chimie_BecBusen>() is { activate: false } burner)
-            return new(
-                "The burner is behind you. <b>Right drag</b> to turn round, then <b>click</b> it.",
-                burner.Lumiere
-            );
+            return new("<b>Click</b> the burner, on the second bench, to light it.", burner.Lumiere);
         return due.type_etape switch
         {
             TypeAction.AjoutDansTube => Transfer(board, due, tube),
@@ -80,10 +77,7 @@ public sealed partial class LabGuide
             return isPlaced && !tube.IsClose() ? (IsHeld(tube) ? "Let go of the tube." : default(Cue?))
                 : !IsHeld(tube) ? Take(tube)
                 : tube.IsClose() ? "Keep the button down and press <b>G</b> to open the cap."
-                : new Cue(
-                    "Keep hold of it, <b>right drag</b> to turn, and stand it in the rack by the flame.",
-                    SterileRack
-                );
+                : new Cue("Keep hold of it, and stand it in the rack by the flame.", SterileRack);
         }
     }
 

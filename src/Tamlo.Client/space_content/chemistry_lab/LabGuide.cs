@@ -31,7 +31,7 @@ public sealed partial class LabGuide : Component
             Refresh();
         Marker.Active = marked.Exists() && (Held is null || !marked.IsWithin(Held));
         if (marked.Exists())
-            Marker.Position = marked.Position + Axis.Up * (0.03f + 0.005f * (float)Math.Sin(Clock.Time * 5));
+            Marker.Position = marked.Position + Axis.Up * (0.038f + 0.005f * (float)Math.Sin(Clock.Time * 5));
     }
 
     private static Cue Mix(SDK_Chimie_Tubeessai tube) =>
@@ -53,7 +53,8 @@ public sealed partial class LabGuide : Component
         if (receiver is null)
             return;
         var cue = receiver is SDK_Chimie_TutoTubeEssai lesson ? Follow(lesson) : Follow(receiver);
-        (Advice.Text, marked) = (cue.Text, cue.At);
+        marked = cue.At;
+        Advice.Text = cue.Text + (IsOutOfSight(marked) ? " It is out of sight: <b>right drag</b> to look round." : "");
         Reading.Text = string.Join('\n', Readings());
         foreach (var label in new[] { Task, Reading })
             label.Object.Active = label.Text != "";
@@ -81,6 +82,11 @@ public sealed partial class LabGuide : Component
         tube.IsClose() ? "Press <b>G</b> to open the cap."
         : IsAt(bottle) ? "Hold <b>R</b> and move the mouse up until the tube is upside down."
         : new Cue("Carry the tube to the waste bottle: just point at the bottle.", bottle);
+
+    private bool IsOutOfSight(SceneObject? thing) =>
+        thing.Exists()
+        && App.Stage.MainCamera is { } eye
+        && !(eye.PixelOf(thing.Position) is { } pixel && eye.Area.Contains(pixel));
 
     private bool IsHeld(Component instrument) => Held is { } held && instrument.Object.IsWithin(held);
 

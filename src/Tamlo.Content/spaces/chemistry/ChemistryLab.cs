@@ -47,7 +47,9 @@ public static class ChemistryLab
         LabRoom.FrontBench(
             LowWorktop,
             Shape.Slab(0.2f, 0.018f, 0.16f, 0.02f, 0.004f).Above().At(0.23f, 2.28f).Paint(Mint),
-            Props.Flask(Lime).At(1.3f, 2.55f) + TestTubes(2).At(1.0f, 2.4f) + Beaker(Coral).At(1.45f, 2.35f),
+            Props.Flask(Lime).At(1.3f, 2.55f)
+                + Props.Notebook(Blue).At(0.95f, 2.25f, 170)
+                + Beaker(Coral).At(1.45f, 2.35f),
             Props.Microscope().At(-0.55f, 2.45f, 160),
             Reagents(0.6f, 5).At(-0.95f, 2.68f)
         );
