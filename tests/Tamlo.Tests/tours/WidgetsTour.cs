@@ -2,14 +2,14 @@ using Tamlo.Content;
 
 namespace Tamlo.Tests;
 
-public class WidgetsTour
+public partial class WidgetsTour
 {
     [Theory]
     [InlineData(1024, 600, false)]
     [InlineData(1024, 600, true)]
     [InlineData(2560, 1440, false)]
     [InlineData(2560, 1440, true)]
-    public void Every_control_is_operated_and_shown_in_every_state(int width, int height, bool inWorld)
+    public void A_packed_panel_of_every_control_is_operated(int width, int height, bool inWorld)
     {
         using var host = new ContentHost();
         var packed = Packable.Scene(

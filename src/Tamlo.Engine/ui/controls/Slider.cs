@@ -55,8 +55,10 @@ public sealed class Slider : Control
         var knob = PointOf(Value);
         painter.Box(Track, 3, Colors.Line);
         painter.Box(Track with { Width = knob.X - Track.X }, 3, Colors.Accent);
-        if (IsHovered || IsPressed || HasFocus)
-            painter.Disc(knob, Knob + 8, Colors.Accent.WithAlpha(IsPressed || HasFocus ? 0.7f : 0.3f));
+        if (IsHovered || IsPressed)
+            painter.Disc(knob, Knob + 8, Colors.Accent.WithAlpha(IsPressed ? 0.7f : 0.3f));
+        else if (HasFocus)
+            painter.Disc(knob, Knob + 8, Colors.Accent);
         painter.Disc(knob, Knob, Colors.Text);
     }
 
