@@ -19,6 +19,7 @@ public static class Catalogs
             Packable.Template("PC/Player.prefab", Players.Pc),
             .. PlacedTemplates.All,
             .. BuiltIns.Templates,
+            .. Npcs.Templates,
             Packable.Template("PC/VRPlayer.prefab", Players.Vr),
             Packable.Template("initPlayer/VRPlayerWitoutTablette.prefab", Players.FixedVr),
         ];

@@ -10,7 +10,7 @@ public sealed partial class CreatorPanel
     private readonly FilePickerManager files = new();
 
     /// <param name="leave">Stands beside the heading, for whoever shows the creator to wire.</param>
-    public CreatorPanel(Button leave)
+    public CreatorPanel(Button leave, string title = "Your avatar")
     {
         Creator = new()
         {
@@ -21,7 +21,7 @@ public sealed partial class CreatorPanel
         };
         Creator.Pages = [Selection().Object, Photo().Inactive().Object, Editor().Inactive().Object];
         files.avatarCreatorCanvas = Panel(
-                Row(Heading("Your avatar").Grow(), leave).MinHeight(Theme.ControlHeight),
+                Row(Heading(title).Grow(), leave).MinHeight(Theme.ControlHeight),
                 Row(Stage(), Stack([.. Creator.Pages.Select(page => page.Require<Widget>().Stretched())]).Grow())
                     .Arranged(Align.Start, Align.Stretch)
                     .Gap(24)

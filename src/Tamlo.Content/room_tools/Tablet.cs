@@ -67,6 +67,7 @@ public sealed class Tablet
         // Teaching with it
 
         EventsPage.AddTo(this, EventsPanel);
+        Npcs.AddTo(this);
 
         // Being together
         Shortcut("Browser", "globe").OnClick(Manager.OnClickWebView);

@@ -30,6 +30,7 @@ public sealed record Platform
     public ISoundDevice SoundDevice { get; init; } = new SilentDevice();
     public IMicrophones Microphones { get; init; } = new NoMicrophones();
     public ISpeechSynthesizer Synthesizer { get; init; } = new NoSynthesizer();
+    public ISpeechRecognizer Recognizer { get; init; } = new NoRecognizer();
 
     /// <summary>Without one, videos keep their time but have no picture or sound.</summary>
     public IVideoDecoder? VideoDecoder { get; init; }

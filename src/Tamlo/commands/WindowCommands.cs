@@ -51,6 +51,7 @@ internal static class WindowCommands
                 CommandLine = Environment.GetCommandLineArgs(),
                 Microphones = microphones,
                 Synthesizer = new SystemVoices(),
+                Recognizer = new SystemRecognizer(Environment.GetEnvironmentVariable(SystemRecognizer.ModelVariable)),
                 Keyring = new SystemKeyring(dataFolder),
                 OpenPage = SystemBrowser.Open,
                 VideoDecoder = new Ffmpeg(),

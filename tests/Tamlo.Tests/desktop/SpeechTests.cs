@@ -38,4 +38,21 @@ public sealed class SpeechTests
 
         Assert.Contains("espeak-ng", failure.Message);
     }
+
+    [Fact]
+    public async Task A_file_that_is_no_whisper_model_is_reported()
+    {
+        using var folder = new TempFolder();
+        var file = Path.Combine(folder.Path, "model.bin");
+        var recognizer = new SystemRecognizer(file);
+        Assert.Contains("not there", recognizer.Lacks("fr"));
+        await File.WriteAllTextAsync(file, "This is no model.", Cancellation);
+
+        var failure = await Assert.ThrowsAsync<SpeechException>(() =>
+            recognizer.Transcribe(new short[16000], "fr", Cancellation)
+        );
+
+        // Any other cause would mean that its library did not even load.
+        Assert.Equal("WhisperModelLoadException", failure.InnerException!.GetType().Name);
+    }
 }

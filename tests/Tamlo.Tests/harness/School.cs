@@ -19,7 +19,7 @@ public sealed partial class School : IDisposable
     /// <summary>Gives every client the real decoder, for a tour that shows a video.</summary>
     public bool PlaysVideo { get; init; }
 
-    /// <summary>Gives every client the machine's voices.</summary>
+    /// <summary>Gives every client the machine's voices, and its recognition of English.</summary>
     public bool Speaks { get; init; }
 
     /// <summary>The browser of every client, for a tour that shows pages. The school disposes it.</summary>
@@ -100,7 +100,11 @@ public sealed partial class School : IDisposable
         if (PlaysVideo)
             platform = platform with { VideoDecoder = new Desktop.Ffmpeg() };
         if (Speaks)
-            platform = platform with { Synthesizer = new Desktop.SystemVoices() };
+            platform = platform with
+            {
+                Synthesizer = new Desktop.SystemVoices(),
+                Recognizer = new Desktop.SystemRecognizer(null),
+            };
         return adjust?.Invoke(platform) ?? platform;
     }
 }
