@@ -25,5 +25,6 @@ public static class Catalogs
         ];
 
     /// <summary>What the home scene's "Spaces" page offers.</summary>
-    public static IEnumerable<Space> Spaces => [ChemistryLab.Space, SchoolSpace.Entry, SportSpace.Entry, Garage.Space];
+    public static IEnumerable<Space> Spaces =>
+        [ChemistryLab.Space, SchoolSpace.Entry, SportSpace.Entry, Garage.Space, Museum.Entry, PoetryRoom.Entry];
 }

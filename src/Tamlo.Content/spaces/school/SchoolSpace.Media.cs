@@ -77,29 +77,13 @@ public static partial class SchoolSpace
 
     private static Texture Photo(string file) => Picture.Decode(Embedded.Read($"school/{file}")!);
 
-    /// <param name="flag">The colour at a point from (-1, -1) to (1, 1).</param>
-    private static AudioLanguage Recording(audioLanguage language, Func<float, float, Tint> flag)
-    {
-        const int width = 240,
-            height = 160;
-        var pixels =
-            from y in Enumerable.Range(0, height)
-            from x in Enumerable.Range(0, width)
-            let color = flag((x + 0.5f) * 2 / width - 1, (y + 0.5f) * 2 / height - 1).ToColor()
-            from channel in new[] { color.R, color.G, color.B, 1 }
-            select (byte)(channel * 255);
-        return new()
+    private static AudioLanguage Recording(audioLanguage language, Func<float, float, Tint> flag) =>
+        new()
         {
             language = language,
             audioClip = SoundClip.Decode(Embedded.Read($"school/Welcome {language}.ogg")!),
-            img = new()
-            {
-                Width = width,
-                Height = height,
-                Pixels = [.. pixels],
-            },
+            img = Painted(240, 160, flag),
         };
-    }
 
     private static Tint Tricolour(float x, float y) =>
         x < -1 / 3f ? Palette.Blue

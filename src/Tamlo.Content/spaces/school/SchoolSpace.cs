@@ -62,16 +62,8 @@ public static partial class SchoolSpace
         return [hall, changer.Object];
     }
 
-    /// <summary>Puts on a wall what faces +Z, some way to the right of the wall's middle.</summary>
-    private static SceneObject Hung(this SceneObject thing, Wall wall, float along, float height)
-    {
-        var reach = (wall is Wall.Front or Wall.Back ? Hall.Depth : Hall.Width) / 2;
-        return thing.At(Angles.Euler(0, (int)wall, 0).Apply(new(-along, height, -reach))).Turned(0, (int)wall, 0);
-    }
-
-    /// <summary>A panel is read from -Z, and all else here from +Z.</summary>
-    private static SceneObject Outward(this Canvas panel, float y = 0, float z = 0.06f) =>
-        panel.Object.At(0, y, z).Turned(0, 180, 0).OnLayer(Layer.UI);
+    private static SceneObject Hung(this SceneObject thing, Wall wall, float along, float height) =>
+        thing.Hung(Hall, wall, along, height);
 
     private static Prop Furnished(Interior hall) =>
         hall.Furnished(

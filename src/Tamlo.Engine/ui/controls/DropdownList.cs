@@ -1,12 +1,29 @@
 namespace Tamlo.Engine;
 
-/// <summary>A dropdown's open list: under it, or over it where there is more room.</summary>
+public enum ListSide
+{
+    /// <summary>Below, or above where there is more room.</summary>
+    Roomier,
+    Above,
+    Below,
+    Left,
+    Right,
+}
+
+/// <summary>A dropdown's open list.</summary>
 public sealed class DropdownList : ScrollList
 {
     private const float Clearance = 4;
     private Button? toReveal;
 
     public Button RowTemplate { get; set; } = null!;
+
+    /// <summary>Where it opens, seen from its dropdown. It keeps within the canvas, and scrolls if it must.</summary>
+    public ListSide Side
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     internal override bool IsLifted => true;
 
@@ -31,15 +48,7 @@ public sealed class DropdownList : ScrollList
 
     internal override void PlaceAbove(Rect canvas)
     {
-        var (owner, room) = (Parent!.Area, ((Edges)Clearance).Inside(canvas));
-        var width = Math.Min(room.Width, Math.Max(owner.Width, Widths.Natural));
-        var x = Math.Max(room.X, Math.Min(owner.X, room.Right - width));
-        var below = Rect.FromEdges(x, owner.Bottom + Clearance, x + width, room.Bottom);
-        var above = Rect.FromEdges(x, room.Y, x + width, owner.Y - Clearance);
-        var (slot, side) =
-            below.Height >= Math.Min(above.Height, HeightsAt(width).Natural)
-                ? (below, Align.Start)
-                : (above, Align.End);
+        var (slot, side) = SlotBeside(Parent!.Area, ((Edges)Clearance).Inside(canvas));
         Place(slot, Align.Stretch, side, canvas);
         if (toReveal is null)
             return;
@@ -49,4 +58,27 @@ public sealed class DropdownList : ScrollList
     }
 
     private protected override Extent ContentWidths() => base.ContentWidths().Clamp(0, 360);
+
+    private (Rect Slot, Align Vertically) SlotBeside(Rect owner, Rect room)
+    {
+        var width = Math.Min(room.Width, Math.Max(owner.Width, Widths.Natural));
+        var height = Math.Min(room.Height, HeightsAt(width).Natural);
+        var left = Side switch
+        {
+            ListSide.Left => owner.X - Clearance - width,
+            ListSide.Right => owner.Right + Clearance,
+            _ => owner.X,
+        };
+        var x = Math.Max(room.X, Math.Min(left, room.Right - width));
+        var y = Math.Max(room.Y, Math.Min(owner.Center.Y - height / 2, room.Bottom - height));
+        var below = Rect.FromEdges(x, owner.Bottom + Clearance, x + width, room.Bottom);
+        var above = Rect.FromEdges(x, room.Y, x + width, owner.Y - Clearance);
+        return Side switch
+        {
+            ListSide.Left or ListSide.Right => (new(x, y, width, height), Align.Start),
+            ListSide.Below => (below, Align.Start),
+            ListSide.Roomier when below.Height >= Math.Min(above.Height, height) => (below, Align.Start),
+            _ => (above, Align.End),
+        };
+    }
 }

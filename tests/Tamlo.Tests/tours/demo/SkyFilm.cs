@@ -91,7 +91,7 @@ internal static class SkyFilm
         );
     }
 
-    private static void Encode(string[] arguments, Action<Stream> feed)
+    public static void Encode(string[] arguments, Action<Stream> feed)
     {
         ProcessStartInfo start = new("ffmpeg", ["-v", "error", "-y", .. arguments]) { RedirectStandardInput = true };
         using var ffmpeg = Process.Start(start)!;

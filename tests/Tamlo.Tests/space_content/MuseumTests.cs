@@ -1,0 +1,58 @@
+using Tamlo.Client;
+using static Tamlo.Client.DropdownDirection;
+using static Tamlo.Content.Build;
+
+namespace Tamlo.Tests;
+
+public class MuseumTests
+{
+    [Theory]
+    [InlineData(DirectionMode.Default, 60, 0, 1)]
+    [InlineData(DirectionMode.Auto, 60, 0, -1)]
+    [InlineData(DirectionMode.Auto, -60, 0, 1)]
+    [InlineData(DirectionMode.Up, -60, 0, -1)]
+    [InlineData(DirectionMode.Down, 270, 0, 1)]
+    [InlineData(DirectionMode.Left, 0, -1, 0)]
+    [InlineData(DirectionMode.Right, 0, 1, 0)]
+    public void A_list_opens_on_the_chosen_side(DirectionMode mode, float belowMiddle, int rightward, int downward)
+    {
+        using var rig = new Rig();
+        var dropdown = Dropdown("Room", "Fossils", "Paintings", "Space")
+            .Width(200)
+            .With(new DropdownDirection { mode = mode });
+        rig.Add(Screen("Guide", dropdown.Where(it => it.Offset = new(0, belowMiddle))).Object);
+        rig.Step();
+
+        rig.Click("Fossils").Step();
+
+        var way = Vector2.Normalize(dropdown.List.Area.Center - dropdown.Area.Center);
+        Assert.Equal(new(rightward, downward), Vector2.Round(way));
+        Assert.True(dropdown.List.Area.Intersect(dropdown.Area).IsEmpty);
+    }
+
+    [Fact]
+    public void A_ball_is_thrown_level_and_is_reset_neither_in_the_hand_nor_twice_in_a_second()
+    {
+        using var rig = new Rig();
+        var (ball, body) = (new BowlingBall { startPos = new(0, 0, -5) }, new RigidBody { HasGravity = false });
+        rig.Add(Node("Ball", new NetworkView(), new SphereCollider(), body, ball));
+        bool Returns()
+        {
+            rig.Do(() => ball.Object.Position = default);
+            rig.Do(ball.RequestReset);
+            rig.Step(2);
+            return ball.Object.Position == ball.startPos;
+        }
+
+        rig.Do(() => ball.OnGrab(new()));
+        Assert.False(Returns());
+        rig.Do(() => body.Velocity = new(1, 3, 2));
+        rig.Do(() => ball.OnRelease(new()));
+        Assert.Equal(new(2.5f, 0, 5), body.Velocity);
+
+        Assert.True(Returns());
+        Assert.False(Returns());
+        rig.Pass(1);
+        Assert.True(Returns());
+    }
+}
