@@ -3,6 +3,8 @@ namespace Tamlo.Tests;
 // Finding a control by its name, and getting a pointer onto it.
 public partial class Rig
 {
+    public static bool IsNamed(Control control, params string[] names) => NamesOf(control).Intersect(names).Any();
+
     private static bool IsVisible(Widget widget) => widget.Lineage.All(each => each.Opacity > 0);
 
     private static Vector2 MiddleOf(Widget widget) => widget.Area.Intersect(widget.Clip).Center;
