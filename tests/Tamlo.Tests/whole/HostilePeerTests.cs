@@ -25,17 +25,18 @@ public class HostilePeerTests
                     vandal.Line.Inject(message.Encode());
                 school.Step();
             }
+            school.Pass(3);
         }
 
         Send([.. Calls(vandal, nonsense)]);
         Send([.. States(vandal, nonsense)]);
         Send([.. Events(vandal, nonsense)]);
-        school.Pass(6);
+        var fittings = ViewsOf(teacher).Where(view => ViewIds.IsOfScene(view.Id)).ToArray();
+        Send([.. ViewsOf(vandal).Select(view => Deletion(vandal, view))]);
 
         Assert.Equal(Rights.None, teacher.Network.Room!.Players.Single(player => player.Name == "learner").Rights);
         Assert.True(vandal.Network.InRoom, "The service threw the sender out, so not everything was delivered.");
-        Assert.True(teacher.Player.Exists());
-        Console.WriteLine($"DBG {place} {teacher.Logged.Count} {teacher.App.Scenes.All<NetworkView>(true).Count()} placed {teacher.Builder?.PlacedObjects.Count()} calls {Calls(vandal, nonsense).Count()}");
+        Assert.True(teacher.Player.Exists() && fittings.All(view => view.Exists()));
         teacher.Do(() => VirtualWorldManager.Instance!.LeaveRoomAndLoadHomeScene());
         teacher.WaitForScene(SceneKeys.Home);
     }
@@ -74,15 +75,25 @@ public class HostilePeerTests
     {
         var sequence = 1 << 20;
         var views = ViewsOf(sender).OrderBy(view => !view.IsMine);
-        foreach (var view in views.DistinctBy(view => string.Concat(view.Object.All<IStreamed>().Select(it => it.GetType()))))
+        foreach (
+            var view in views.DistinctBy(view => string.Concat(view.Object.All<IStreamed>().Select(it => it.GetType())))
+        )
         {
             yield return new ToService.TransferView(view.Id, sender.Network.Room!.Me.Id);
             var honest = view.Object.All<IStreamed>().Select(source => sender.Do(() => StateOf(source))).ToArray();
             for (var i = 0; i < Tries; i++)
             {
-                object?[] parts = [.. honest.Select(part => part.Select(it => nonsense.Of(it?.GetType() ?? typeof(object))).ToArray())];
+                object?[] parts =
+                [
+                    .. honest.Select(part => part.Select(it => nonsense.Of(it?.GetType() ?? typeof(object))).ToArray()),
+                ];
                 if (Values.Encode(parts) is { Length: <= Protocol.MaxStateBytes } data)
-                    yield return new ToService.Stream(sequence++, (int)nonsense.Of(typeof(int))!, true, [new(view.Id, data)]);
+                    yield return new ToService.Stream(
+                        sequence++,
+                        (int)nonsense.Of(typeof(int))!,
+                        true,
+                        [new(view.Id, data)]
+                    );
             }
         }
 
@@ -93,6 +104,14 @@ public class HostilePeerTests
             return values;
         }
     }
+
+    private static ToService Deletion(Attendee sender, NetworkView view) =>
+        new ToService.RaiseEvent(
+            sender.The<NetworkBundleSpawner>().ManualDestroyCodeNetwork,
+            new() { [Protocol.ViewKey] = view.Id },
+            Audience.Others,
+            Cached: false
+        );
 
     private static IEnumerable<ToService> Events(Attendee sender, Nonsense nonsense)
     {
@@ -110,16 +129,23 @@ public class HostilePeerTests
                 ["userTemplateExtension"] = false,
                 ["customdata"] = nonsense.Of(typeof(object[])),
             };
-            yield return new ToService.RaiseEvent(spawner.ManualInstantiationCodeNetwork, spawn, Audience.Others, false);
+            yield return new ToService.RaiseEvent(
+                spawner.ManualInstantiationCodeNetwork,
+                spawn,
+                Audience.Others,
+                false
+            );
         }
 
-        foreach (var view in ViewsOf(sender))
-        {
-            ValueTable about = new() { [Protocol.ViewKey] = view.Id };
-            yield return new ToService.RaiseEvent(spawner.ManualDestroyCodeNetwork, about, Audience.Others, false);
-        }
-
-        foreach (var name in new[] { LoadingTimer.StartKey, LoadingTimer.DurationKey, "SceneName", "Avatar_Selection_Number" })
+        foreach (
+            var name in new[]
+            {
+                LoadingTimer.StartKey,
+                LoadingTimer.DurationKey,
+                "SceneName",
+                "Avatar_Selection_Number",
+            }
+        )
         {
             yield return new ToService.SetRoomProperties(new() { [name] = nonsense.Of(typeof(object)) });
             yield return new ToService.SetPlayerProperties(new() { [name] = nonsense.Of(typeof(object)) });

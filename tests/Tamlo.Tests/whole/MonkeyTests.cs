@@ -39,14 +39,25 @@ public class MonkeyTests
 
     private static void Romp(Attendee user, Nonsense nonsense)
     {
-        var keys = user.App.Input.Actions.SelectMany(action => action.Keys).Append(Key.Escape).Append(Key.Enter).Distinct().ToArray();
-        Vector2 Anywhere() => user.Window.Size * new Vector2(nonsense.Random.NextSingle(), nonsense.Random.NextSingle());
+        var keys = user
+            .App.Input.Actions.SelectMany(action => action.Keys)
+            .Append(Key.Escape)
+            .Append(Key.Enter)
+            .Distinct()
+            .ToArray();
+        Vector2 Anywhere() =>
+            user.Window.Size * new Vector2(nonsense.Random.NextSingle(), nonsense.Random.NextSingle());
 
         for (var move = 0; move < Moves; move++)
         {
             // Confirming is left out, or most of the moves would be spent outside the place under test.
-            var controls = Controls(user).Where(control => control.IsUsable && !Rig.IsNamed(control, "Leave", "Log out"));
-            var pixels = controls.Select(control => user.PixelOf(control)).OfType<Vector2>().Append(Anywhere()).ToArray();
+            var controls = Controls(user)
+                .Where(control => control.IsUsable && !Rig.IsNamed(control, "Leave", "Log out"));
+            var pixels = controls
+                .Select(control => user.PixelOf(control))
+                .OfType<Vector2>()
+                .Append(Anywhere())
+                .ToArray();
             var key = nonsense.Pick(keys);
             switch (nonsense.Random.Next(10))
             {

@@ -150,6 +150,7 @@ public sealed partial class NetworkBundleSpawner : Component
         else if (
             raised.Code == ManualDestroyCodeNetwork
             && Network.FindView(raised.Content.Get<int>(Protocol.ViewKey)) is { } view
+            && !ViewIds.IsOfScene(view.Id)
         )
             Destroy(view.Object);
     }
