@@ -52,11 +52,18 @@ public static class WaitingRooms
         return
         [
             Terrace.Make(),
-            Terrace.View(),
+            Terrace.View().With(FadeIn()),
             Node("World", new VirtualWorldManager(), headset.With(new OnlyOnDevice { kind = device.VR })),
             Status(Manager(), Spinner(32).Margin(8), top: Theme.ScreenMargin),
         ];
     }
+
+    private static ScreenFade FadeIn() =>
+        new()
+        {
+            fadeTime = 1.2f,
+            baseMaterial = new() { IsUnlit = true, Alpha = AlphaMode.Blend },
+        };
 
     private static SceneObject Exit()
     {

@@ -5,8 +5,8 @@ namespace Tamlo.Content;
 /// <summary>The objects of the start scene that stay for the whole run.</summary>
 public static class LastingObjects
 {
-    /// <summary>The order of the loading screen's canvas. A scene's own canvases stay below it.</summary>
-    private const int LoadingOrder = 999;
+    /// <summary>The order of the loading screen's canvas. A scene's menus stay below it.</summary>
+    public const int LoadingOrder = 999;
 
     public static SceneObject[] Make()
     {

@@ -18,7 +18,7 @@ public static class LoginScene
             ),
             QuitButton(exit.OnClickQuit)
         );
-        return [screen.Object, Keys(), Diorama.Make()];
+        return [screen.Object, TimedBar(), Keys(), Diorama.Make()];
     }
 
     private static Widget LoginForm(LoginManager login) =>
@@ -64,6 +64,18 @@ public static class LoginScene
             .Inactive();
 
     private static Button Link(string text) => Button(text).Flat().Inked(Theme.Quiet).MinHeight(28);
+
+    /// <summary>Shown on the loading screen, which lingers for two seconds once this scene is in. It is gone before then.</summary>
+    private static SceneObject TimedBar()
+    {
+        var (bar, percent) = (new SliderRunTo1Ui { loadSpeed = 0.8f }, new SliderValuePassPro());
+        var row = Row(
+            ProgressBar().Grow().With(bar).Where(it => it.Changed.Bind(percent.UpdateProgress)),
+            Quiet("0%").Width(40).With(percent)
+        );
+        var screen = Screen("Opening", row.Width(280).Anchored(Align.Center, Align.Center).Margin(new(48, 160, 0, 0)));
+        return bar.loadingCanvas = screen.Ordered(LastingObjects.LoadingOrder + 1).Object;
+    }
 
     private static SceneObject Keys()
     {

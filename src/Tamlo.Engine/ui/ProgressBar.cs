@@ -3,7 +3,13 @@ namespace Tamlo.Engine;
 public sealed class ProgressBar : Widget
 {
     /// <summary>From 0 to 1.</summary>
-    public float Value { get; set; }
+    public float Value
+    {
+        get;
+        set => Announce(ref field, value, Changed);
+    }
+
+    public Signal<float> Changed { get; } = new();
 
     private protected override Extent ContentWidths() => new(48, 200);
 

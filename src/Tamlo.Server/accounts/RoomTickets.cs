@@ -56,7 +56,9 @@ internal sealed class RoomTickets(Database database, ServerOptions options) : IR
     private RoomIdentity Identify(ApiCall call)
     {
         // A token that has run out is refused rather than taken for a guest's.
-        var isGuest = options.GuestsAllowed && call.Http.Request.Headers.Authorization.Count == 0;
+        var isGuest = call.Http.Request.Headers.Authorization.Count == 0;
+        if (isGuest && !options.GuestsAllowed)
+            throw new Refusal("This service lets no guests in. Please log in.", HttpStatusCode.Unauthorized);
         var account = isGuest ? null : call.Account;
         var request = call.Record(Request);
         var device = request.Required("device");

@@ -14,14 +14,19 @@ internal sealed class Database : IDisposable
     public Database(string folder)
     {
         Directory.CreateDirectory(folder);
-        connectionString = new SqliteConnectionStringBuilder
+        var path = Path.GetFullPath(Path.Combine(folder, "tamlo.db"));
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path, ForeignKeys = true }.ToString();
+        try
         {
-            DataSource = Path.GetFullPath(Path.Combine(folder, "tamlo.db")),
-            ForeignKeys = true,
-        }.ToString();
-        using (var db = new SqliteConnection(connectionString))
-            db.Execute("PRAGMA journal_mode = WAL");
-        Write(db => db.Execute(Embedded.Text("storage/Schema.sql")));
+            using (var db = new SqliteConnection(connectionString))
+                db.Execute("PRAGMA journal_mode = WAL");
+            Write(db => db.Execute(Embedded.Text("storage/Schema.sql")));
+        }
+        catch (SqliteException exception)
+        {
+            Dispose();
+            throw new IOException($"{path} can't be opened. {exception.Message}", exception);
+        }
     }
 
     public T Read<T>(Func<SqliteConnection, T> work) => Transact(work, deferred: true);

@@ -17,6 +17,7 @@ internal static class WindowCommands
             {
                 Demo = true,
                 SignUpOpen = true,
+                GuestsAllowed = true,
             }
         );
         Console.WriteLine(

@@ -63,4 +63,19 @@ public class ExecutableTests
             }
         }
     }
+
+    [Fact]
+    public async Task A_damaged_database_ends_the_program_with_one_line()
+    {
+        using var data = new TempFolder();
+        File.WriteAllText(data["tamlo.db"], "Something else altogether");
+        using var program = new Executable("--data", data.Path);
+
+        var errors = await program.Process.StandardError.ReadToEndAsync();
+        await program.Process.WaitForExitAsync();
+
+        Assert.Contains($"{data["tamlo.db"]} can't be opened.", errors);
+        Assert.DoesNotContain("Exception", errors);
+        Assert.Equal(1, program.Process.ExitCode);
+    }
 }

@@ -14,7 +14,7 @@ public sealed class SceneAidTests : IDisposable
         var label = Text().With(percent);
         bar.loadingCanvas = Screen(
             "Loading",
-            Slider("Bar").With(bar).OnChange(percent.UpdateProgress),
+            ProgressBar().With(bar).Where(it => it.Changed.Bind(percent.UpdateProgress)),
             label,
             bar.tipsText = Text()
         ).Object;
@@ -75,6 +75,28 @@ public sealed class SceneAidTests : IDisposable
         var body = rig.Do(() => model.Add(new RigidBody()));
         rig.Pass(2);
         Assert.Equal(Freeze.All, body.Frozen);
+    }
+
+    [Fact]
+    public void Each_preview_is_a_copy_in_front_of_a_camera_of_its_own()
+    {
+        var (first, second) = (Image(), Image());
+        var subject = Thing("Cube", Shape.Box(Vector3.Zero, Vector3.One));
+        var template = Node("Preview", new Camera(), Node("Stand").At(0, 0, 3));
+        var previews = new RenderTextureGenerator
+        {
+            camTemplate = template.Require<Camera>(),
+            contentParent = Node("Previews"),
+        };
+        rig.Add(Node("Scene", previews, previews.contentParent, template, subject, Screen("Pictures", first, second)));
+
+        rig.Do(() => previews.generator(subject, first));
+        rig.Do(() => previews.generator(subject, second));
+
+        var camera = previews.totalSpawnedCams[1];
+        Assert.Equal(new Vector3(0, 3, 3), camera.AllInTree<MeshRenderer>().Single().Object.Position);
+        Assert.Same(camera.Require<Camera>().Target, second.Texture);
+        Assert.NotSame(first.Texture, second.Texture);
     }
 
     public void Dispose() => rig.Dispose();

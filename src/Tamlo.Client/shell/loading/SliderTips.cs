@@ -1,6 +1,6 @@
 namespace Tamlo.Client;
 
-/// <summary>Fills the slider on its object at a fixed speed, with tips to read, and then hides a canvas.</summary>
+/// <summary>Fills the bar on its object at a fixed speed, with tips to read, and then hides a canvas.</summary>
 public class SliderTips : Component
 {
     public SceneObject loadingCanvas = null!;
@@ -20,16 +20,17 @@ public class SliderTips : Component
     public float time { get; private set; }
     public bool finished { get; private set; }
 
-    protected override void OnStart() => Run(Fill(Object.Require<Slider>()));
+    protected override void OnStart() => Run(Fill(Object.Require<ProgressBar>()));
 
     protected virtual void Complete() => loadingCanvas.Active = false;
 
-    private IEnumerable<Wait> Fill(Slider slider)
+    private IEnumerable<Wait> Fill(ProgressBar slider)
     {
         var rotation = useTips ? Run(Tips.Rotate(tips, usedTips, tipsText, timeToShowTips)) : null;
         while (b)
         {
-            slider.Value = time += Clock.Delta * loadSpeed;
+            time += Clock.Delta * loadSpeed;
+            slider.Value = Math.Min(1, time);
             if (time > 1)
                 (time, b) = (0, false);
             yield return Wait.Frame;
