@@ -31,12 +31,13 @@ public sealed class TamloServer : IDisposable
         gate = new PasswordGate(passwords, barred: wellKnown ? null : Demo.DefaultPassword);
         tickets = new RoomTickets(database, options);
         languageModel = options.LanguageModel is null ? null : new(options.LanguageModel);
+        // The demo's models and password hashes are slow, and a window may be waiting: the host is made meanwhile.
+        var demo = options.Demo ? Task.Run(() => Demo.Install(database, passwords, options)) : Task.CompletedTask;
         web = WebHosting.Create(options.Urls);
         try
         {
-            if (options.Demo)
-                Demo.Install(database, passwords, options);
             MapRoutes(listening, passwords);
+            OffThisThread(() => demo);
             Listen();
             Urls = [.. web.Urls];
             Url = Listening.FromThisMachine(Urls[0]);

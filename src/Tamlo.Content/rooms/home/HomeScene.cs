@@ -111,7 +111,7 @@ public static class HomeScene
         var later = Button("Not now");
         var dialog = Dialog(
             "Please log in",
-            Paragraph("Your login has expired, or this service does not admit guests."),
+            Paragraph("Your login has expired, or you are a guest. Practical works and most spaces need a login."),
             ButtonRow(later, PrimaryButton("Log in again").OnClick(exit.onClickLogout))
         );
         later.OnClick(dialog.OnCancel(dialog.Hide).Hide);
