@@ -7,6 +7,9 @@ internal sealed partial class LiveRoom
 {
     private readonly List<RoomIdentity> banned = [];
 
+    /// <summary>Kept when they leave, or leaving and coming back would undo a mute.</summary>
+    private readonly HashSet<(long? Account, string? Device)> muted = [];
+
     /// <summary>Editors are never kept out, not even from a machine that a banned learner has used.</summary>
     public bool Bans(RoomIdentity identity, Rights rights) =>
         !rights.Meet(Rights.Editors)
@@ -14,6 +17,10 @@ internal sealed partial class LiveRoom
             (other.AccountId is not null && other.AccountId == identity.AccountId)
             || (other.Device != "" && other.Device == identity.Device)
         );
+
+    /// <summary>A guest can take any name, and is known by the machine.</summary>
+    private static (long?, string?) PersonBehind(Peer peer) =>
+        (peer.Identity.AccountId, peer.Identity.AccountId is null ? peer.Identity.Device : null);
 
     private void Moderate(Member sender, int player, Moderation measure)
     {
@@ -28,12 +35,21 @@ internal sealed partial class LiveRoom
         else
         {
             if (measure is Moderation.Mute or Moderation.Unmute)
-                target.Muted = measure == Moderation.Mute;
+                SetMuted(target, measure == Moderation.Mute);
             else
                 target.Rights =
                     measure == Moderation.Promote ? target.Rights | Rights.Promoted : target.Rights & ~Rights.Promoted;
             Announce(target);
         }
+    }
+
+    private void SetMuted(Member target, bool isMuted)
+    {
+        target.Muted = isMuted;
+        if (isMuted)
+            muted.Add(PersonBehind(target.Peer));
+        else
+            muted.Remove(PersonBehind(target.Peer));
     }
 
     private void Ban(Member target)

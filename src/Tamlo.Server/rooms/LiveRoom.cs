@@ -31,6 +31,7 @@ internal sealed partial class LiveRoom(string name, string version, ValueTable l
     public void Add(Peer peer, Rights rights)
     {
         var member = peer.Member = new Member(this, peer, ++lastMemberId, rights);
+        member.Muted = muted.Contains(PersonBehind(peer));
         Broadcast(new ToClient.PlayerJoined(member.Info));
         members.Add(member);
 

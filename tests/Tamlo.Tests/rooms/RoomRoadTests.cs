@@ -40,6 +40,26 @@ public sealed class RoomRoadTests : IDisposable
         Assert.Single(second.Players);
     }
 
+    [Fact]
+    public void A_locked_works_room_wants_its_password_and_someone_banned_is_turned_back()
+    {
+        var teacher = school.SignIn("teacher").Enter("Geometry test", password: Service.Password);
+        var room = teacher.Network.Room!;
+        var intruder = school.StartEmpty().Connect(school.Account("anna"));
+        var scene = room.Properties.Get<int>(Protocol.SceneKey);
+        Assert.Equal(JoinFailure.Closed, intruder.TryJoin("Geometry test", sceneId: scene));
+        Assert.Equal(JoinFailure.Closed, intruder.TryJoin("A room of my own", sceneId: scene));
+
+        var learner = school.SignIn("learner").Enter("Geometry test", password: Service.Password);
+        Assert.Equal(Rights.None, room.Players[1].Rights);
+        teacher.Do(() => teacher.Network.Moderate(room.Players[1], Moderation.Ban));
+        learner.WaitForScene(SceneKeys.Home).WaitFor(AdminstratedPlayer.BanAlert).Click("OK");
+
+        learner.OpenWork("Geometry test", Service.Password).Click("Join");
+        learner.SkipCountdown().WaitForScene(SceneKeys.Home).WaitFor(AdminstratedPlayer.BanAlert);
+        Assert.Single(room.Players);
+    }
+
     [Theory]
     [InlineData("/scenes/detailsScene", HttpStatusCode.Forbidden, "It is locked.")]
     [InlineData(".glb", HttpStatusCode.BadGateway, "Failed to load file")]

@@ -104,7 +104,7 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
-    public void Only_a_moderator_mutes_and_the_service_drops_the_voice()
+    public void Only_a_moderator_mutes_and_the_service_drops_the_voice_even_after_a_rejoin()
     {
         var (teacher, anna, ben) = (
             school.Join("teacher", "Lab"),
@@ -127,13 +127,19 @@ public sealed class RoomTests : IDisposable
         Moderate(anna, ben, Moderation.Mute);
         Moderate(ben, ben, Moderation.Unmute);
         BenSays(2);
+        ben.Network.LeaveRoom();
+        ben = school.Join("ben", "Lab");
+        BenSays(2);
         Assert.True(ben.Network.Room!.Me.IsMuted);
         Moderate(anna, ben, Moderation.Unmute);
         Moderate(teacher, anna, Moderation.Demote);
         Moderate(anna, ben, Moderation.Mute);
         BenSays(3);
+        ben.Network.LeaveRoom();
+        ben = school.Join("ben", "Lab");
+        BenSays(4);
 
-        Assert.Equal([1, 3], heard);
+        Assert.Equal([1, 3, 4], heard);
     }
 
     [Fact]
