@@ -70,7 +70,11 @@ public static partial class Build
             ),
             picker.List = ScrollList("There is nothing to pick in this folder.").Gap(0),
             picker.RowTemplate = MenuButton("", "file").Named("Entry").Inactive(),
-            Row(picker.Status = StatusLine().Grow(), Button("Cancel").OnClick(picker.Cancel))
+            Row(
+                picker.Status = StatusLine().Grow(),
+                Button("Cancel").OnClick(picker.Cancel),
+                PrimaryButton("Select").OnClick(picker.Select)
+            )
         );
         return Shaded(picker, card.Size(600, 520));
     }

@@ -61,7 +61,7 @@ public partial class WidgetsTour
         rig.Click("Import").Type("Path", folder.Path).Press(Key.Enter).WaitFor("Lessons");
         Assert.False(rig.Sees("notes.txt"));
         Shot("7-files");
-        rig.Click("globe.glb");
+        rig.Click("globe.glb").Click("Select");
         Assert.True(rig.Sees(folder["globe.glb"]));
     }
 

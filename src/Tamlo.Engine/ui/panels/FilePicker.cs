@@ -22,6 +22,9 @@ public sealed class FilePicker : Dialog
 
     public void GoUp() => Open(Path.GetDirectoryName(Folder) ?? Folder);
 
+    /// <summary>Opens what was clicked or typed.</summary>
+    public void Select() => Open(PathField.Text);
+
     /// <summary>Lists a folder, or picks a file.</summary>
     public void Open(string path)
     {
@@ -64,8 +67,15 @@ public sealed class FilePicker : Dialog
             var row = RowTemplate.Object.Instantiate(List.Object).Require<Button>();
             (row.Text, row.Object.Active) = (entry.Name, true);
             row.Object.GetInTree<Icon>()?.Name = entry is DirectoryInfo ? "folder" : "file";
-            row.Clicked.Add(() => Open(entry.FullName));
+            row.Clicked.Add(entry is DirectoryInfo ? () => Open(entry.FullName) : () => Mark(row, entry.FullName));
         }
+    }
+
+    private void Mark(Button row, string file)
+    {
+        PathField.Text = file;
+        foreach (var each in List.Object.Children)
+            each.Get<Button>()?.IsSelected = each == row.Object;
     }
 
     private FileSystemInfo[] Read(string folder)
