@@ -26,5 +26,13 @@ public static class Catalogs
 
     /// <summary>What the home scene's "Spaces" page offers.</summary>
     public static IEnumerable<Space> Spaces =>
-        [ChemistryLab.Space, SchoolSpace.Entry, SportSpace.Entry, Garage.Space, Museum.Entry, PoetryRoom.Entry];
+        [
+            ChemistryLab.Space,
+            PhysicsLab.Space,
+            SchoolSpace.Entry,
+            SportSpace.Entry,
+            Garage.Space,
+            Museum.Entry,
+            PoetryRoom.Entry,
+        ];
 }

@@ -15,6 +15,7 @@ public sealed partial class Grabbable
 
     private Vector3 gripPoint;
     private Quaternion gripTurn;
+    private (Vector3 ToGrip, float Height) slide;
     private bool isLoose;
     private (bool IsKinematic, bool HasGravity, Freeze Frozen) atRest;
     private CharacterCollider? bearer;
@@ -40,9 +41,13 @@ public sealed partial class Grabbable
 
     private void Follow(Hand hand)
     {
-        var way = hand.CarryPoint - Object.ToWorld(gripPoint);
+        var way = Slides
+            ? (hand.CarryPoint - slide.ToGrip) with { Y = slide.Height } - Object.Position
+            : hand.CarryPoint - Object.ToWorld(gripPoint);
         var velocity = Vector3.Zero.MovedTowards(way * Eagerness, IsBeingPulled ? PullSpeed : TopSpeed);
         var rotation = hand.CarryRotation * gripTurn;
+        if (Slides)
+            rotation = Angles.Euler(0, rotation.ToEuler().Y, 0);
         if (Body is { IsRunning: true, IsKinematic: false } body)
         {
             Swing = Vector3.Lerp(Swing, body.Velocity, body.Velocity.Length() > Swing.Length() ? 0.6f : 0.25f);
@@ -78,6 +83,7 @@ public sealed partial class Grabbable
     private void NoteGrip(Hand hand, Vector3 point)
     {
         (gripPoint, gripTurn) = (Object.ToLocal(point), Quaternion.Conjugate(hand.CarryRotation) * Object.Rotation);
+        slide = (point - Object.Position, Object.Position.Y);
         (Swing, nearest) = (default, (float.MaxValue, Clock.Time));
         Object.Get<Hinge>()?.NoteGrip(hand);
     }

@@ -14,6 +14,9 @@ public sealed partial class Grabbable : HandTarget
     /// <summary>Its frozen axes stay so in the hand: for what only turns or slides.</summary>
     public bool KeepsFrozen;
 
+    /// <summary>It keeps its height and stays upright, as on a table top. The wheel turns it about its origin.</summary>
+    public bool Slides;
+
     /// <summary>What the hand's trigger does with it, for the hint strip; likewise the other two.</summary>
     public string TriggerDoes = "";
     public string PrimaryButtonDoes = "";

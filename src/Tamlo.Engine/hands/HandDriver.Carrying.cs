@@ -6,6 +6,9 @@ public abstract partial class HandDriver
     /// <summary>For each point that the mouse moves while it turns a thing.</summary>
     public const float DegreesPerPoint = 0.5f;
 
+    /// <summary>For each notch of the wheel, of a thing that slides.</summary>
+    private const float DegreesPerNotch = 5;
+
     private const float NearestToEye = 0.3f;
     private const float FarthestAhead = 4;
     private const float NoseClearance = 0.021f;
@@ -75,10 +78,15 @@ public abstract partial class HandDriver
         if (IsTurning)
         {
             var degrees = -Motion * DegreesPerPoint;
-            var turned = Angles.Around(Axis.Up, degrees.X) * Angles.Around(Axis.Right, degrees.Y);
+            var turned = Angles.Around(Axis.Up, degrees.X) * Angles.Around(Axis.Right, held.Slides ? 0 : degrees.Y);
             attitude = Quaternion.Normalize(turned * attitude);
         }
         Active.CarryRotation = HeadingOf(eye) * attitude;
+        if (held.Slides)
+        {
+            Slide();
+            return;
+        }
 
         // It glides over a table instead of being pressed into it, where friction would hold it fast.
         var depth = Math.Max(NearestToEye, ShoulderDepth + ahead);
@@ -87,6 +95,13 @@ public abstract partial class HandDriver
         Active.CarryPoint = Sight.At(surface?.Distance ?? depth);
         if (held.Nose is not null)
             LeadByTheNose(held, surface);
+    }
+
+    /// <summary>It stays where it is while the pointer is above the horizon.</summary>
+    private void Slide()
+    {
+        if ((Active.CarryPoint.Y - Sight.Origin.Y) / Sight.Direction.Y is > 0 and < Hand.Range and var distance)
+            Active.CarryPoint = Sight.At(distance);
     }
 
     private void LeadByTheNose(Grabbable held, CastHit? surface)

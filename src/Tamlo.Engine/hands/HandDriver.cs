@@ -115,6 +115,11 @@ public abstract partial class HandDriver : Component
     {
         if (App.Hands != this || !IsHolding || notches.Y == 0)
             return;
+        if (Active.Held!.Slides)
+        {
+            attitude = Angles.Around(Axis.Up, notches.Y * DegreesPerNotch) * attitude;
+            return;
+        }
         if (!App.Input.IsHeld(Key.Control))
         {
             Push(notches.Y);
@@ -140,7 +145,9 @@ public abstract partial class HandDriver : Component
 
     private static Hint[] HintsFor(Grabbable held) =>
         [
-            held.Object.Get<Hinge>() is null ? new("Wheel", "Nearer, farther") : new("Drag", "Swing it round"),
+            held.Slides ? new("Wheel", "Turn it by 5°")
+            : held.Object.Get<Hinge>() is null ? new("Wheel", "Nearer, farther")
+            : new("Drag", "Swing it round"),
             new("R + mouse", "Turn it"),
             new("F", held.TriggerDoes),
             new("G", held.PrimaryButtonDoes),

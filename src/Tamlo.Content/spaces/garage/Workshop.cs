@@ -34,6 +34,7 @@ public static class Workshop
         return Node(
             "Workshop",
             Scenery("Building", room.Furnished([.. Equipment(room), .. Fittings(room)]), fascia),
+            PaintStation.Make().At(PaintBay),
             name
         );
     }
