@@ -33,6 +33,5 @@ public static class Catalogs
             SportSpace.Entry,
             Garage.Space,
             Museum.Entry,
-            PoetryRoom.Entry,
-        ];
+            PoetryRoom.Entry, Temple.Entry];
 }

@@ -36,18 +36,6 @@ public static class Effects
         var bowl = Lathe([(0, -0.2f), (0.2f, -0.18f), (0.36f, 0), (0.32f, 0), (0, -0.06f)]).Paint(Slate.Metal);
         var legs = Rod(new(0, -0.15f, 0.18f), new(0, -0.5f, 0.3f), 0.022f).Around(3).Paint(Ink);
         var logs = Rod(new(0, -0.02f, 0.24f), new(0.04f, 0.16f, 0), 0.04f).Around(5).Paint(Bark);
-        var flames = new Particles
-        {
-            Rate = 110,
-            LifeSpan = 0.8f,
-            Speed = 1.1f,
-            Spread = 10,
-            Source = new(0.3f, 0.3f, 0.05f),
-            StartSize = 0.34f,
-            EndSize = 0.1f,
-            StartColor = Color.Html("#FFC233"),
-            EndColor = Color.Html("#E5300A40"),
-        };
         var smoke = new Particles
         {
             Rate = 8,
@@ -60,11 +48,25 @@ public static class Effects
         return PlacedTemplates.Placed(
             "Fire",
             Thing("Brazier", (bowl + legs).Solid() + logs),
-            Upwards(flames, 0.08f),
+            Upwards(Flames(), 0.08f),
             Upwards(smoke, 0.7f),
             Lamp(Orange, range: 4).At(0, 0.5f, 0)
         );
     }
+
+    public static Particles Flames() =>
+        new()
+        {
+            Rate = 110,
+            LifeSpan = 0.8f,
+            Speed = 1.1f,
+            Spread = 10,
+            Source = new(0.3f, 0.3f, 0.05f),
+            StartSize = 0.34f,
+            EndSize = 0.1f,
+            StartColor = Color.Html("#FFC233"),
+            EndColor = Color.Html("#E5300A40"),
+        };
 
     public static SceneObject Fountain()
     {

@@ -1,0 +1,159 @@
+using Tamlo.Client;
+using static Tamlo.Client.LevelManager;
+
+namespace Tamlo.Tests;
+
+public sealed class EscapeRoomTour : IDisposable
+{
+    private readonly Tour tour = new(nameof(EscapeRoomTour));
+
+    [Fact]
+    public void Two_players_win_with_a_latecomer_start_again_and_lose_on_time()
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var ben = school.EnterSpace("ben", "Escape room").WaitForAvatars();
+        var untouched = Poses(anna);
+        Wait(anna, ben);
+        SolveTheCrows(anna, ben);
+
+        var late = school.EnterSpace("cleo", "Escape room");
+        late.Pass(2);
+        Assert.True(late.IsAt(Levels.level2));
+        Assert.InRange(Math.Abs(Clock(late).startingTime - Clock(anna).startingTime), 0, 0);
+        Assert.Same(Clock(late), late.Levels().leveltwoManager.level2TimerController);
+
+        SolveTheCrocodile(anna, ben);
+        anna.Walk(3, Key.W).Pass(1);
+        Attendee[] all = [anna, ben, late];
+        Assert.All(all, player => Ended(player, "Congratualiations ,You finished all the levels", untouched));
+        tour.Shot(anna, "12-won");
+
+        late.Leave();
+        ben.WalkTo(0, 14.5f).Click("Start the game").Pass(1);
+        Assert.True(anna.IsAt(Levels.level1));
+        anna.WalkTo(-1.5f, 67.3f);
+        TurnCrow(anna, "KEY");
+        Assert.Equal(1, ben.The<CrowsPanelManager>().revealedCrows);
+        anna.Until(() => anna.Levels().level == Levels.notStarted, within: 241);
+        anna.Pass(1);
+        Assert.All(all[..2], player => Ended(player, "You lost due to time ending!", untouched));
+        tour.Shot(ben, "13-lost");
+    }
+
+    public void Dispose() => tour.Dispose();
+
+    private static TimerController Clock(Attendee player) =>
+        player.Levels().Object.AllInTree<TimerController>().Single(timer => timer.timeStarted);
+
+    private static Dictionary<string, (Vector3 Position, Quaternion Rotation)> Poses(Attendee player) =>
+        player.Levels().Object.Tree.Where(thing => thing.Get<ObjectReseter>() is not null || thing.Name is "Door")
+            .DistinctBy(thing => thing.Path)
+            .ToDictionary(thing => thing.Path, thing => (thing.Position, thing.Rotation));
+
+    private static void Ended(Attendee player, string message, Dictionary<string, (Vector3 Position, Quaternion Rotation)> atFirst)
+    {
+        Assert.Equal((message, true), (player.Levels().loseMessage.Text, player.Levels().loseMessage.IsRunning));
+        Assert.InRange(player.Player.Object.Position.Z, -3, 5);
+        var moved =
+            from thing in Poses(player)
+            let first = atFirst.GetValueOrDefault(thing.Key)
+            where !thing.Key.Contains("Waiting room")
+            where Vector3.Distance(first.Position, thing.Value.Position) > 0.03f || Angles.Between(first.Rotation, thing.Value.Rotation) > 2
+            select $"{thing}";
+        Assert.Empty(moved);
+        Assert.All(player.Levels().Object.AllInTree<LightAnimator>(), lamp => Assert.Equal(0, lamp.Object.Require<Light>().Intensity));
+    }
+
+    private static void TurnCrow(Attendee player, string word)
+    {
+        var crow = player.InTemple($"Crow of {word}");
+        var way = Math.Sign(Angles.Delta(crow.Euler.Y, -90));
+        player.Grab(crow).Glide(new(-way * 200, 0), frames: 30).Pass(0.3f);
+        player.LetGo().Pass(0.3f);
+        Assert.True(crow.Require<RotationEvent>().isRevealed, $"{crow} is at {crow.Euler}.");
+    }
+
+    private void Wait(Attendee anna, Attendee ben)
+    {
+        anna.WalkTo(0, -2);
+        tour.Shot(anna, "01-forecourt");
+        anna.Look(0, -18).Step(2);
+        tour.Cover(anna, "EscapeRoomScene");
+        anna.Look(0, 18).WalkTo(0, 11.5f);
+        Assert.False(anna.Sees("Start the game"));
+        Assert.InRange(Angles.Delta(0, ben.InTemple("Doors").Find("Left")!.Euler.Y), -96, -60);
+        tour.Shot(anna, "02-waiting-room");
+
+        ben.WalkTo(0, 0).WalkTo(0, 10).WalkTo(3.4f, 14.6f).Grab(ben.InTemple("Urn")).Glide(new(0, -40), 10).Hold(Key.F).Pass(0.6f);
+        var sand = ben.The<SandEffectControl>().sandParticles!;
+        Assert.NotEqual(0, sand.Count);
+        tour.Shot(ben, "03-sand");
+        ben.Release(Key.F).Step(2);
+        Assert.Equal(0, sand.Count);
+        ben.LetGo();
+
+        anna.WalkTo(-1.7f, 14.6f).Grab(anna.InTemple("Lever")).Glide(new(0, 100), 20).LetGo();
+        Assert.Equal(-3.05f, anna.InTemple("Casket").Position.X, 2);
+        anna.WalkTo(-2.6f, 12.2f).Look(-90);
+        Assert.True(anna.The<VideoControl>().videoClip!.IsPlaying);
+        anna.Look(90).WalkTo(0, 14.5f);
+        tour.Shot(anna, "04-start");
+        anna.Click("Start the game").Pass(4);
+        Assert.All([anna, ben], player => Assert.True(player.IsAt(Levels.level1) && player.The<PlayerTelePort>().backgroundMusic.IsPlaying));
+        Assert.Equal(Clock(anna).timerText.Text, Clock(ben).timerText.Text);
+    }
+
+    private void SolveTheCrows(Attendee anna, Attendee ben)
+    {
+        ben.WalkTo(2.55f, 67.3f);
+        tour.Shot(anna, "05-crows");
+        anna.WalkTo(-2.55f, 67.3f);
+        TurnCrow(anna, "THE");
+        TurnCrow(anna, "KEY");
+        TurnCrow(ben, "OF");
+        Assert.True(anna.InTemple("Ward").Active);
+        TurnCrow(ben, "LIFE");
+        anna.WalkTo(0, 67);
+        tour.Shot(anna, "06-riddle");
+        anna.Until(() => !anna.InTemple("Ward").Active, within: 5);
+
+        anna.WalkTo(0, 70.6f).Grab(anna.InTemple("Hall of crows").Find("Ankh")!).Glide(new(0, -50), 10);
+        anna.WalkTo(2.2f, 70.6f).WalkTo(2.2f, 73.2f);
+        anna.CarryTo(new(2.7f, 13.1f, 75.2f), within: 0.5f).LetGo().Pass(3.5f);
+        Assert.All([anna, ben], player => Assert.Equal(100, player.InTemple("Door").Euler.Y, 1f));
+        tour.Shot(anna, "07-door");
+        anna.WalkTo(0.3f, 74).Walk(1.7f, Key.W).Pass(0.2f);
+        ben.WalkTo(2.55f, 73.5f).WalkTo(0.3f, 74).Walk(1.7f, Key.W).Pass(0.2f);
+    }
+
+    private void SolveTheCrocodile(Attendee anna, Attendee ben)
+    {
+        ben.WalkTo(3.5f, 86.5f);
+        tour.Shot(anna, "08-crocodile");
+        anna.WalkTo(-0.7f, 86).Grab(anna.InTemple("Bell")).Glide(new(0, -60), 20);
+        for (var shake = 0; shake < 20 && !ben.The<LevelTwoManager>().isBellRang; shake++)
+            anna.Glide(new(-90, 0), 8).Glide(new(90, 0), 8);
+        anna.LetGo().Pass(1);
+        Assert.True(ben.InTemple("Glow").Active);
+        tour.Shot(anna, "09-rung");
+
+        Pour(ben.WalkTo(3.7f, 86.8f), 2, 3);
+        Pour(anna.WalkTo(-0.7f, 85.5f).WalkTo(-3.7f, 85.5f).WalkTo(-3.7f, 86.8f), 1, 1);
+        ben.WalkTo(3.4f, 89).WalkTo(3.4f, 92.6f).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 10);
+        ben.WalkTo(3.4f, 87.5f).WalkTo(0.7f, 87.5f).CarryTo(ben.InTemple("Bowl 2").Position + Axis.Up * 0.3f, within: 0.3f).LetGo();
+        ben.Until(() => anna.Levels().level == Levels.level3, within: 6);
+        ben.Pass(2);
+        tour.Shot(ben, "10-turned");
+        anna.WalkTo(-3.4f, 89).WalkTo(-3.4f, 93.9f).WalkTo(-1.7f, 93.9f).WalkTo(-1.7f, 95).WalkTo(0, 95).Pass(1);
+        tour.Shot(anna, "11-way-out");
+
+        static void Pour(Attendee player, int jar, int bowl)
+        {
+            var place = player.InTemple($"Bowl {bowl}");
+            player.Grab(player.InTemple($"Oil {jar}")).Glide(new(0, -50), 10);
+            player.WalkTo(place.Position.X * 1.25f, 88.4f).CarryTo(place.Position + Axis.Up * 0.3f, within: 0.3f).LetGo();
+            Assert.True(place.Require<EnchantedPlaceTrigger>().isFilled);
+        }
+    }
+}
