@@ -20,11 +20,11 @@ public sealed class EscapeRoomTour : IDisposable
         var late = school.EnterSpace("cleo", "Escape room");
         late.Pass(2);
         Assert.True(late.IsAt(Levels.level2));
-        Assert.InRange(Math.Abs(Clock(late).startingTime - Clock(anna).startingTime), 0, 0);
+        Assert.Equal(Clock(anna).startingTime, Clock(late).startingTime);
         Assert.Same(Clock(late), late.Levels().leveltwoManager.level2TimerController);
 
         SolveTheCrocodile(anna, ben);
-        anna.Walk(3, Key.W).Pass(1);
+        anna.Walk(1.2f, Key.W).Pass(1);
         Attendee[] all = [anna, ben, late];
         Assert.All(all, player => Ended(player, "Congratualiations ,You finished all the levels", untouched));
         tour.Shot(anna, "12-won");
@@ -39,6 +39,8 @@ public sealed class EscapeRoomTour : IDisposable
         anna.Pass(1);
         Assert.All(all[..2], player => Ended(player, "You lost due to time ending!", untouched));
         tour.Shot(ben, "13-lost");
+        if (Retakes.AreWanted)
+            MakeFilm();
     }
 
     public void Dispose() => tour.Dispose();
@@ -54,13 +56,13 @@ public sealed class EscapeRoomTour : IDisposable
     private static void Ended(Attendee player, string message, Dictionary<string, (Vector3 Position, Quaternion Rotation)> atFirst)
     {
         Assert.Equal((message, true), (player.Levels().loseMessage.Text, player.Levels().loseMessage.IsRunning));
-        Assert.InRange(player.Player.Object.Position.Z, -3, 5);
+        Assert.InRange(player.Player.Object.Position.Z, -5, 0);
         var moved =
             from thing in Poses(player)
             let first = atFirst.GetValueOrDefault(thing.Key)
             where !thing.Key.Contains("Waiting room")
             where Vector3.Distance(first.Position, thing.Value.Position) > 0.03f || Angles.Between(first.Rotation, thing.Value.Rotation) > 2
-            select $"{thing}";
+            select thing.Key;
         Assert.Empty(moved);
         Assert.All(player.Levels().Object.AllInTree<LightAnimator>(), lamp => Assert.Equal(0, lamp.Object.Require<Light>().Intensity));
     }
@@ -74,13 +76,37 @@ public sealed class EscapeRoomTour : IDisposable
         Assert.True(crow.Require<RotationEvent>().isRevealed, $"{crow} is at {crow.Euler}.");
     }
 
+    /// <summary>Points at a place, and walks up to it until it takes what is held.</summary>
+    private static void Offer(Attendee player, SceneObject place)
+    {
+        for (var step = 0; step < 20 && player.Hand.Held is not null; step++)
+            player.Walk(0.1f, Key.W).PointAt(place.Position + Axis.Up * 0.5f).Pass(0.1f);
+        Assert.Null(player.Hand.Held);
+        player.LetGo();
+    }
+
+    private static void MakeFilm()
+    {
+        const string options = "-vf scale=2560:-1,zoompan=z=1+on/3000:x=iw/2-iw/zoom/2:y=ih/4-ih/zoom/4:d=60:s=640x360:fps=20 -pix_fmt yuv420p -crf 30";
+        var (views, film) = (Retakes.PathOf("artifacts/glimpses/*.png"), Retakes.PathOf("src/Tamlo.Content/spaces/temple/Film.mp4"));
+        SkyFilm.Encode(["-pattern_type", "glob", "-i", views, .. options.Split(' '), film], _ => { });
+    }
+
+    /// <summary>A picture that the waiting room's film shows too.</summary>
+    private void Glimpse(Attendee player, string name)
+    {
+        tour.Shot(player, name);
+        Retakes.SaveView(player, $"artifacts/glimpses/{name}.png", 1280);
+    }
+
     private void Wait(Attendee anna, Attendee ben)
     {
-        anna.WalkTo(0, -2);
         tour.Shot(anna, "01-forecourt");
-        anna.Look(0, -18).Step(2);
+        anna.WalkTo(0, -11).Click("Switch camera").Step(2);
+        anna.Look(0, -16).Step(2);
         tour.Cover(anna, "EscapeRoomScene");
-        anna.Look(0, 18).WalkTo(0, 11.5f);
+        anna.Click("Switch camera").Step(2);
+        anna.WalkTo(0, 11.5f);
         Assert.False(anna.Sees("Start the game"));
         Assert.InRange(Angles.Delta(0, ben.InTemple("Doors").Find("Left")!.Euler.Y), -96, -60);
         tour.Shot(anna, "02-waiting-room");
@@ -96,7 +122,7 @@ public sealed class EscapeRoomTour : IDisposable
         anna.WalkTo(-1.7f, 14.6f).Grab(anna.InTemple("Lever")).Glide(new(0, 100), 20).LetGo();
         Assert.Equal(-3.05f, anna.InTemple("Casket").Position.X, 2);
         anna.WalkTo(-2.6f, 12.2f).Look(-90);
-        Assert.True(anna.The<VideoControl>().videoClip!.IsPlaying);
+        Assert.True(anna.The<VideoControl>().videoWall!.Active);
         anna.Look(90).WalkTo(0, 14.5f);
         tour.Shot(anna, "04-start");
         anna.Click("Start the game").Pass(4);
@@ -107,7 +133,7 @@ public sealed class EscapeRoomTour : IDisposable
     private void SolveTheCrows(Attendee anna, Attendee ben)
     {
         ben.WalkTo(2.55f, 67.3f);
-        tour.Shot(anna, "05-crows");
+        Glimpse(anna, "05-crows");
         anna.WalkTo(-2.55f, 67.3f);
         TurnCrow(anna, "THE");
         TurnCrow(anna, "KEY");
@@ -120,7 +146,8 @@ public sealed class EscapeRoomTour : IDisposable
 
         anna.WalkTo(0, 70.6f).Grab(anna.InTemple("Hall of crows").Find("Ankh")!).Glide(new(0, -50), 10);
         anna.WalkTo(2.2f, 70.6f).WalkTo(2.2f, 73.2f);
-        anna.CarryTo(new(2.7f, 13.1f, 75.2f), within: 0.5f).LetGo().Pass(3.5f);
+        Offer(anna, anna.InTemple("Altar"));
+        anna.Pass(3.5f);
         Assert.All([anna, ben], player => Assert.Equal(100, player.InTemple("Door").Euler.Y, 1f));
         tour.Shot(anna, "07-door");
         anna.WalkTo(0.3f, 74).Walk(1.7f, Key.W).Pass(0.2f);
@@ -130,18 +157,18 @@ public sealed class EscapeRoomTour : IDisposable
     private void SolveTheCrocodile(Attendee anna, Attendee ben)
     {
         ben.WalkTo(3.5f, 86.5f);
-        tour.Shot(anna, "08-crocodile");
+        Glimpse(anna, "08-crocodile");
         anna.WalkTo(-0.7f, 86).Grab(anna.InTemple("Bell")).Glide(new(0, -60), 20);
         for (var shake = 0; shake < 20 && !ben.The<LevelTwoManager>().isBellRang; shake++)
             anna.Glide(new(-90, 0), 8).Glide(new(90, 0), 8);
         anna.LetGo().Pass(1);
         Assert.True(ben.InTemple("Glow").Active);
-        tour.Shot(anna, "09-rung");
+        Glimpse(anna, "09-rung");
 
         Pour(ben.WalkTo(3.7f, 86.8f), 2, 3);
         Pour(anna.WalkTo(-0.7f, 85.5f).WalkTo(-3.7f, 85.5f).WalkTo(-3.7f, 86.8f), 1, 1);
         ben.WalkTo(3.4f, 89).WalkTo(3.4f, 92.6f).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 10);
-        ben.WalkTo(3.4f, 87.5f).WalkTo(0.7f, 87.5f).CarryTo(ben.InTemple("Bowl 2").Position + Axis.Up * 0.3f, within: 0.3f).LetGo();
+        Offer(ben.WalkTo(3.4f, 87.5f).WalkTo(0.7f, 87.5f), ben.InTemple("Bowl 2"));
         ben.Until(() => anna.Levels().level == Levels.level3, within: 6);
         ben.Pass(2);
         tour.Shot(ben, "10-turned");
@@ -152,7 +179,7 @@ public sealed class EscapeRoomTour : IDisposable
         {
             var place = player.InTemple($"Bowl {bowl}");
             player.Grab(player.InTemple($"Oil {jar}")).Glide(new(0, -50), 10);
-            player.WalkTo(place.Position.X * 1.25f, 88.4f).CarryTo(place.Position + Axis.Up * 0.3f, within: 0.3f).LetGo();
+            Offer(player.WalkTo(place.Position.X * 1.25f, 88.4f), place);
             Assert.True(place.Require<EnchantedPlaceTrigger>().isFilled);
         }
     }

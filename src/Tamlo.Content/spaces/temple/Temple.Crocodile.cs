@@ -25,7 +25,7 @@ public sealed partial class Temple
             Prop.Merge(Bowls.Select(at => Pedestal(BowlHeight).At(at.X, at.Z))),
             Prop.Merge(Jars.Select(at => Pedestal(0.6f, 0.6f).At(at.X, at.Z))),
             Pedestal(1).At(-1.5f, -1.6f),
-            Cylinder(1.5f, 0.9f, 16, 0.05f).Above().Paint(Sandstone).Solid().At(0, 3.6f)
+            Cylinder(1.5f, 0.7f, 16, 0.05f).Above().Paint(Sandstone).Solid().At(0, 3.6f)
         );
         var manager = levels.leveltwoManager = new() { level2TimerController = secondTimer, Stand = new() };
         return Node(
@@ -37,14 +37,14 @@ public sealed partial class Temple
             levels.level2Position = Node("Arrival").At(0, 0.05f, -4),
             levels.level3Position = Node("Late arrival").At(0, 0.05f, -2),
             secondTimer.Object.At(0, 4.75f, 7.9f),
-            Sign("First", "Take the bell and shake it, until the bowls shine.", 2.6f, 1.7f, 0.24f).At(-4.3f, 2.7f, 1.8f).Turned(0, -20, 0).With(Post()),
-            Sign("Then", "Set a jar of oil on each bowl, and leave by the golden tunnel.", 2.6f, 1.7f, 0.24f).At(4.3f, 2.7f, 1.8f).Turned(0, 20, 0).With(Post()),
+            Sign("First", "Take the bell and shake it, until the bowls shine.", 2.8f, 1.9f, 0.22f).At(-4.3f, 2.7f, 1.8f).Turned(0, -20, 0).With(Post()),
+            Sign("Then", "Set a jar of oil on each bowl, and leave by the golden tunnel.", 2.8f, 1.9f, 0.22f).At(4.3f, 2.7f, 1.8f).Turned(0, 20, 0).With(Post()),
             BellAndSun(manager),
             BowlsAndOil(manager),
             Stand(manager)
         );
 
-        static SceneObject Post() => Thing("Post", Cylinder(0.07f, 1.9f, 8).Above(-2.7f).Paint(Walnut).Solid());
+        static SceneObject Post() => Thing("Post", Cylinder(0.07f, 1.75f, 8).Above(-2.7f).Paint(Walnut).Solid());
     }
 
     private static SceneObject BellAndSun(LevelTwoManager manager)
@@ -106,8 +106,8 @@ public sealed partial class Temple
             crownOnTheDoor = Thing("Crown", Crown().Shape.Scale(2), new ObjectRotator()).At(0, 3.62f, 7.4f).Inactive(),
         };
         // The rotator holds its stand pitched by -90 degrees, so the figure is modelled the other way.
-        var figure = (Cylinder(1.35f, 0.12f, 16).Above().Paint(Gold) + Crocodile().Scale(1.15f).Move(0, 0.12f, 0.1f)).Turn(x: 90);
-        manager.Stand.rotatingObject = Thing("Crocodile", figure, rotator, new ObjectReseter()).At(0, 0.9f, 3.6f).Turned(-90, -90, 0);
+        var figure = (Crocodile().Scale(1.15f).Move(0, 0.12f, 0.1f).Solid() + Cylinder(1.35f, 0.12f, 16).Above().Paint(Gold)).Turn(x: 90);
+        manager.Stand.rotatingObject = Thing("Crocodile", figure, rotator, new ObjectReseter()).At(0, 0.7f, 3.6f).Turned(-90, -90, 0);
         var (fanfare, solved) = (Voice(Chime("Fanfare", 2, 6, 9, 14, 9, 14, 18)), new LevelCue { From = Levels.level3 });
         solved.Reached.Bind(fanfare.Play);
         var root = Node("Stand", manager.Stand.rotatingObject, rotator.teleportTunnel, rotator.crownOnTheDoor, solved, fanfare);

@@ -46,6 +46,7 @@ public sealed partial class Temple
             Crows(),
             Loose("Scarab", Scarab()).At(-0.9f, 0.8f, 3.4f).Turned(0, 150, 0),
             Loose("Diadem", Crown()).At(0, 0.8f, 3.4f),
+            Node("Names", new[] { "Scarab", "Crown", "Ankh" }.Select((name, at) => (Piece)Carved(name, 0.15f, Navy).Object.At((at - 1) * 0.9f, 0.33f, 3.11f))),
             ankh,
             Altar(ankh, door).At(2.7f, 0.9f, 6.2f),
             door,
@@ -110,7 +111,10 @@ public sealed partial class Temple
     /// <summary>The snakes, and the ward that keeps hands off the relics until the last of them has gone.</summary>
     private static SceneObject Guards(CrowsPanelManager manager)
     {
-        var ward = Thing("Ward", Box(3, 1.65f, 1, 0.1f).Above().Paint(Lime.Glass(0.16f)).Solid()).At(0, 0, 3.4f);
+        // It is hollow, or it would push the relics out.
+        var pane = Lime.Glass(0.14f);
+        var sides = Box(3, 1.65f, 0.04f).Above().Paint(pane).Solid().At(0, 0.5f) + Box(0.04f, 1.65f, 1).Above().Paint(pane).Solid().At(1.5f, 0);
+        var ward = Thing("Ward", sides + sides.Turn(y: 180) + Box(3, 0.04f, 1).Above(1.65f).Paint(pane).Solid()).At(0, 0, 3.4f);
         var hole = Node("Snake hole").At(7.4f, 0, 4.4f);
         var root = Node("Guards", ward, hole);
         foreach (var (index, (x, z)) in new[] { (-2.1f, 3.9f), (0.2f, 4.6f), (2.6f, 3.5f) }.Index())

@@ -82,7 +82,7 @@ public sealed partial class Temple
     private static SceneObject Cinema(SoundSource music)
     {
         var picture = Image().Where(it => (it.IsLive, it.Radius) = (true, 0));
-        var wall = WorldPanel("Film", 640, picture.Grow()).Height(360).Padded(0).Filled(Color.Black, 0).Metres(3.8f);
+        var wall = WorldPanel("Film", 640, picture.Grow()).Height(360).Padded(0).Filled(Color.Black, 0).Untouchable().Metres(3.8f);
         var control = new VideoControl
         {
             Film = Embedded.Read("temple/Film.mp4") is { } bytes ? new() { Name = "Temple", Bytes = bytes } : null,

@@ -13,7 +13,7 @@ namespace Tamlo.Content;
 /// </summary>
 public sealed partial class Temple
 {
-    private readonly LevelManager levels = new() { notStartedPosition = Node("After the game").At(0, 0.05f, -2) };
+    private readonly LevelManager levels = new() { notStartedPosition = Node("After the game").At(0, 0.05f, -4) };
     private readonly TimerController firstTimer = Countdown(240);
     private readonly TimerController secondTimer = Countdown(180);
 
@@ -25,7 +25,7 @@ public sealed partial class Temple
         // Later places are made first, because the way into each is wired to it.
         var crocodile = CrocodileHall().At(0, 12, 89);
         var crows = CrowHall().At(0, 12, 69);
-        var waiting = WaitingRoom().At(0, 0, 13.2f);
+        var waiting = WaitingRoom().At(0, 0.04f, 13.2f);
         return Node("Temple", new NetworkView(), levels, SpaceKit(), Dusk(), Forecourt(), waiting, crows, crocodile);
     }
 

@@ -1,0 +1,86 @@
+using Tamlo.Client;
+using static Tamlo.Client.LevelManager;
+using static Tamlo.Content.Build;
+
+namespace Tamlo.Tests;
+
+public sealed class EscapeRoomTests
+{
+    [Fact]
+    public void Nothing_of_a_lost_game_reaches_the_next_one_or_those_who_join_it()
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var (bell, stand) = (anna.The<BellShaker>(), anna.The<CrocodileStandManager>());
+        SetLevel(anna, Levels.level1);
+        anna.Do(anna.The<CrowsPanelManager>().MoveSnakes);
+        anna.Until(() => !anna.InTemple("Ward").Active, within: 5);
+        SetLevel(anna, Levels.level2);
+
+        // On a slow line, several shakes are counted before the first comes back.
+        anna.Do(() => anna.Player.changeMyPosition(new(-0.7f, 12.05f, 86)));
+        anna.Pass(1);
+        anna.Line.Delay = 0.3f;
+        anna.Grab(bell.Object).Glide(new(0, -60), 20).Pass(1);
+        var counts = new List<int>();
+        for (var frame = 0; frame < 200; frame++)
+        {
+            anna.Glide(new(frame / 8 % 2 * 24 - 12, 0), 1);
+            counts.Add(bell.shakeCount);
+        }
+        anna.LetGo().Pass(1);
+        anna.Line.Delay = 0;
+        Assert.Equal(counts.Order(), counts);
+        Assert.True(anna.The<LevelTwoManager>().isBellRang);
+
+        anna.Do(stand.ActivateRotatingObject);
+        SetLevel(anna, Levels.notStarted);
+        SetLevel(anna, Levels.level1);
+        SetLevel(anna, Levels.level2);
+        anna.Pass(6);
+        Assert.Equal((Levels.level2, false), (anna.Levels().level, stand.rotatedAlready));
+
+        var late = school.EnterSpace("ben", "Escape room");
+        late.Pass(2);
+        Assert.Equal((0, true), (late.The<BellShaker>().shakeCount, late.InTemple("Ward").Active));
+    }
+
+    [Fact]
+    public void Out_of_turn_the_altar_the_bowls_and_the_end_of_a_game_do_nothing()
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var (goal, bowl) = (anna.The<ObjectPositionManager>(), anna.InTemple("Bowl 1"));
+        SetLevel(anna, Levels.waitingRoom);
+        anna.Do(() => goal.objectNeeded.Position = goal.Object.Position + Axis.Up * 0.1f);
+        anna.Do(() => anna.InTemple("Oil 1").Position = bowl.Position + Axis.Up * 0.3f);
+        anna.Pass(1);
+        Assert.Equal((Levels.waitingRoom, false), (anna.Levels().level, bowl.Require<EnchantedPlaceTrigger>().isFilled));
+
+        SetLevel(anna, Levels.notStarted);
+        Assert.False(anna.Levels().loseMessage.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(0.6f, 0, true)]
+    [InlineData(0, -0.6f, true)]
+    [InlineData(0.4f, 0.4f, false)]
+    public void A_swipe_of_either_hand_raises_dust(float left, float right, bool raises)
+    {
+        using var rig = new Rig();
+        var swipes = new HandGestureController { leftInteractor = new(), rightInteractor = new(), dustParticle = new() };
+        rig.Add(Node("Dust", swipes, swipes.dustParticle, Node("Left", swipes.leftInteractor), Node("Right", swipes.rightInteractor)));
+        rig.Step(2);
+
+        (swipes.leftInteractor.Object.Position, swipes.rightInteractor.Object.Position) = (Axis.Right * left, Axis.Right * right);
+        rig.Step();
+
+        Assert.Equal(raises, swipes.dustParticle.IsEmitting);
+    }
+
+    private static void SetLevel(Attendee player, Levels level)
+    {
+        player.Do(() => player.Levels().SetCurrentLevel(level));
+        player.Pass(0.2f);
+    }
+}
