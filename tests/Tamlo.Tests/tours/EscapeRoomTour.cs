@@ -39,6 +39,10 @@ public sealed class EscapeRoomTour : IDisposable
         anna.Pass(1);
         Assert.All(all[..2], player => Ended(player, "You lost due to time ending!", untouched));
         tour.Shot(ben, "13-lost");
+
+        ben.WalkTo(0, -13).WalkTo(0, -10).Click("Switch camera").Pass(5);
+        Assert.False(ben.Levels().loseMessage.IsRunning);
+        tour.Cover(ben.Look(0, -14), "EscapeRoomScene");
         if (Retakes.AreWanted)
             MakeFilm();
     }
@@ -102,10 +106,6 @@ public sealed class EscapeRoomTour : IDisposable
     private void Wait(Attendee anna, Attendee ben)
     {
         tour.Shot(anna, "01-forecourt");
-        anna.WalkTo(0, -11).Click("Switch camera").Step(2);
-        anna.Look(0, -16).Step(2);
-        tour.Cover(anna, "EscapeRoomScene");
-        anna.Click("Switch camera").Step(2);
         anna.WalkTo(0, 11.5f);
         Assert.False(anna.Sees("Start the game"));
         Assert.InRange(Angles.Delta(0, ben.InTemple("Doors").Find("Left")!.Euler.Y), -96, -60);
