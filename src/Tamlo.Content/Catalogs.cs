@@ -33,5 +33,7 @@ public static class Catalogs
             SportSpace.Entry,
             Garage.Space,
             Museum.Entry,
-            PoetryRoom.Entry, Temple.Entry];
+            PoetryRoom.Entry,
+            Temple.Entry,
+        ];
 }

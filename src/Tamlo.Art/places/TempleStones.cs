@@ -26,10 +26,18 @@ public static class TempleStones
     {
         var dice = new Dice(3);
         var star = Polygon(Outline.Star(0.17f, 0.06f)).Turn(x: 90).Paint(Yellow.Glowing);
-        var stars = Repeat(60, _ => star.Move(dice.Within(hall.Width / 2 - 0.5f), hall.Height - 0.02f, dice.Within(hall.Depth / 2 - 0.5f)));
+        var stars = Repeat(
+            60,
+            _ => star.Move(dice.Within(hall.Width / 2 - 0.5f), hall.Height - 0.02f, dice.Within(hall.Depth / 2 - 0.5f))
+        );
         return Prop.Merge(
                 from wall in Enum.GetValues<Wall>()
-                select hall.On(wall, 0, hall.Height - 0.75f, Frieze(wall is Wall.Front or Wall.Back ? hall.Width : hall.Depth))
+                select hall.On(
+                    wall,
+                    0,
+                    hall.Height - 0.75f,
+                    Frieze(wall is Wall.Front or Wall.Back ? hall.Width : hall.Depth)
+                )
             ) + stars;
     }
 
@@ -61,12 +69,19 @@ public static class TempleStones
 
     /// <summary>Its coals are 1.25 m up.</summary>
     public static Prop Brazier() =>
-        Lathe([(0.3f, 0), (0.08f, 0.15f), (0.06f, 0.95f), (0.3f, 1.1f), (0.38f, 1.28f), (0.32f, 1.28f)], 10).Paint(Walnut.Glossy).Solid()
-        + Cylinder(0.33f, 0.04f, 10).Move(0, 1.25f, 0).Paint(Orange.Glowing);
+        Lathe([(0.3f, 0), (0.08f, 0.15f), (0.06f, 0.95f), (0.3f, 1.1f), (0.38f, 1.28f), (0.32f, 1.28f)], 10)
+            .Paint(Walnut.Glossy)
+            .Solid() + Cylinder(0.33f, 0.04f, 10).Move(0, 1.25f, 0).Paint(Orange.Glowing);
 
     public static Shape WingedSun()
     {
-        var wing = Repeat(3, row => Box(1.5f - row * 0.35f, 0.13f, 0.06f, 0.02f).Move(1 - row * 0.18f, 0.14f - row * 0.15f, 0).Paint(row == 1 ? Teal : Gold));
+        var wing = Repeat(
+            3,
+            row =>
+                Box(1.5f - row * 0.35f, 0.13f, 0.06f, 0.02f)
+                    .Move(1 - row * 0.18f, 0.14f - row * 0.15f, 0)
+                    .Paint(row == 1 ? Teal : Gold)
+        );
         return wing.AndMirror() + Cylinder(0.32f, 0.12f, 18).Turn(x: 90).Paint(Red.Glossy);
     }
 
@@ -74,7 +89,9 @@ public static class TempleStones
     public static Prop Gateway()
     {
         var post = Box(0.5f, 3, 0.6f, 0.04f).Above().Paint(Cream).Solid();
-        return post.Row(2, 2.9f) + Box(3.8f, 0.6f, 0.7f, 0.05f).Above(3).Paint(Cream) + WingedSun().Move(0, 3.3f, 0.37f);
+        return post.Row(2, 2.9f)
+            + Box(3.8f, 0.6f, 0.7f, 0.05f).Above(3).Paint(Cream)
+            + WingedSun().Move(0, 3.3f, 0.37f);
     }
 
     /// <summary>It reaches along +X from its hinge.</summary>
@@ -93,7 +110,9 @@ public static class TempleStones
     }
 
     public static Shape RayedDisc(Tint tint) =>
-        (Cylinder(0.6f, 0.1f, 24) + Cone(0.13f, 0.45f, 0, 4).Turn(x: 90).Move(0, 0, 0.85f).Around(10)).Turn(x: 90).Paint(tint);
+        (Cylinder(0.6f, 0.1f, 24) + Cone(0.13f, 0.45f, 0, 4).Turn(x: 90).Move(0, 0, 0.85f).Around(10))
+            .Turn(x: 90)
+            .Paint(tint);
 
     public static Shape Moon() =>
         Disc(1.25f, 28).Move(0, 0, 0.03f).Paint(Lapis)
@@ -103,5 +122,12 @@ public static class TempleStones
     /// <summary>Rings of light, one inside another, that fill a <see cref="Gateway"/>.</summary>
     public static Shape Whirl(Tint tint) =>
         Panel(2.4f, 3).Paint(tint.Shade(0.06f).Glowing)
-        + Repeat(7, ring => Disc(1.15f - ring * 0.16f, 24).Scale(1, 1.25f, 1).Move(0, 0, 0.005f * (ring + 1)).Paint(tint.Shade(0.2f).Mix(tint.Mix(White, 0.7f), ring * ring / 36f).Glowing));
+        + Repeat(
+            7,
+            ring =>
+                Disc(1.15f - ring * 0.16f, 24)
+                    .Scale(1, 1.25f, 1)
+                    .Move(0, 0, 0.005f * (ring + 1))
+                    .Paint(tint.Shade(0.2f).Mix(tint.Mix(White, 0.7f), ring * ring / 36f).Glowing)
+        );
 }

@@ -26,7 +26,9 @@ public static class TempleFigures
 
     public static Shape Cobra()
     {
-        var coils = Enumerable.Range(0, 22).Select(at => new Vector3(0.16f * MathF.Sin((21 - at) * 0.6f), 0.06f, (at - 21) * 0.06f));
+        var coils = Enumerable
+            .Range(0, 22)
+            .Select(at => new Vector3(0.16f * MathF.Sin((21 - at) * 0.6f), 0.06f, (at - 21) * 0.06f));
         var neck = Curve.Bow(new(0, 0.07f, 0.06f), new(0, 0.1f, 0.3f), new(0, 0.62f, 0.14f));
         var body = Tube([.. coils, .. neck], along => 0.015f + 0.05f * MathF.Min(1, along * 2.5f));
         var hood = Sphere(0.17f, 10).Scale(1, 1.3f, 0.25f).Move(0, 0.5f, 0.16f);
@@ -37,13 +39,31 @@ public static class TempleFigures
 
     public static Shape Crocodile()
     {
-        Vector3[] spine = [new(0.5f, 0.14f, -1.7f), new(0.15f, 0.17f, -1.25f), new(0, 0.25f, -0.7f), new(0, 0.3f, -0.1f), new(0, 0.32f, 0.4f), new(0, 0.38f, 0.75f)];
+        Vector3[] spine =
+        [
+            new(0.5f, 0.14f, -1.7f),
+            new(0.15f, 0.17f, -1.25f),
+            new(0, 0.25f, -0.7f),
+            new(0, 0.3f, -0.1f),
+            new(0, 0.32f, 0.4f),
+            new(0, 0.38f, 0.75f),
+        ];
         var body = Tube(spine, along => 0.03f + 0.27f * MathF.Sin(along * 2.4f), 8).Scale(1.3f, 1, 1);
         var teeth = Cone(0.025f, 0.08f, 0, 4).Row(5, 0.12f).Turn(y: 90).Move(0.12f, 0.07f, 0.42f).AndMirror();
         var jaw = Box(0.32f, 0.11f, 0.8f, 0.05f).Move(0, 0, 0.36f).Paint(Pine.Mix(Leaf, 0.5f)) + teeth.Paint(White);
-        var leg = Tube([new(0.25f, 0.27f, 0), new(0.55f, 0.24f, -0.05f), new(0.58f, 0.05f, 0.05f), new(0.62f, 0.04f, 0.25f)], 0.08f).AndMirror();
-        var ridge = Repeat(7, at => Cone(0.07f, 0.14f, 0, 4).Move(0.1f, 0.61f - MathF.Abs(at - 4.5f) * 0.035f, at * 0.19f - 0.7f)).AndMirror();
-        return (body + leg.At(0, 0.35f) + leg.At(0, -0.55f) + Sphere(0.09f, 8).Move(0.12f, 0.58f, 0.75f).AndMirror()).Paint(Pine.Mix(Leaf, 0.5f))
+        var leg = Tube(
+                [new(0.25f, 0.27f, 0), new(0.55f, 0.24f, -0.05f), new(0.58f, 0.05f, 0.05f), new(0.62f, 0.04f, 0.25f)],
+                0.08f
+            )
+            .AndMirror();
+        var ridge = Repeat(
+                7,
+                at => Cone(0.07f, 0.14f, 0, 4).Move(0.1f, 0.61f - MathF.Abs(at - 4.5f) * 0.035f, at * 0.19f - 0.7f)
+            )
+            .AndMirror();
+        return (
+                body + leg.At(0, 0.35f) + leg.At(0, -0.55f) + Sphere(0.09f, 8).Move(0.12f, 0.58f, 0.75f).AndMirror()
+            ).Paint(Pine.Mix(Leaf, 0.5f))
             + jaw.Move(0, 0.28f, 0.7f)
             + jaw.Turn(z: 180).Turn(x: -18).Move(0, 0.45f, 0.7f)
             + ridge.Paint(Gold)
@@ -69,7 +89,9 @@ public static class TempleFigures
 
     public static Prop Crown()
     {
-        var point = Cone(0.06f, 0.18f, 0, 4).Move(0, 0.21f, 0.17f).Paint(Gold) + Sphere(0.03f, 6).Move(0, 0.06f, 0.2f).Paint(Red.Glowing);
+        var point =
+            Cone(0.06f, 0.18f, 0, 4).Move(0, 0.21f, 0.17f).Paint(Gold)
+            + Sphere(0.03f, 6).Move(0, 0.06f, 0.2f).Paint(Red.Glowing);
         return (Lathe([(0.18f, 0), (0.21f, 0.13f), (0.16f, 0.13f), (0.16f, 0)]).Paint(Gold) + point.Around(8)).Solid();
     }
 
@@ -81,6 +103,19 @@ public static class TempleFigures
 
     /// <summary>Its origin is 0.24 m above its foot.</summary>
     public static Prop Jar(Tint tint) =>
-        Lathe([(0, -0.24f), (0.12f, -0.24f), (0.18f, -0.06f), (0.17f, 0.04f), (0.06f, 0.14f), (0.06f, 0.2f), (0.1f, 0.24f), (0, 0.22f)], 12).Paint(tint).Solid()
-        + Torus(0.178f, 0.016f, 12, 6).Paint(Gold);
+        Lathe(
+                [
+                    (0, -0.24f),
+                    (0.12f, -0.24f),
+                    (0.18f, -0.06f),
+                    (0.17f, 0.04f),
+                    (0.06f, 0.14f),
+                    (0.06f, 0.2f),
+                    (0.1f, 0.24f),
+                    (0, 0.22f),
+                ],
+                12
+            )
+            .Paint(tint)
+            .Solid() + Torus(0.178f, 0.016f, 12, 6).Paint(Gold);
 }

@@ -29,7 +29,10 @@ public sealed partial class Attendee
             for (var frame = 0; frame < 600 && left() * way >= Braking; frame++)
                 Step();
             Release(key).Pass(0.2f);
-            Assert.True(Math.Abs(left()) < 0.3f, $"On the way to {x}, {z} the player is stuck at {Player.Object.Position}.");
+            Assert.True(
+                Math.Abs(left()) < 0.3f,
+                $"On the way to {x}, {z} the player is stuck at {Player.Object.Position}."
+            );
         }
     }
 }

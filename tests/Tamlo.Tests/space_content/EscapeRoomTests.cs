@@ -55,7 +55,10 @@ public sealed class EscapeRoomTests
         anna.Do(() => goal.objectNeeded.Position = goal.Object.Position + Axis.Up * 0.1f);
         anna.Do(() => anna.InTemple("Oil 1").Position = bowl.Position + Axis.Up * 0.3f);
         anna.Pass(1);
-        Assert.Equal((Levels.waitingRoom, false), (anna.Levels().level, bowl.Require<EnchantedPlaceTrigger>().isFilled));
+        Assert.Equal(
+            (Levels.waitingRoom, false),
+            (anna.Levels().level, bowl.Require<EnchantedPlaceTrigger>().isFilled)
+        );
 
         SetLevel(anna, Levels.notStarted);
         Assert.False(anna.Levels().loseMessage.IsRunning);
@@ -68,11 +71,27 @@ public sealed class EscapeRoomTests
     public void A_swipe_of_either_hand_raises_dust(float left, float right, bool raises)
     {
         using var rig = new Rig();
-        var swipes = new HandGestureController { leftInteractor = new(), rightInteractor = new(), dustParticle = new() };
-        rig.Add(Node("Dust", swipes, swipes.dustParticle, Node("Left", swipes.leftInteractor), Node("Right", swipes.rightInteractor)));
+        var swipes = new HandGestureController
+        {
+            leftInteractor = new(),
+            rightInteractor = new(),
+            dustParticle = new(),
+        };
+        rig.Add(
+            Node(
+                "Dust",
+                swipes,
+                swipes.dustParticle,
+                Node("Left", swipes.leftInteractor),
+                Node("Right", swipes.rightInteractor)
+            )
+        );
         rig.Step(2);
 
-        (swipes.leftInteractor.Object.Position, swipes.rightInteractor.Object.Position) = (Axis.Right * left, Axis.Right * right);
+        (swipes.leftInteractor.Object.Position, swipes.rightInteractor.Object.Position) = (
+            Axis.Right * left,
+            Axis.Right * right
+        );
         rig.Step();
 
         Assert.Equal(raises, swipes.dustParticle.IsEmitting);

@@ -53,11 +53,17 @@ public sealed class EscapeRoomTour : IDisposable
         player.Levels().Object.AllInTree<TimerController>().Single(timer => timer.timeStarted);
 
     private static Dictionary<string, (Vector3 Position, Quaternion Rotation)> Poses(Attendee player) =>
-        player.Levels().Object.Tree.Where(thing => thing.Get<ObjectReseter>() is not null || thing.Name is "Door")
+        player
+            .Levels()
+            .Object.Tree.Where(thing => thing.Get<ObjectReseter>() is not null || thing.Name is "Door")
             .DistinctBy(thing => thing.Path)
             .ToDictionary(thing => thing.Path, thing => (thing.Position, thing.Rotation));
 
-    private static void Ended(Attendee player, string message, Dictionary<string, (Vector3 Position, Quaternion Rotation)> atFirst)
+    private static void Ended(
+        Attendee player,
+        string message,
+        Dictionary<string, (Vector3 Position, Quaternion Rotation)> atFirst
+    )
     {
         Assert.Equal((message, true), (player.Levels().loseMessage.Text, player.Levels().loseMessage.IsRunning));
         Assert.InRange(player.Player.Object.Position.Z, -5, 0);
@@ -65,10 +71,15 @@ public sealed class EscapeRoomTour : IDisposable
             from thing in Poses(player)
             let first = atFirst.GetValueOrDefault(thing.Key)
             where !thing.Key.Contains("Waiting room")
-            where Vector3.Distance(first.Position, thing.Value.Position) > 0.03f || Angles.Between(first.Rotation, thing.Value.Rotation) > 2
+            where
+                Vector3.Distance(first.Position, thing.Value.Position) > 0.03f
+                || Angles.Between(first.Rotation, thing.Value.Rotation) > 2
             select thing.Key;
         Assert.Empty(moved);
-        Assert.All(player.Levels().Object.AllInTree<LightAnimator>(), lamp => Assert.Equal(0, lamp.Object.Require<Light>().Intensity));
+        Assert.All(
+            player.Levels().Object.AllInTree<LightAnimator>(),
+            lamp => Assert.Equal(0, lamp.Object.Require<Light>().Intensity)
+        );
     }
 
     private static void TurnCrow(Attendee player, string word)
@@ -91,8 +102,12 @@ public sealed class EscapeRoomTour : IDisposable
 
     private static void MakeFilm()
     {
-        const string options = "-vf scale=2560:-1,zoompan=z=1+on/3000:x=iw/2-iw/zoom/2:y=ih/4-ih/zoom/4:d=60:s=640x360:fps=20 -pix_fmt yuv420p -crf 30";
-        var (views, film) = (Retakes.PathOf("artifacts/glimpses/*.png"), Retakes.PathOf("src/Tamlo.Content/spaces/temple/Film.mp4"));
+        const string options =
+            "-vf scale=2560:-1,zoompan=z=1+on/3000:x=iw/2-iw/zoom/2:y=ih/4-ih/zoom/4:d=60:s=640x360:fps=20 -pix_fmt yuv420p -crf 30";
+        var (views, film) = (
+            Retakes.PathOf("artifacts/glimpses/*.png"),
+            Retakes.PathOf("src/Tamlo.Content/spaces/temple/Film.mp4")
+        );
         SkyFilm.Encode(["-pattern_type", "glob", "-i", views, .. options.Split(' '), film], _ => { });
     }
 
@@ -111,7 +126,13 @@ public sealed class EscapeRoomTour : IDisposable
         Assert.InRange(Angles.Delta(0, ben.InTemple("Doors").Find("Left")!.Euler.Y), -96, -60);
         tour.Shot(anna, "02-waiting-room");
 
-        ben.WalkTo(0, 0).WalkTo(0, 10).WalkTo(3.4f, 14.6f).Grab(ben.InTemple("Urn")).Glide(new(0, -40), 10).Hold(Key.F).Pass(0.6f);
+        ben.WalkTo(0, 0)
+            .WalkTo(0, 10)
+            .WalkTo(3.4f, 14.6f)
+            .Grab(ben.InTemple("Urn"))
+            .Glide(new(0, -40), 10)
+            .Hold(Key.F)
+            .Pass(0.6f);
         var sand = ben.The<SandEffectControl>().sandParticles!;
         Assert.NotEqual(0, sand.Count);
         tour.Shot(ben, "03-sand");
@@ -126,7 +147,10 @@ public sealed class EscapeRoomTour : IDisposable
         anna.Look(90).WalkTo(0, 14.5f);
         tour.Shot(anna, "04-start");
         anna.Click("Start the game").Pass(4);
-        Assert.All([anna, ben], player => Assert.True(player.IsAt(Levels.level1) && player.The<PlayerTelePort>().backgroundMusic.IsPlaying));
+        Assert.All(
+            [anna, ben],
+            player => Assert.True(player.IsAt(Levels.level1) && player.The<PlayerTelePort>().backgroundMusic.IsPlaying)
+        );
         Assert.Equal(Clock(anna).timerText.Text, Clock(ben).timerText.Text);
     }
 

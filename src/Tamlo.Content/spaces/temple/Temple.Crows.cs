@@ -13,7 +13,13 @@ public sealed partial class Temple
     private const string RelicTag = "Ankh";
     private const float PerchHeight = 1.05f;
 
-    private static readonly (string Word, float X, float Heading)[] Perches = [("THE", -3.6f, 180), ("KEY", -1.5f, 20), ("OF", 1.5f, 150), ("LIFE", 3.6f, 75)];
+    private static readonly (string Word, float X, float Heading)[] Perches =
+    [
+        ("THE", -3.6f, 180),
+        ("KEY", -1.5f, 20),
+        ("OF", 1.5f, 150),
+        ("LIFE", 3.6f, 75),
+    ];
 
     private SceneObject CrowHall()
     {
@@ -32,7 +38,10 @@ public sealed partial class Temple
             Torus(0.42f, 0.025f, 24, 4).Move(2.7f, 0.91f, 6.2f).Paint(Mint.Glowing)
         );
         var tunnel = Tunnel(Mint, new() { targetPosition = levels.level2Position }).At(0, 0, 7.88f);
-        var (ankh, door) = (Loose("Ankh", Ankh()).Tagged(RelicTag).At(0.9f, 0.8f, 3.4f), Thing("Door", DoorLeaf(2.4f).Solid()).At(-1.2f, 0, 7.45f));
+        var (ankh, door) = (
+            Loose("Ankh", Ankh()).Tagged(RelicTag).At(0.9f, 0.8f, 3.4f),
+            Thing("Door", DoorLeaf(2.4f).Solid()).At(-1.2f, 0, 7.45f)
+        );
         return Node(
             "Hall of crows",
             Scenery("Stones", stones),
@@ -46,7 +55,12 @@ public sealed partial class Temple
             Crows(),
             Loose("Scarab", Scarab()).At(-0.9f, 0.8f, 3.4f).Turned(0, 150, 0),
             Loose("Diadem", Crown()).At(0, 0.8f, 3.4f),
-            Node("Names", new[] { "Scarab", "Crown", "Ankh" }.Select((name, at) => (Piece)Carved(name, 0.15f, Navy).Object.At((at - 1) * 0.9f, 0.33f, 3.11f))),
+            Node(
+                "Names",
+                new[] { "Scarab", "Crown", "Ankh" }.Select(
+                    (name, at) => (Piece)Carved(name, 0.15f, Navy).Object.At((at - 1) * 0.9f, 0.33f, 3.11f)
+                )
+            ),
             ankh,
             Altar(ankh, door).At(2.7f, 0.9f, 6.2f),
             door,
@@ -58,7 +72,15 @@ public sealed partial class Temple
     private SceneObject RisingPanels()
     {
         SceneObject Panel(float x, string title, string text) =>
-            Mechanical(Thing(title, Box(3, 4.2f, 0.3f, 0.05f).Above().Paint(Cream).Solid(), Sign(title, text, 2.7f, 2.2f, 0.24f).At(0, 2.95f, -0.15f))).At(x, -4.3f, 2.4f).Turned(0, x * 4, 0);
+            Mechanical(
+                    Thing(
+                        title,
+                        Box(3, 4.2f, 0.3f, 0.05f).Above().Paint(Cream).Solid(),
+                        Sign(title, text, 2.7f, 2.2f, 0.24f).At(0, 2.95f, -0.15f)
+                    )
+                )
+                .At(x, -4.3f, 2.4f)
+                .Turned(0, x * 4, 0);
 
         SceneObject[] panels =
         [
@@ -82,11 +104,25 @@ public sealed partial class Temple
         foreach (var (word, x, heading) in Perches)
         {
             // Until it is revealed, the word lies under the floor.
-            var tablet = Mechanical(Thing(word, Plaque(0.9f, 0.42f), Carved(word, 0.28f, Mint).Object.At(0, 0, -0.07f))).At(x, -1, -0.38f);
-            var turning = new RotationEvent { wordOfColumn = tablet, newPositionOfWord = new(x, 0.6f, -0.38f), rotationThreshHold = 12 };
+            var tablet = Mechanical(Thing(word, Plaque(0.9f, 0.42f), Carved(word, 0.28f, Mint).Object.At(0, 0, -0.07f)))
+                .At(x, -1, -0.38f);
+            var turning = new RotationEvent
+            {
+                wordOfColumn = tablet,
+                newPositionOfWord = new(x, 0.6f, -0.38f),
+                rotationThreshHold = 12,
+            };
             var voice = Voice(caw);
             turning.Revealed.Bind(voice.Play);
-            var crow = Thing($"Crow of {word}", Crow(), turning, voice, new ObjectRotationLock(), new ObjectReseter(), new NetworkGrabbing { keepKinematicWhenGrabbed = true });
+            var crow = Thing(
+                $"Crow of {word}",
+                Crow(),
+                turning,
+                voice,
+                new ObjectRotationLock(),
+                new ObjectReseter(),
+                new NetworkGrabbing { keepKinematicWhenGrabbed = true }
+            );
             root.With(crow.Hinged(new()).SharedGrabbable().At(x, PerchHeight, 0).Turned(0, heading, 0), tablet);
             manager.crows.Add(crow);
             manager.rotations.Add(turning);
@@ -99,9 +135,14 @@ public sealed partial class Temple
         var root = Node("Letters");
         foreach (var (index, letter) in "ANKH".Index())
         {
-            var tile = Mechanical(Thing($"{letter}", Plaque(0.5f, 0.5f), Carved($"{letter}", 0.42f, Mint).Object.At(0, 0, -0.07f)));
+            var tile = Mechanical(
+                Thing($"{letter}", Plaque(0.5f, 0.5f), Carved($"{letter}", 0.42f, Mint).Object.At(0, 0, -0.07f))
+            );
             var place = Node($"Place of {letter}").At((index - 1.5f) * 0.7f, 2.75f, 3.4f);
-            root.With(tile.At(index * 3 % 4 * 2.9f - 4.4f, 0, 1.2f + index % 2 * 3.4f).Turned(90, index * 70 + 20, 0), place);
+            root.With(
+                tile.At(index * 3 % 4 * 2.9f - 4.4f, 0, 1.2f + index % 2 * 3.4f).Turned(90, index * 70 + 20, 0),
+                place
+            );
             manager.letters.Add(tile);
             manager.correctPosition.Add(place);
         }
@@ -113,14 +154,24 @@ public sealed partial class Temple
     {
         // It is hollow, or it would push the relics out.
         var pane = Lime.Glass(0.14f);
-        var sides = Box(3, 1.65f, 0.04f).Above().Paint(pane).Solid().At(0, 0.5f) + Box(0.04f, 1.65f, 1).Above().Paint(pane).Solid().At(1.5f, 0);
-        var ward = Thing("Ward", sides + sides.Turn(y: 180) + Box(3, 0.04f, 1).Above(1.65f).Paint(pane).Solid()).At(0, 0, 3.4f);
+        var sides =
+            Box(3, 1.65f, 0.04f).Above().Paint(pane).Solid().At(0, 0.5f)
+            + Box(0.04f, 1.65f, 1).Above().Paint(pane).Solid().At(1.5f, 0);
+        var ward = Thing("Ward", sides + sides.Turn(y: 180) + Box(3, 0.04f, 1).Above(1.65f).Paint(pane).Solid())
+            .At(0, 0, 3.4f);
         var hole = Node("Snake hole").At(7.4f, 0, 4.4f);
         var root = Node("Guards", ward, hole);
         foreach (var (index, (x, z)) in new[] { (-2.1f, 3.9f), (0.2f, 4.6f), (2.6f, 3.5f) }.Index())
         {
-            var snake = new Snake { newSnakePosition = hole, snakeMoveSpeed = 3, snakeDisappearDistance = 0.3f };
-            root.With(Mechanical(Thing($"Snake {index + 1}", Cobra().Scale(1.5f), snake)).At(x, 0, z).Turned(0, 105, 0));
+            var snake = new Snake
+            {
+                newSnakePosition = hole,
+                snakeMoveSpeed = 3,
+                snakeDisappearDistance = 0.3f,
+            };
+            root.With(
+                Mechanical(Thing($"Snake {index + 1}", Cobra().Scale(1.5f), snake)).At(x, 0, z).Turned(0, 105, 0)
+            );
             manager.snakes.Add(snake);
         }
         var last = manager.snakes[0].Object.Add<EnableEvent>();
@@ -146,6 +197,13 @@ public sealed partial class Temple
             level1TimeController = firstTimer,
             level2TimeController = secondTimer,
         };
-        return Zone("Altar", new(1.3f, 1.2f, 1.3f), levels.positionManagerLevel1, solved, rumble, Carved("Altar", 0.2f, Navy).Object.At(0, -0.5f, -0.5f));
+        return Zone(
+            "Altar",
+            new(1.3f, 1.2f, 1.3f),
+            levels.positionManagerLevel1,
+            solved,
+            rumble,
+            Carved("Altar", 0.2f, Navy).Object.At(0, -0.5f, -0.5f)
+        );
     }
 }

@@ -14,7 +14,8 @@ public sealed partial class Temple
         WorldText(text, size).Where(it => (it.Color, it.IsBold) = (tint.ToColor(), true));
 
     private static Shape Plaque(float width, float height) =>
-        Box(width + 0.12f, height + 0.12f, 0.08f, 0.02f).Paint(Gold) + Box(width, height, 0.12f).Paint(Ink.Mix(Navy, 0.4f));
+        Box(width + 0.12f, height + 0.12f, 0.08f, 0.02f).Paint(Gold)
+        + Box(width, height, 0.12f).Paint(Ink.Mix(Navy, 0.4f));
 
     private static SceneObject Sign(string title, string text, float width, float height, float size = 0.2f)
     {
@@ -28,12 +29,30 @@ public sealed partial class Temple
     }
 
     private static SceneObject Zone(string name, Vector3 size, params IEnumerable<Piece> pieces) =>
-        Node(name, [new BoxCollider { IsTrigger = true, Size = size, Center = Axis.Up * size.Y / 2 }, .. pieces]);
+        Node(
+            name,
+            [
+                new BoxCollider
+                {
+                    IsTrigger = true,
+                    Size = size,
+                    Center = Axis.Up * size.Y / 2,
+                },
+                .. pieces,
+            ]
+        );
 
     private static SoundSource Voice(SoundClip clip, float range = 25) =>
-        new() { Clip = clip, SpatialBlend = 1, NearRange = 4, Range = range };
+        new()
+        {
+            Clip = clip,
+            SpatialBlend = 1,
+            NearRange = 4,
+            Range = range,
+        };
 
-    private static SceneObject Spray(Particles particles, float pitch = -90) => Node("Spray", particles).Turned(pitch, 0, 0);
+    private static SceneObject Spray(Particles particles, float pitch = -90) =>
+        Node("Spray", particles).Turned(pitch, 0, 0);
 
     private static Particles Dust(float rate, Vector3 source, float size = 0.5f) =>
         new()
@@ -55,10 +74,20 @@ public sealed partial class Temple
 
     /// <summary>Anybody may carry it, and a reset puts it back.</summary>
     private static SceneObject Loose(string name, Prop prop, params IEnumerable<Piece> pieces) =>
-        Thing(name, prop, [new RigidBody { Damping = 0.5f, Frozen = Freeze.RotationX | Freeze.RotationZ }, new ObjectReseter(), .. pieces]).SharedGrabbable();
+        Thing(
+                name,
+                prop,
+                [
+                    new RigidBody { Damping = 0.5f, Frozen = Freeze.RotationX | Freeze.RotationZ },
+                    new ObjectReseter(),
+                    .. pieces,
+                ]
+            )
+            .SharedGrabbable();
 
     /// <summary>Every client moves its own copy, so its pose is not sent.</summary>
-    private static SceneObject Mechanical(SceneObject thing) => thing.With(new NetworkView(), new NetworkGrabbing(), new ObjectReseter());
+    private static SceneObject Mechanical(SceneObject thing) =>
+        thing.With(new NetworkView(), new NetworkGrabbing(), new ObjectReseter());
 
     private static SceneObject Tunnel(Tint tint, TeleportTunnel tunnel)
     {
@@ -69,14 +98,31 @@ public sealed partial class Temple
             Speed = 0.8f,
             StartColor = tint.Mix(White, 0.5f).ToColor(),
         };
-        return Zone("Tunnel", new(2.3f, 3, 0.5f), tunnel, Thing("Whirl", Whirl(tint), sparks).At(0, 1.5f, 0).Turned(0, 180, 0)).Inactive();
+        return Zone(
+                "Tunnel",
+                new(2.3f, 3, 0.5f),
+                tunnel,
+                Thing("Whirl", Whirl(tint), sparks).At(0, 1.5f, 0).Turned(0, 180, 0)
+            )
+            .Inactive();
     }
 
     /// <summary>Rests shut, and turns its children "Left" and "Right" away from each other on "OpenDoor".</summary>
     private static Animator Leaves(ParameterKind kind, Vector3 by)
     {
         MotionState Pose(string name, Vector3 euler) =>
-            new(name, new() { Tracks = [MotionTrack.Turn("Left", (0, Angles.Euler(euler))), MotionTrack.Turn("Right", (0, Angles.Euler(-euler)))] }, Loops: false);
+            new(
+                name,
+                new()
+                {
+                    Tracks =
+                    [
+                        MotionTrack.Turn("Left", (0, Angles.Euler(euler))),
+                        MotionTrack.Turn("Right", (0, Angles.Euler(-euler))),
+                    ],
+                },
+                Loops: false
+            );
 
         MotionTransition opens = new("Shut", "Open", new MotionCondition(DoorOpener.OpenDoor)) { Fade = 0.7f };
         MotionTransition shuts = new("Open", "Shut", new MotionCondition(DoorOpener.OpenDoor, 0)) { Fade = 1.2f };

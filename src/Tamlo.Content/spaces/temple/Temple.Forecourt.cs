@@ -17,13 +17,28 @@ public sealed partial class Temple
         var board = Thing("Board", Plaque(7.4f, 1.6f)).At(0, 0, 0.08f);
         return Node(
             "Forecourt",
-            Scenery("Land", Grounds.Lawn(26, sand) + Landmarks.Ridges(26, sand, 0.1f) + paving, Pyramids()).Shadowless(),
+            Scenery("Land", Grounds.Lawn(26, sand) + Landmarks.Ridges(26, sand, 0.1f) + paving, Pyramids())
+                .Shadowless(),
             Scenery("Gate", Gate()),
             SpawnPoints(new(0, 0, -5)),
             levels.notStartedPosition,
             levels.loseMessage.Object.With(board).At(0, 4.8f, 5.2f).Inactive(),
-            Sign("The crocodile's temple", "Two halls, two riddles, and little time. Go in through the gate, and start when everybody is there.", 4.6f, 2.4f, 0.27f).At(-5.2f, 2.6f, 5.45f),
-            Sign("Your hands", "Go close and hold the left button to take or turn a thing. The wheel moves it nearer or farther.", 4.6f, 2.4f, 0.27f).At(5.2f, 2.6f, 5.45f),
+            Sign(
+                    "The crocodile's temple",
+                    "Two halls, two riddles, and little time. Go in through the gate, and start when everybody is there.",
+                    4.6f,
+                    2.4f,
+                    0.27f
+                )
+                .At(-5.2f, 2.6f, 5.45f),
+            Sign(
+                    "Your hands",
+                    "Go close and hold the left button to take or turn a thing. The wheel moves it nearer or farther.",
+                    4.6f,
+                    2.4f,
+                    0.27f
+                )
+                .At(5.2f, 2.6f, 5.45f),
             Entrance().At(0, 0, 7.3f),
             Fire().At(-2.3f, 0, 4.4f),
             Fire().At(2.3f, 0, 4.4f),
@@ -32,7 +47,9 @@ public sealed partial class Temple
     }
 
     private static Shape Pyramids() =>
-        Landmarks.Pyramid(45).At(0, 80, 45) + Landmarks.Pyramid(24).At(-62, 70, 30) + Landmarks.Pyramid(17).At(58, 62, 55);
+        Landmarks.Pyramid(45).At(0, 80, 45)
+        + Landmarks.Pyramid(24).At(-62, 70, 30)
+        + Landmarks.Pyramid(17).At(58, 62, 55);
 
     private static Prop Gate() =>
         Prop.Merge(
@@ -41,7 +58,15 @@ public sealed partial class Temple
             Landmarks.Obelisk().Row(2, 20).At(0, 3),
             Pedestal(0.5f, 1.5f).Scale(1, 1, 2.3f).At(-6, 0.5f, 90) + Crocodile().Move(0, 0.5f, 0).At(-6, 0.5f, 90),
             Pedestal(0.5f, 1.5f).Scale(1, 1, 2.3f).At(6, 0.5f, 90) + Crocodile().Move(0, 0.5f, 0).At(6, 0.5f, -90),
-            Prop.Repeat(12, at => Landmarks.Palm().Scale(1 + at % 3 * 0.25f).At(0, 15 + at % 4 * 2.5f, at * 70).Turn(y: 45 + at * 24.5f))
+            Prop.Repeat(
+                12,
+                at =>
+                    Landmarks
+                        .Palm()
+                        .Scale(1 + at % 3 * 0.25f)
+                        .At(0, 15 + at % 4 * 2.5f, at * 70)
+                        .Turn(y: 45 + at * 24.5f)
+            )
         );
 
     private static SceneObject Entrance()

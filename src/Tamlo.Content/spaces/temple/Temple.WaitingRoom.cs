@@ -31,7 +31,14 @@ public sealed partial class Temple
             levels.waitingRoomPosition = Node("Arrival").At(0, 0.05f, -1),
             StartZone().At(0, 0, 2.5f),
             Cinema(harp).At(-4, 0, -1).Turned(0, -90, 0),
-            Sign("Try your hands", "Take the urn and hold F to pour. Take the incense to put it out.", 2.3f, 1.4f, 0.16f).At(3, 2.3f, 5.42f),
+            Sign(
+                    "Try your hands",
+                    "Take the urn and hold F to pour. Take the incense to put it out.",
+                    2.3f,
+                    1.4f,
+                    0.16f
+                )
+                .At(3, 2.3f, 5.42f),
             Sign("A secret", "Hold the lever and drag it down.", 2.3f, 1.4f, 0.16f).At(-3, 2.3f, 5.42f),
             Urn().At(2.75f, 1.14f, 3),
             Incense().At(3.85f, 1.14f, 3),
@@ -82,7 +89,12 @@ public sealed partial class Temple
     private static SceneObject Cinema(SoundSource music)
     {
         var picture = Image().Where(it => (it.IsLive, it.Radius) = (true, 0));
-        var wall = WorldPanel("Film", 640, picture.Grow()).Height(360).Padded(0).Filled(Color.Black, 0).Untouchable().Metres(3.8f);
+        var wall = WorldPanel("Film", 640, picture.Grow())
+            .Height(360)
+            .Padded(0)
+            .Filled(Color.Black, 0)
+            .Untouchable()
+            .Metres(3.8f);
         var control = new VideoControl
         {
             Film = Embedded.Read("temple/Film.mp4") is { } bytes ? new() { Name = "Temple", Bytes = bytes } : null,
@@ -102,25 +114,59 @@ public sealed partial class Temple
 
     private static SceneObject Urn()
     {
-        var sand = Dust(160, default, 0.07f).Where(it => (it.Speed, it.Spread, it.Pull, it.StartColor) = (1.6f, 15, new(0, -5, 0), Yellow.ToColor()));
-        return Loose("Urn", Jar(Terracotta), new SandEffectControl { sandParticles = sand }, new Grabbable { TriggerDoes = "Pour sand" }, new DisableGrabbingHandModel(), Spray(sand, -50).At(0, 0.25f, 0));
+        var sand = Dust(160, default, 0.07f)
+            .Where(it => (it.Speed, it.Spread, it.Pull, it.StartColor) = (1.6f, 15, new(0, -5, 0), Yellow.ToColor()));
+        return Loose(
+            "Urn",
+            Jar(Terracotta),
+            new SandEffectControl { sandParticles = sand },
+            new Grabbable { TriggerDoes = "Pour sand" },
+            new DisableGrabbingHandModel(),
+            Spray(sand, -50).At(0, 0.25f, 0)
+        );
     }
 
     private static SceneObject Incense()
     {
-        var smoke = Dust(12, default, 0.3f).Where(it => (it.PlaysAtStart, it.Spread, it.StartColor) = (true, 10, Color.White.WithAlpha(0.6f)));
-        return Loose("Incense", Jar(Lapis.Glossy), new ParticleController { particleObject = smoke }, Spray(smoke).At(0, 0.25f, 0));
+        var smoke = Dust(12, default, 0.3f)
+            .Where(it => (it.PlaysAtStart, it.Spread, it.StartColor) = (true, 10, Color.White.WithAlpha(0.6f)));
+        return Loose(
+            "Incense",
+            Jar(Lapis.Glossy),
+            new ParticleController { particleObject = smoke },
+            Spray(smoke).At(0, 0.25f, 0)
+        );
     }
 
     /// <summary>Each player's own lever, which slides a casket aside and shows a hint.</summary>
     private static SceneObject Secret()
     {
-        var casket = Thing("Casket", Box(0.62f, 0.75f, 0.4f, 0.03f).Above().Paint(Terracotta) + WingedSun().Scale(0.16f).Move(0, 0.45f, -0.2f));
-        var handle = Cylinder(0.03f, 0.55f, 8).Above().Paint(Walnut) + Sphere(0.09f).Move(0, 0.58f, 0).Paint(Red.Glossy);
-        var action = new ActionAfterRotation { targetRotation = 50, tolerance = 8, targetObject = casket, newXPosition = -3.05f };
+        var casket = Thing(
+            "Casket",
+            Box(0.62f, 0.75f, 0.4f, 0.03f).Above().Paint(Terracotta) + WingedSun().Scale(0.16f).Move(0, 0.45f, -0.2f)
+        );
+        var handle =
+            Cylinder(0.03f, 0.55f, 8).Above().Paint(Walnut) + Sphere(0.09f).Move(0, 0.58f, 0).Paint(Red.Glossy);
+        var action = new ActionAfterRotation
+        {
+            targetRotation = 50,
+            tolerance = 8,
+            targetObject = casket,
+            newXPosition = -3.05f,
+        };
         return Node(
             "Secret",
-            Thing("Lever", handle.Solid(), action).Hinged(new() { Around = Axis.Right, Least = 0, Most = 55 }).At(-2.5f, 0, 0).Turned(0, 180, 0),
+            Thing("Lever", handle.Solid(), action)
+                .Hinged(
+                    new()
+                    {
+                        Around = Axis.Right,
+                        Least = 0,
+                        Most = 55,
+                    }
+                )
+                .At(-2.5f, 0, 0)
+                .Turned(0, 180, 0),
             Thing("Ankh", Ankh().Shape).At(-3.6f, 0, 0),
             casket.At(-3.6f, 0, 0)
         );
@@ -128,7 +174,11 @@ public sealed partial class Temple
 
     private static SceneObject DustyFloor()
     {
-        var gesture = new HandGestureController { swipeThreshold = 0.1f, dustParticle = Dust(400, new(1.6f, 1.2f, 0.2f)) };
+        var gesture = new HandGestureController
+        {
+            swipeThreshold = 0.1f,
+            dustParticle = Dust(400, new(1.6f, 1.2f, 0.2f)),
+        };
         return Node("Dusty floor", new ParticleZone(), gesture, Spray(gesture.dustParticle));
     }
 }

@@ -18,7 +18,12 @@ public sealed partial class Temple
     private readonly TimerController secondTimer = Countdown(180);
 
     public static Space Entry =>
-        new("EscapeRoomScene", "Escape room", "Solve the temple's riddles together, before the time runs out", () => [new Temple().Make()]);
+        new(
+            "EscapeRoomScene",
+            "Escape room",
+            "Solve the temple's riddles together, before the time runs out",
+            () => [new Temple().Make()]
+        );
 
     private SceneObject Make()
     {

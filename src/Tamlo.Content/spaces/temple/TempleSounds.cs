@@ -13,13 +13,55 @@ internal static class TempleSounds
     public static SoundClip Drums()
     {
         const double beat = 0.25;
-        int[] notes = [2, 3, 6, 7, 9, 7, 6, 3, 2, 2, 9, 9, 10, 9, 7, 6, 7, 9, 10, 12, 14, 12, 10, 9, 7, 6, 3, 6, 2, 2, -3, -3];
+        int[] notes =
+        [
+            2,
+            3,
+            6,
+            7,
+            9,
+            7,
+            6,
+            3,
+            2,
+            2,
+            9,
+            9,
+            10,
+            9,
+            7,
+            6,
+            7,
+            9,
+            10,
+            12,
+            14,
+            12,
+            10,
+            9,
+            7,
+            6,
+            3,
+            6,
+            2,
+            2,
+            -3,
+            -3,
+        ];
         int[] bass = [-22, -22, -15, -22];
-        return Synthesized("Drums", notes.Length * beat, time => 0.16 * Round(notes, beat, time, fading: 6) + 0.4 * Round(bass, 2 * beat, time, fading: 11));
+        return Synthesized(
+            "Drums",
+            notes.Length * beat,
+            time => 0.16 * Round(notes, beat, time, fading: 6) + 0.4 * Round(bass, 2 * beat, time, fading: 11)
+        );
     }
 
     public static SoundClip Bell() =>
-        Synthesized("Bell", 0.35, time => 0.35 * Struck(26, time, 10) + 0.2 * Struck(41.2, time, 14) + 0.1 * Struck(47, time, 20));
+        Synthesized(
+            "Bell",
+            0.35,
+            time => 0.35 * Struck(26, time, 10) + 0.2 * Struck(41.2, time, 14) + 0.1 * Struck(47, time, 20)
+        );
 
     public static SoundClip Caw() =>
         Synthesized(
@@ -37,7 +79,11 @@ internal static class TempleSounds
     public static SoundClip Rumble()
     {
         var (dice, level) = (new Dice(1), 0.0);
-        return Synthesized("Rumble", 3, time => (level = 0.97 * level + dice.Within(0.08f)) * Math.Sin(Math.PI * time / 3));
+        return Synthesized(
+            "Rumble",
+            3,
+            time => (level = 0.97 * level + dice.Within(0.08f)) * Math.Sin(Math.PI * time / 3)
+        );
     }
 
     /// <summary>Plucked notes that repeat for ever. The last few ring on into the first, so a loop has no seam.</summary>

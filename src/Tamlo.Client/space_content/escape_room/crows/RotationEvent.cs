@@ -41,7 +41,10 @@ public sealed class RotationEvent : Component
         wordOfColumn.Get<NetworkGrabbing>()?.OnSelectedEntered();
         Object.Get<Hinge>()?.Enabled = false;
         // Left on the edge of the tolerance, it might fall short of it for the other players.
-        Object.Euler = Object.Euler with { Y = TargetYaw };
+        Object.Euler = Object.Euler with
+        {
+            Y = TargetYaw,
+        };
         wordOfColumn.LocalPosition = newPositionOfWord;
         Log.Info("ObjectTransfered!");
         CrowsPanelManager.instance?.IncreaseRevealedCrows();

@@ -13,7 +13,8 @@ public sealed class HandGestureController : Component
     private float? leftX;
     private float? rightX;
 
-    protected override void OnStart() => (leftX, rightX) = (leftInteractor?.Object.Position.X, rightInteractor?.Object.Position.X);
+    protected override void OnStart() =>
+        (leftX, rightX) = (leftInteractor?.Object.Position.X, rightInteractor?.Object.Position.X);
 
     protected override void OnFrame()
     {

@@ -42,7 +42,9 @@ public sealed class LightningController : Component
     {
         (path[0], path[^1]) = bolt;
         for (var i = 1; i < path.Count - 1; i++)
-            path[i] = Vector3.Lerp(bolt.From, bolt.To, i / (path.Count - 1f)) + new Vector3(Between(-0.5f, 0.5f), Between(-0.5f, 0.5f), 0);
+            path[i] =
+                Vector3.Lerp(bolt.From, bolt.To, i / (path.Count - 1f))
+                + new Vector3(Between(-0.5f, 0.5f), Between(-0.5f, 0.5f), 0);
     }
 
     private Vector3 Somewhere()

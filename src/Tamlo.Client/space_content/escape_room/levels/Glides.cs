@@ -8,7 +8,11 @@ internal static class Glides
     {
         while (Vector3.Distance(thing.LocalPosition, localTarget) > 0.001f)
         {
-            thing.LocalPosition = Vector3.Lerp(thing.LocalPosition, localTarget, Math.Min(1, thing.App.Clock.Delta * speed));
+            thing.LocalPosition = Vector3.Lerp(
+                thing.LocalPosition,
+                localTarget,
+                Math.Min(1, thing.App.Clock.Delta * speed)
+            );
             yield return Wait.Frame;
         }
         thing.LocalPosition = localTarget;

@@ -10,7 +10,8 @@ public sealed class LevelCue : Component
     public Signal Reached { get; } = new();
     public Signal Over { get; } = new();
 
-    protected override void OnCreate() => LevelManager.Instance?.OnLevelChange.Add(this, change => Follow(change.Level));
+    protected override void OnCreate() =>
+        LevelManager.Instance?.OnLevelChange.Add(this, change => Follow(change.Level));
 
     private void Follow(LevelManager.Levels level)
     {

@@ -41,7 +41,10 @@ public sealed class ObjectPositionManager : Component
 
     protected override void OnOverlapStarted(Overlap overlap)
     {
-        if (overlap.Other.Object.Tag != objectNeededTag || LevelManager.Instance is not { level: LevelManager.Levels.level1 } levels)
+        if (
+            overlap.Other.Object.Tag != objectNeededTag
+            || LevelManager.Instance is not { level: LevelManager.Levels.level1 } levels
+        )
             return;
         levels.SetCurrentLevel(LevelManager.Levels.level2);
         Open();

@@ -27,7 +27,10 @@ public sealed class ObjectReseter : Component
     }
 
     protected override void OnCreate() =>
-        (place, wasKinematic) = ((Object.Parent, Object.Position, Object.Rotation), Object.Get<RigidBody>() is { IsKinematic: true });
+        (place, wasKinematic) = (
+            (Object.Parent, Object.Position, Object.Rotation),
+            Object.Get<RigidBody>() is { IsKinematic: true }
+        );
 
     private void SetKinematic(bool isKinematic)
     {
