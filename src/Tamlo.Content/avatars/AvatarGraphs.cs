@@ -40,6 +40,9 @@ public static class AvatarGraphs
                 new("isRunning", ParameterKind.Bool),
                 new("isAirborne", ParameterKind.Bool),
                 new(Pace, ParameterKind.Float, 1),
+                // No clip reads these: they bring a VR player's grips to the others.
+                new("Left Grab", ParameterKind.Float),
+                new("Right Grab", ParameterKind.Float),
             ],
             [
                 .. actions,

@@ -46,6 +46,10 @@ public static partial class Build
             IdleColor = Color.White.WithAlpha(0.7f),
             KeenColor = Theme.Accent,
         };
+        // The controller makes way for what is held.
+        var model = Thing("Model", Props.Controller());
+        var shown = new HandsActiavtor { meshes = [.. model.AllInTree<MeshRenderer>()] };
+        hand.EmptinessChanged.Bind(shown.showHands);
         Node(
                 $"{side} hand",
                 hand,
@@ -53,7 +57,8 @@ public static partial class Build
                 new RigidBody { IsKinematic = true },
                 new SphereCollider { Radius = 0.05f, IsTrigger = true },
                 new GrabColoring(),
-                Thing("Model", Props.Controller()),
+                shown,
+                model,
                 Node("Beam", beam.Line).At(0, 0.02f, 0.05f),
                 beam.Dot
             )

@@ -31,9 +31,7 @@ public static partial class Build
             LeftFoot = left.Object,
             RightFoot = right.Object,
         };
-        // On the locomotion, which only the rig's own user has switched on: the others' grips are not these fingers'.
-        rig.Object.Find("Locomotion")!.With(Fingers(person, HandSide.Left), Fingers(person, HandSide.Right));
-        return person.With(follower, ik, left, right);
+        return person.With(follower, ik, left, right, Fingers(person, HandSide.Left), Fingers(person, HandSide.Right));
     }
 
     /// <summary>What a body's head and wrists reach for. Several bodies can share them.</summary>

@@ -14,7 +14,8 @@ public static partial class Players
         (setup.rigOrigin, setup.inputManager) = (rig, rig.Object.Require<MousePoses>());
         rig.Enabled = setup.inputManager.Enabled = rig.Head.Object.Active = false;
         setup.locoMotion = rig.Object.Find("Locomotion")!.Inactive();
-        setup.ListOfActivationForOwnerVr.Add(setup.locoMotion);
+        var buttons = ControllerButtons().Inactive();
+        setup.ListOfActivationForOwnerVr.AddRange(setup.locoMotion, buttons);
         setup.bodyIk = body.Require<BodyIk>();
         setup.sync = new()
         {
@@ -22,7 +23,7 @@ public static partial class Players
             RightHand = rig.RightHand.Object,
             Head = rig.Head.Object,
         };
-        return setup.Object.With(setup.sync, rig, body).Equipped(tabletHeight: 600);
+        return setup.Object.With(setup.sync, rig, body, buttons).Equipped(tabletHeight: 600);
     }
 
     /// <summary>Looks and points, but stays where it is put.</summary>
@@ -30,4 +31,15 @@ public static partial class Players
         Vr()
             .Where(player => player.Require<PlayerNetworkSetup>().ListOfActivationForOwnerVr.Clear())
             .Where(player => player.GetInTree<TabletteActivator>()!.Object.Inactive());
+
+    /// <summary>Either trigger breaks off a pull, and leaves the thing where it has got to.</summary>
+    private static SceneObject ControllerButtons()
+    {
+        var (buttons, stopper) = (new VrNewInputs(), new HandDistanceStopper());
+        buttons.onClickLeftTrigger.Bind(stopper.stopPulling);
+        buttons.onReleaseLeftTrigger.Bind(stopper.stopPulling);
+        buttons.onClickRightTrigger.Bind(stopper.stopPulling);
+        buttons.onReleaseRightTrigger.Bind(stopper.stopPulling);
+        return Node("Controller buttons", buttons, stopper);
+    }
 }

@@ -17,11 +17,24 @@ public sealed partial class Hand : Component
     public Signal<SceneObject> HoverStarted { get; } = new();
     public Signal<SceneObject> HoverEnded { get; } = new();
 
+    /// <summary>With whether it is now empty.</summary>
+    public Signal<bool> EmptinessChanged { get; } = new();
+
     public bool IsLeft => Side == HandSide.Left;
     public HandActions Actions => new(Side);
 
     /// <summary>What it holds or is pulling.</summary>
-    public Grabbable? Held { get; internal set; }
+    public Grabbable? Held
+    {
+        get;
+        internal set
+        {
+            var wasEmpty = field is null;
+            field = value;
+            if (wasEmpty != value is null)
+                EmptinessChanged.Raise(value is null);
+        }
+    }
 
     /// <summary>Where the point that it took hold of should be.</summary>
     public Vector3 CarryPoint { get; internal set; }

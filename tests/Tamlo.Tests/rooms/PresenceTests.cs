@@ -97,6 +97,26 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
+    public void Others_see_a_vr_players_fist_and_wave_but_never_their_own_grip_on_it()
+    {
+        var (ines, teacher) = (school.Visit("ines", device.VR), school.Visit("teacher"));
+        school.Pass(1);
+        var body = teacher.PlayerOf("ines").networkSetup.model!;
+        float Curl() => Angles.Between(body.FindInTree("RightIndex2")!.LocalRotation, Quaternion.Identity);
+        var open = Curl();
+
+        teacher.PointAt(new Vector2(640, 200)).Hold(Key.MouseLeft).Pass(0.3f);
+        Assert.Equal(open, Curl(), 1f);
+        ines.PointAt(new Vector2(640, 200)).Hold(Key.MouseLeft).Pass(0.3f);
+        Assert.True(Curl() > open + 30);
+
+        ines.Release(Key.MouseLeft).Click("Emotes").Click("Wave").Pass(1.4f);
+        Near.Equal(body.ToWorld(new(0.38f, 1.47f, 0.19f)), body.FindInTree("RightHand")!.Position, within: 0.15f);
+        ines.Pass(4);
+        Near.Equal(body.Require<BodyIk>().RightHand.Position, body.FindInTree("RightHand")!.Position, within: 0.05f);
+    }
+
+    [Fact]
     public void A_learner_who_skips_the_hidden_button_can_do_nothing_to_anybody()
     {
         var (ines, malik) = (school.Visit("ines"), school.Visit("malik"));

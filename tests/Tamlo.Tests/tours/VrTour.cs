@@ -28,6 +28,11 @@ public class VrTour
 
         learner.PointAt(mine).Pass(0.3f);
         tour.Shot(learner, "pointing");
+        learner.Hold(Key.MouseLeft);
+        Assert.True(learner.Hand.Held?.IsBeingPulled);
+        learner.Hold(Key.F).Pass(0.1f);
+        Assert.Null(learner.Hand.Held);
+        learner.Release(Key.F).Release(Key.MouseLeft).Pass(2);
         learner.Grab(mine).CarryTo(player.ToWorld(new(0.35f, 1.1f, 0.85f))).Pass(1);
         Near.Equal(mine.Position, theirs.Position, within: 0.02f);
         Near.Equal(learner.Hand.Object.Position, Bone("RightHand"), within: 0.15f);

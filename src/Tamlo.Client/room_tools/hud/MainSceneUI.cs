@@ -93,6 +93,7 @@ public sealed partial class MainSceneUI : Component
     {
         (sceneName.Text, modeName.Text) = (SceneData.instance.sceneName, SceneData.instance.modeName);
         modeName.Object.Active = modeName.Text != "";
+        sceneName.Object.Parent!.Active = sceneName.Text != "" || modeName.Text != "";
         loadTrainingBtn.Active &= modeName.Text != SceneData.AssessmentMode;
         OfferMicrophone();
         KeyHints.Active = DeviceManager.Instance.myDevice != device.MOBILE;

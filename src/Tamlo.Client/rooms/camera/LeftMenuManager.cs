@@ -7,7 +7,14 @@ public sealed class LeftMenuManager : Component
 
     public void OnClickZoomOut() => PCPlayerUiManager.Instance?.setZoomValue(false);
 
-    public void OnClickWebView() => PCPlayerUiManager.Instance?.showWebView();
+    public void OnClickWebView()
+    {
+        // A VR player has no on-screen controls.
+        if (PCPlayerUiManager.Instance is { } controls)
+            controls.showWebView();
+        else
+            ShowWebView.Instance?.ShowCurrentWebView();
+    }
 
     public void OnClickAnimations() => InteractionsManager.instance?.setInverseActiveStatus();
 }

@@ -47,6 +47,8 @@ public sealed class PlayerMovement : Component
     /// <summary>Neither a panel nor an administrator holds them still.</summary>
     public bool MayWalk => canMove && !admp.isFrozen;
 
+    public bool IsEmoting => anim.IntOf(Status) is not (Standing or Walking or Seated) || anim.IsOn("isWaving");
+
     /// <summary>A driver takes the vehicle along.</summary>
     public void changeMyPosition(Vector3 newpos)
     {

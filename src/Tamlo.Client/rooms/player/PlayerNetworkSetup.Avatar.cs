@@ -16,6 +16,13 @@ public sealed partial class PlayerNetworkSetup
     public MeshRenderer? Skin { get; private set; }
     public bool avatarLoaded => model is not null;
 
+    /// <summary>An emote borrows a VR player's arms from their controllers.</summary>
+    protected override void OnFrame()
+    {
+        if (bodyIk is not null)
+            bodyIk.ArmsWeight = Math.Clamp(bodyIk.ArmsWeight + (mov.IsEmoting ? -4 : 4) * Clock.Delta, 0, 1);
+    }
+
     private void LoadAvatar(object?[]? data) =>
         Run(async () =>
         {

@@ -6,7 +6,7 @@ public sealed class AnimationInput
     public ActionName? action;
 }
 
-/// <summary>Poses the fingers of one hand as its grip and trigger say.</summary>
+/// <summary>Poses the fingers of one hand as its grip and trigger say. The other players' copies hear of them through the animator.</summary>
 public sealed class AnimateOnInput : Component
 {
     /// <summary>The last one decides the pose.</summary>
@@ -23,6 +23,8 @@ public sealed class AnimateOnInput : Component
     public bool leftHand = true;
 
     private const int MostFingers = 5;
+
+    private bool isPuppet;
 
     private int neg => leftHand ? 1 : -1;
 
@@ -65,6 +67,8 @@ public sealed class AnimateOnInput : Component
         }
     }
 
+    protected override void OnStart() => isPuppet = Object.GetInParents<NetworkView>() is { IsMine: false };
+
     // Late, or the animator would straighten the fingers again.
     protected override void OnLateFrame()
     {
@@ -72,10 +76,12 @@ public sealed class AnimateOnInput : Component
             return;
         foreach (var input in animationInputs)
         {
-            if (input.action?.In(App).Value.X is not { } value)
+            if (input.action is not { } action)
                 continue;
             var property = input.animationPropertyName;
-            animator.Set(property, value);
+            if (!isPuppet)
+                animator.Set(property, action.In(App).Value.X);
+            var value = animator.ValueOf(property);
             BendFingers(
                 value > 0 && property.Contains("Grab") ? "Grab"
                 : value > 0 && property.Contains("Pinch") ? "IndexClick"

@@ -12,6 +12,9 @@ public sealed class BodyIk : Component
     /// <summary>How far the legs follow their goals. At 0 they are the clip's.</summary>
     public float LocomotionWeight = 1;
 
+    /// <summary>How far the arms follow theirs.</summary>
+    public float ArmsWeight = 1;
+
     /// <summary>Hips lower than this belong to a clip that sits, which the goals on the floor must not undo.</summary>
     private const float StandingHips = 0.75f;
 
@@ -26,8 +29,8 @@ public sealed class BodyIk : Component
     protected internal override void OnLateFrame()
     {
         Limbs.TurnHead(Head.Rotation);
-        Limbs.PlaceHand(HandSide.Left, LeftHand);
-        Limbs.PlaceHand(HandSide.Right, RightHand);
+        Limbs.PlaceHand(HandSide.Left, LeftHand, ArmsWeight);
+        Limbs.PlaceHand(HandSide.Right, RightHand, ArmsWeight);
         NotePace();
         var weight = LocomotionWeight * Math.Clamp(2 - 2 * pace / FastestStepping, 0, 1);
         if (weight <= 0 || Object.ToLocal(Limbs.Hips.Position).Y < StandingHips)
