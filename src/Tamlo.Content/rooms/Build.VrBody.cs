@@ -6,6 +6,7 @@ namespace Tamlo.Content;
 public static partial class Build
 {
     private const float HeadBoneHeight = 1.52f;
+    private const float AnkleHeight = 0.08f;
 
     /// <summary>
     /// Makes a <see cref="Person(string, AvatarLook, MotionGraph)"/> the body of a VR rig, on every client: it stands under
@@ -13,14 +14,8 @@ public static partial class Build
     /// </summary>
     public static SceneObject BodyOf(this SceneObject person, VrRig rig)
     {
-        var goals = rig.Object.Find("Goals") ?? rig.Object.AddChild(VrGoals());
-        var follower = new IKTargetFollowVRRig
-        {
-            head = Mapped(rig.Head.Object, goals.Find("Head goal")!, new(0, -0.1f, -0.09f)),
-            leftHand = Mapped(rig.LeftHand.Object, goals.Find("Left goal")!, new(-0.03f, -0.012f, -0.075f)),
-            rightHand = Mapped(rig.RightHand.Object, goals.Find("Right goal")!, new(0.03f, -0.012f, -0.075f)),
-            headBodyPositionOffset = new(0, -HeadBoneHeight, 0),
-        };
+        var follower = new IKTargetFollowVRRig { headBodyPositionOffset = new(0, -HeadBoneHeight, 0) };
+        (follower.head, follower.leftHand, follower.rightHand) = Goals(rig);
         var (left, right) = (FootGoal(person, -1), FootGoal(person, 1));
         (left.otherFoot, right.otherFoot) = (right, left);
         var ik = new BodyIk
@@ -32,6 +27,54 @@ public static partial class Build
             RightFoot = right.Object,
         };
         return person.With(follower, ik, left, right, Fingers(person, HandSide.Left), Fingers(person, HandSide.Right));
+    }
+
+    /// <summary>A body for a rig that stays where it is put: it turns after the head, and its feet only find the ground.</summary>
+    public static SceneObject StandingBodyOf(this SceneObject person, VrRig rig)
+    {
+        var (head, leftHand, rightHand) = Goals(rig);
+        var follower = new PlayerIKUpperController
+        {
+            head = Copy(head),
+            leftHand = Copy(leftHand),
+            rightHand = Copy(rightHand),
+            IKHead = head.ikTarget,
+            avatarBody = person,
+            headBodyOffset = new(0, -HeadBoneHeight, 0),
+            turnSmoothness = 6,
+        };
+        var feet = new AvatarFootController
+        {
+            animator = person.Require<Animator>(),
+            footOffset = Axis.Up * AnkleHeight,
+            leftFootPosWeight = 1,
+            rightFootPosWeight = 1,
+        };
+        var ik = new BodyIk
+        {
+            Head = head.ikTarget,
+            LeftHand = leftHand.ikTarget,
+            RightHand = rightHand.ikTarget,
+        };
+        return person.With(follower, ik, feet, Fingers(person, HandSide.Left), Fingers(person, HandSide.Right));
+
+        static MapTransform Copy(VRMap map) =>
+            new()
+            {
+                vrTarget = map.vrTarget,
+                IKTarget = map.ikTarget,
+                trackingPositionOffset = map.trackingPositionOffset,
+            };
+    }
+
+    private static (VRMap Head, VRMap LeftHand, VRMap RightHand) Goals(VrRig rig)
+    {
+        var goals = rig.Object.Find("Goals") ?? rig.Object.AddChild(VrGoals());
+        return (
+            Mapped(rig.Head.Object, goals.Find("Head goal")!, new(0, -0.1f, -0.09f)),
+            Mapped(rig.LeftHand.Object, goals.Find("Left goal")!, new(-0.03f, -0.012f, -0.075f)),
+            Mapped(rig.RightHand.Object, goals.Find("Right goal")!, new(0.03f, -0.012f, -0.075f))
+        );
     }
 
     /// <summary>What a body's head and wrists reach for. Several bodies can share them.</summary>
@@ -58,7 +101,7 @@ public static partial class Build
                     stepLength = 0.08f,
                     sideStepLength = 0.04f,
                     stepHeight = 0.1f,
-                    footYPosOffset = 0.08f,
+                    footYPosOffset = AnkleHeight,
                     rayStartYOffset = 0.4f,
                 }
             )

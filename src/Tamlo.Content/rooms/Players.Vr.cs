@@ -4,10 +4,18 @@ namespace Tamlo.Content;
 
 public static partial class Players
 {
-    public static SceneObject Vr()
+    public static SceneObject Vr() => VrWith(Build.BodyOf);
+
+    /// <summary>Looks and points, but stays where it is put.</summary>
+    public static SceneObject FixedVr() =>
+        VrWith(Build.StandingBodyOf)
+            .Where(player => player.Require<PlayerNetworkSetup>().ListOfActivationForOwnerVr.Clear())
+            .Where(player => player.GetInTree<TabletteActivator>()!.Object.Inactive());
+
+    private static SceneObject VrWith(Func<SceneObject, VrRig, SceneObject> bodyOf)
     {
         var rig = VrRig();
-        var body = DefaultAvatar.Clone().With(new Animator { Graph = AvatarGraphs.Player }).BodyOf(rig).Inactive();
+        var body = bodyOf(DefaultAvatar.Clone().With(new Animator { Graph = AvatarGraphs.Player }), rig).Inactive();
         var setup = Common("VR player", rig.Head, body.Require<Animator>());
 
         // All that listens to the user is off, until the player turns out to be the local one.
@@ -25,12 +33,6 @@ public static partial class Players
         };
         return setup.Object.With(setup.sync, rig, body, buttons).Equipped(tabletHeight: 600);
     }
-
-    /// <summary>Looks and points, but stays where it is put.</summary>
-    public static SceneObject FixedVr() =>
-        Vr()
-            .Where(player => player.Require<PlayerNetworkSetup>().ListOfActivationForOwnerVr.Clear())
-            .Where(player => player.GetInTree<TabletteActivator>()!.Object.Inactive());
 
     /// <summary>Either trigger breaks off a pull, and leaves the thing where it has got to.</summary>
     private static SceneObject ControllerButtons()

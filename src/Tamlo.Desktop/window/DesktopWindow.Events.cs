@@ -42,6 +42,7 @@ internal sealed unsafe partial class DesktopWindow
             SDL_EVENT_MOUSE_MOTION => mouse.Moved(happening.motion),
             SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EVENT_MOUSE_BUTTON_UP => mouse.Pressed(happening.button),
             SDL_EVENT_MOUSE_WHEEL => new WheelEvent(new(happening.wheel.x, happening.wheel.y)),
+            SDL_EVENT_WINDOW_MOUSE_LEAVE => new PointerLeftEvent(),
             SDL_EVENT_WINDOW_FOCUS_LOST => new FocusLostEvent(),
             _ => null,
         };

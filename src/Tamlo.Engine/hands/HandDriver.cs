@@ -92,9 +92,10 @@ public abstract partial class HandDriver : Component
             name.In(App).Drive(default);
     }
 
-    /// <summary>Whether the mouse is on a part of the UI. A press that got past the UI is not, wherever the mouse was left.</summary>
-    private protected bool IsOnUi =>
-        !press.WasPressed && (App.Ui.Mouse.Hit is not null || App.Ui.Mouse.Pressed is not null);
+    /// <summary>Whether the mouse is on the UI or out of the window. A press that got past the UI is not, wherever the mouse was left.</summary>
+    private protected bool IsOffWorld =>
+        !press.WasPressed
+        && (App.Input.IsPointerAway || App.Ui.Mouse.Hit is not null || App.Ui.Mouse.Pressed is not null);
 
     private InputAction Relay(string name, Key key, Func<HandActions, ActionName> target, bool onlyWhileHolding)
     {

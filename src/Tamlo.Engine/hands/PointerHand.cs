@@ -15,7 +15,7 @@ public sealed class PointerHand : HandDriver
     private protected override void Drive(SceneObject eye)
     {
         Active.Shoulder = Active.Bearer?.Object.ToWorld(Axis.Up * ShoulderHeight) ?? eye.Position;
-        Active.Point(IsOnUi ? null : Sight);
+        Active.Point(IsOffWorld ? null : Sight);
         WorkGrip(eye);
         // A board behind what is carried must not take the wheel.
         App.Ui.MousePicksWorld = !IsHolding;

@@ -24,5 +24,8 @@ public sealed record PointerButtonEvent(Key Button, bool IsDown, Vector2 Positio
 /// <param name="Notches">Positive Y is away from the user.</param>
 public sealed record WheelEvent(Vector2 Notches) : InputEvent;
 
+/// <summary>The mouse has gone out of the window.</summary>
+public sealed record PointerLeftEvent : InputEvent;
+
 /// <summary>The window lost the keyboard, so whatever is held will never be reported as released.</summary>
 public sealed record FocusLostEvent : InputEvent;

@@ -16,6 +16,9 @@ public sealed class InputHub
     /// <summary>Like <see cref="PointerPosition"/>, but not following what the UI has taken, such as a thumb on a stick.</summary>
     public Vector2 WorldPointerPosition { get; private set; }
 
+    /// <summary>The mouse is outside the window, and its position is only where it left.</summary>
+    public bool IsPointerAway { get; private set; }
+
     public IReadOnlyList<InputAction> Actions => actions;
 
     /// <summary>Where the fingers are that came down beside the UI.</summary>
@@ -82,10 +85,13 @@ public sealed class InputHub
                 break;
             case PointerButtonEvent button:
                 Hold(button.Button, button.IsDown);
-                PointerPosition = button.Position;
+                (PointerPosition, IsPointerAway) = (button.Position, false);
                 break;
             case PointerMoveEvent move:
-                PointerPosition = move.Position;
+                (PointerPosition, IsPointerAway) = (move.Position, false);
+                break;
+            case PointerLeftEvent:
+                IsPointerAway = true;
                 break;
             case FocusLostEvent:
                 held.Clear();

@@ -170,5 +170,8 @@ public sealed class PresenceTests : IDisposable
 
         Assert.StartsWith(key, alone.Player.Object.Require<NetworkBundlePath>().bundlesPath);
         Assert.Same(alone.Player.mainCamera, alone.App.Stage.MainCamera);
+        alone.Pass(0.5f);
+        if (alone.Player.networkSetup.bodyIk is { } body)
+            Near.Equal(body.RightHand.Position, body.Object.FindInTree("RightHand")!.Position, within: 0.05f);
     }
 }

@@ -26,7 +26,11 @@ public class VrTour
         Near.Equal(new(0.8f, 1.52f, 2.5f), Bone("Head"), within: 0.1f);
         Near.Equal(player.Forward, copy.GetInTree<BodyIk>()!.Object.Forward, within: 0.05f);
 
+        learner.PointAt(mine).Send(new PointerLeftEvent());
+        learner.Pass(0.1f);
+        Assert.False(learner.Sees("Hold click"));
         learner.PointAt(mine).Pass(0.3f);
+        Assert.True(learner.Sees("Hold click"));
         tour.Shot(learner, "pointing");
         learner.Hold(Key.MouseLeft);
         Assert.True(learner.Hand.Held?.IsBeingPulled);

@@ -6,8 +6,10 @@ public sealed class BodyIk : Component
     public SceneObject Head = null!;
     public SceneObject LeftHand = null!;
     public SceneObject RightHand = null!;
-    public SceneObject LeftFoot = null!;
-    public SceneObject RightFoot = null!;
+
+    /// <summary>Without them the legs are left alone.</summary>
+    public SceneObject? LeftFoot;
+    public SceneObject? RightFoot;
 
     /// <summary>How far the legs follow their goals. At 0 they are the clip's.</summary>
     public float LocomotionWeight = 1;
@@ -31,6 +33,8 @@ public sealed class BodyIk : Component
         Limbs.TurnHead(Head.Rotation);
         Limbs.PlaceHand(HandSide.Left, LeftHand, ArmsWeight);
         Limbs.PlaceHand(HandSide.Right, RightHand, ArmsWeight);
+        if (LeftFoot is null || RightFoot is null)
+            return;
         NotePace();
         var weight = LocomotionWeight * Math.Clamp(2 - 2 * pace / FastestStepping, 0, 1);
         if (weight <= 0 || Object.ToLocal(Limbs.Hips.Position).Y < StandingHips)

@@ -55,7 +55,7 @@ public sealed class MousePoses : HandDriver
         var target = IsHolding ? Active.CarryPoint : Sight.At(DistanceAlong(Sight));
         Pose(Resting, RestingOffset, null);
         Pose(Active, AimingOffset, target);
-        if (!Beam.Point(IsOnUi ? null : RayTo(target), Wheel))
+        if (!Beam.Point(IsOffWorld ? null : RayTo(target), Wheel))
             WorkGrip(eye);
         else if (!Active.Actions.Grip.In(App).IsPressed)
             Active.Release(default);
