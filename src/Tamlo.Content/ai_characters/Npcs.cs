@@ -44,6 +44,12 @@ public static class Npcs
         var leave = IconButton("x", "Back to the room").OnClick(ui.ClearInterfacesAndLeave);
         var creator = new CreatorPanel(leave, "The character's look");
         (ui.Creator, ui.CreatorView) = (creator.Creator, creator.Canvas.Ordered(4).Object);
+        foreach (var (button, direction) in new[] { (creator.TurnLeft, 1), (creator.TurnRight, -1) })
+        {
+            button.Object.Active = true;
+            button.Pressed.Bind(ui.Creator.Turntable.Turn, direction);
+            button.Released.Bind(ui.Creator.Turntable.Turn, 0);
+        }
 
         // As a dialog it keeps the room's keys from firing.
         var shield = Node("Shield", ui.Form = Form(ui).Object).Add(new Dialog { Flow = Flow.Stack });

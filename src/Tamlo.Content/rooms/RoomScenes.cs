@@ -8,7 +8,7 @@ public static class RoomScenes
             RoomPlaces.Make(),
             RoomFittings(SpawnPoints(new(0, 0, -0.6f))),
             SceneBuilding.Make(),
-            Assistant.Make(new(4.7f, 0, 4.2f), heading: 215),
+            Assistant.Make(new(5.3f, 0, 4.6f), heading: 220),
         ];
 
     /// <summary>What a downloaded space's own scene is added to. The space brings the ground and the light.</summary>

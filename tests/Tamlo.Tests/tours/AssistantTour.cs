@@ -14,7 +14,7 @@ public class AssistantTour
         var ines = school.Enter("ines", "Empty classroom");
         var ondi = ines.Ondi;
         Assert.False(ines.Sees("Talk to Ondi"));
-        ines.StandAt(3.7f, 2.6f).Look(15).WaitFor("Talk to Ondi").Pass(1);
+        ines.StandAt(4.3f, 3).Look(15).WaitFor("Talk to Ondi").Pass(1);
         tour.Shot(ines, "zone");
 
         ines.Click("Switch camera");

@@ -51,10 +51,12 @@ public sealed partial class ChatBotManager
 
     public void setMessageInField(string text) => QuestionField.Text = text;
 
-    /// <summary>Makes way for the tablet, as the HUD does.</summary>
+    /// <summary>Makes way for whatever the HUD makes way for.</summary>
     protected override void OnFrame()
     {
-        Screen.Margin = MainSceneUI.Instance?.Object.Require<Canvas>().Margin ?? 0;
+        if (MainSceneUI.Instance?.Object.Require<Canvas>() is not { } hud)
+            return;
+        (Screen.Margin, Screen.Opacity) = (hud.Margin, hud.Opacity);
         Screen.Across = Screen.Margin.Right > 0 ? Align.End : Align.Center;
     }
 

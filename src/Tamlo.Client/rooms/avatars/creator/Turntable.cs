@@ -22,6 +22,8 @@ public sealed class Turntable : Component
         }
     } = true;
 
+    public void Turn(int direction) => Direction = direction;
+
     protected override void OnFrame() =>
         Object.LocalEuler +=
             Axis.Up * Clock.Delta * (Direction == 0 && TurnsByItself ? OwnSpeed : Direction * AskedSpeed);
