@@ -49,13 +49,16 @@ public sealed class Circuit(float width, params (float X, float Z)[] through)
         var post =
             Cylinder(0.4f, 3.4f, 12).Above().Paint(tint.Glossy).Solid()
             + Cylinder(0.6f, 0.5f, 12, 0.1f).Above().Paint(White);
-        var arch = Tube(
-            [.. Outline.Arc(1, 0, 180, 14).Select(point => new Vector3(point.X * span / 2, 3.4f + point.Y * 2.8f, 0))],
-            0.4f,
-            10
-        );
+        var bow = Outline
+            .Arc(1, 0, 180, 26)
+            .Select(at => new Vector3(at.X * span / 2, 3.4f + at.Y * 2.8f, 0))
+            .ToArray();
         return post.Row(2, span)
-            + arch.PaintFaces(at => ((int)(MathF.Abs(at.X) / span * 9) % 2 == 0 ? White : tint).Glossy);
+            + Repeat(
+                13,
+                band => Tube(bow[(2 * band)..(2 * band + 3)], 0.4f, 10).Paint((band % 2 == 0 ? White : tint).Glossy)
+            )
+            + Repeat(13, band => Sphere(0.39f, 8).Move(bow[2 * band]).Paint(White.Glossy));
     }
 
     public static Shape Helipad(Tint tint) =>

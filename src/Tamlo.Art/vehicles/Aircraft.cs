@@ -22,7 +22,8 @@ public static class Aircraft
         var console =
             Box(0.7f, 0.5f, 0.25f, 0.08f).Move(0, 1.05f, 1.35f) + Slab(1.2f, 0.06f, 2, 0.4f).Move(0, 0.63f, 0.2f);
         return Fuselage(paint.Glossy)
-            + (cowling + Slab(1.7f, 0.05f, 0.42f, 0.15f).Move(0, 1.88f, -3.9f)).Paint(White.Glossy)
+            + cowling.Paint(White.Glossy)
+            + Slab(1.7f, 0.05f, 0.42f, 0.15f).Move(0, 1.88f, -3.9f).Paint(Navy.Glossy)
             + Roadster.Section(fin, 0.08f, 0.02f).Paint(paint.Glossy)
             + ((skid + strut.At(0, 0.8f) + strut.At(0, -0.8f)).AndMirror() + console).Paint(Ink)
             + (

@@ -14,7 +14,7 @@ public static class Roadster
 
     /// <summary>The hubs: front left, front right, rear left, rear right.</summary>
     public static Vector3[] Hubs =>
-        [.. from z in new[] { Axle, -Axle } from x in new[] { -0.8f, 0.8f } select new Vector3(x, WheelRadius, z)];
+        [.. from z in new[] { Axle, -Axle } from x in new[] { -0.86f, 0.86f } select new Vector3(x, WheelRadius, z)];
 
     /// <summary>On the floor under each seat, the driver's first.</summary>
     public static Vector3[] Seats => [new(-0.33f, 0.3f, -0.32f), new(0.33f, 0.3f, -0.32f)];

@@ -43,9 +43,9 @@ public static partial class Players
     private static Widget UnderUpperMenu(Widget widget) =>
         widget.Anchored(Align.End, Align.Start).Margin(new(0, 80, Theme.ScreenMargin, 0));
 
-    private static Widget UnderThumb(Align side, params IEnumerable<Piece> controls) =>
+    internal static Widget UnderThumb(Align side, params IEnumerable<Piece> controls) =>
         Row(controls).Gap(Theme.ScreenMargin).Arranged(Align.Start, Align.End).Anchored(side, Align.End, ThumbMargin);
 
-    private static Button ThumbButton(string icon, string name) =>
+    internal static Button ThumbButton(string icon, string name) =>
         IconButton(icon, name).Size(64, 64).Filled(Theme.Panel.WithAlpha(0.75f), 32);
 }

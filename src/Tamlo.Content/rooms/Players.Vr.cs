@@ -24,6 +24,7 @@ public static partial class Players
         setup.locoMotion = rig.Object.Find("Locomotion")!.Inactive();
         var buttons = ControllerButtons().Inactive();
         setup.ListOfActivationForOwnerVr.AddRange(setup.locoMotion, buttons);
+        setup.ListOfLocalActivationForVehicleVr.Add(setup.locoMotion);
         setup.bodyIk = body.Require<BodyIk>();
         setup.sync = new()
         {

@@ -36,6 +36,8 @@ public static class BuiltIns
             Solid("Rocket", "A model, a metre tall", Playthings.Rocket()),
             new(objectType.obj, "Counter", "A number that events add to and test", ScenarioProps.Counter),
             new(objectType.obj, "Die", "Rolled by an event", ScenarioProps.Die),
+            new(objectType.obj, "Car", "Two seats: walk up to it and get in", Vehicles.PlacedCar),
+            new(objectType.obj, "Helicopter", "Two seats, and a hook that lifts a car", Vehicles.PlacedHelicopter),
             new(objectType.effect, "Black Hole", "A ring of glowing dust round nothing", Effects.BlackHole),
             new(objectType.effect, "Fire", "Flames and smoke in a brazier", Effects.Fire),
             new(objectType.effect, "Fountain", "A jet of water", Effects.Fountain),

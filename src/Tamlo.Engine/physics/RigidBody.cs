@@ -13,6 +13,13 @@ public sealed class RigidBody : Component
         set => Change(ref field, value);
     } = 1;
 
+    /// <summary>Shifts its centre of mass from the middle of its colliders, along its object's axes.</summary>
+    public Vector3 MassOffset
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     public bool HasGravity
     {
         get;
@@ -75,6 +82,8 @@ public sealed class RigidBody : Component
             return Twin;
         }
     }
+
+    public Vector3 VelocityAt(Vector3 point) => Current?.VelocityAt(point) ?? default;
 
     /// <summary>A blow, in newton seconds, at a point in the world or else at its centre of mass.</summary>
     public void Strike(Vector3 impulse, Vector3? at = null) => Current?.Strike(impulse, at);

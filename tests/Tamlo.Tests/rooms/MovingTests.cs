@@ -138,8 +138,11 @@ public sealed class MovingTests : IDisposable
     [Fact]
     public void A_driver_is_reset_with_the_vehicle_and_a_passenger_alone()
     {
-        var (player, car) = (ines.Player, ines.Add(Node("Car", new NetworkView()).Turned(0, 0, 90)));
-        (player.isInVehicle, player.vehicle, player.seatNumber) = (true, car.Require<NetworkView>(), 1);
+        var (player, car) = (
+            ines.Player,
+            ines.Add(Node("Car", new CarController { Enabled = false }).Turned(0, 0, 90))
+        );
+        (player.isInVehicle, player.vehicle, player.seatNumber) = (true, car.Require<IVehicle>(), 1);
         player.networkSetup.ActivateVehicleObjects(false, isMe: true);
         ines.StandAt(1, 1);
         Assert.Equal((new Vector3(1, 0, 1), Vector3.Zero, false), (Place, car.Position, player.controller.Enabled));

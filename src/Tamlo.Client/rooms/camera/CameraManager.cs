@@ -3,6 +3,9 @@ namespace Tamlo.Client;
 /// <summary>Switches the local player's camera between its two orbits, and lends them to a vehicle.</summary>
 public sealed class CameraManager : Component
 {
+    /// <summary>How far the eyes of someone who sits are above where they are when standing.</summary>
+    private const float SeatedEyes = -0.32f;
+
     private SceneObject? originalFpsObject;
     private SceneObject? OriginalTPSObject;
     private float OriginalfpsMaxDistance;
@@ -25,6 +28,14 @@ public sealed class CameraManager : Component
     public void resetCameras() => Aim(OriginalTPSObject, originalFpsObject);
 
     public void changeCameraTarget(SceneObject target) => Aim(target, target);
+
+    /// <summary>Keeps the view behind something that moves, until <see cref="resetCameras"/>.</summary>
+    public void Chase(SceneObject target, float distance, float height)
+    {
+        (orbits[0].target, orbits[0].maxDistance) = (target, distance * 2);
+        orbits[0].Trail(distance, height);
+        orbits[1].Trail(0, Object.Require<PlayerMovement>().isInVehicle ? SeatedEyes : 0);
+    }
 
     public void SetFpsCameraTarget(SceneObject target) => orbits[1].target = originalFpsObject = target;
 
@@ -52,6 +63,8 @@ public sealed class CameraManager : Component
 
     private void Aim(SceneObject? thirdPerson, SceneObject? firstPerson)
     {
+        foreach (var orbit in orbits)
+            orbit.StopTrailing();
         (orbits[0].target, orbits[0].maxDistance) = (thirdPerson, OriginaltpsMaxDistance);
         (orbits[1].target, orbits[1].maxDistance) = (firstPerson, OriginalfpsMaxDistance);
     }

@@ -38,6 +38,8 @@ public sealed partial class CameraOrbit
             TurnBy(actions.Look.Value * new Vector2(MouseStep, -MouseStep) / App.Window.Density);
         else if (IsMobile && joystick is { IsPressed: true, IsRunning: true })
             TurnBy(joystick.Value * mobileJoySitckMultiplier * Clock.Delta / NominalFrame);
+        else if (beforeTrailing is not null)
+            RotateBehindTarget();
     }
 
     private void TurnBy(Vector2 input)

@@ -39,6 +39,9 @@ public sealed partial class CameraOrbit : Component
     /// <summary>If set to anything, it looks the way the player faces whenever it is enabled.</summary>
     public float initRotX = NotSet;
 
+    /// <summary>While it trails its target, the distance and the height to go back to.</summary>
+    private (float Distance, float Height)? beforeTrailing;
+
     /// <summary>The yaw.</summary>
     public float xDeg { get; private set; }
 
@@ -52,6 +55,16 @@ public sealed partial class CameraOrbit : Component
 
     /// <summary>Looks the way that the player faces, as on arrival.</summary>
     public void LookAhead() => TakeStartingAngles();
+
+    /// <summary>From now on it swings behind its target whenever it is not being turned.</summary>
+    public void Trail(float atDistance, float height)
+    {
+        beforeTrailing ??= (desiredDistance, targetHeight);
+        (desiredDistance, targetHeight) = (atDistance, height);
+    }
+
+    public void StopTrailing() =>
+        ((desiredDistance, targetHeight), beforeTrailing) = (beforeTrailing ?? (desiredDistance, targetHeight), null);
 
     protected override void OnEnable() => TakeStartingAngles();
 

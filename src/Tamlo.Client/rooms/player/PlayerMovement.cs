@@ -22,7 +22,7 @@ public sealed class PlayerMovement : Component
     /// <summary>0 is the driver's.</summary>
     public int seatNumber = None;
     public int vehicleId = None;
-    public Component? vehicle;
+    public IVehicle? vehicle;
     public bool canStopAnimation;
 
     /// <summary>Off while a panel owns the controls, so that nothing is offered on contact.</summary>

@@ -59,9 +59,9 @@ public sealed partial class PlayerNetworkSetup : NetworkComponent, ICreationList
     /// <param name="enable">False on getting in, true on getting out.</param>
     public void ActivateVehicleObjects(bool enable, bool isMe)
     {
-        if (isMe)
-            controller.Enabled = enable;
-        else
+        // Another's collider, too, or it would become a part of the vehicle's body.
+        controller.Enabled = enable;
+        if (!isMe)
             // This client's copy of the vehicle carries them: their own poses would trail behind it.
             Object.Require<TransformSync>().Enabled = enable;
         foreach (var each in isMe ? ListOfLocalActivationForVehicleVr : ListOfGlobalActivationForVehicleVr)

@@ -53,7 +53,8 @@ public sealed class Walker : Component
         Animate();
 
         practice += actions.Move.IsPressed ? Clock.Delta : 0;
-        var needsKeys = Player.MayWalk && practice < LearningTime && App.Hands is not { IsHolding: true };
+        var needsKeys =
+            Player.MayWalk && Body.Enabled && practice < LearningTime && App.Hands is not { IsHolding: true };
         App.Hints.Show(this, needsKeys ? Keys : []);
     }
 

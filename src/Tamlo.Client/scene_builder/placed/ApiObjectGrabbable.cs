@@ -13,7 +13,7 @@ public sealed class ApiObjectGrabbable : Component
 
     public static void ChangeLayer(SceneObject root)
     {
-        if (root.Get<Surroundings>() is not null)
+        if (root.Get<Surroundings>() is not null || root.Get<IVehicle>() is not null)
             return;
         foreach (var part in root.Tree.Where(part => part.Layer != Layer.UI))
             part.Layer = Layer.Grabbable;

@@ -73,8 +73,8 @@ public sealed partial class RuntimeMadeObject
     /// <summary>Gives each mesh and picture a new collider in place of those that its object had.</summary>
     public void ChildRec(SceneObject root, bool includeRoot)
     {
-        // A box round a whole landscape would have everybody inside it.
-        if (Object.Get<Surroundings>() is not null)
+        // A box round a whole landscape would have everybody inside it, and boxes round a car's wheels would not roll.
+        if (Object.Get<Surroundings>() is not null || isVehicle)
             return;
         foreach (var part in Parts.Where(part => part.IsWithin(root) && (includeRoot || part != root)).ToArray())
         {
@@ -122,7 +122,8 @@ public sealed partial class RuntimeMadeObject
     private void AdaptTemplateToFlags()
     {
         KeepTriggerFromFalling();
-        foreach (var collider in Parts.SelectMany(part => part.All<Collider>()))
+        // A vehicle needs both its solid hull and the zone round it.
+        foreach (var collider in Parts.SelectMany(part => part.All<Collider>()).Where(_ => !isVehicle))
             collider.IsTrigger = isTrigger;
         ShowMeshes(isMeshVisible);
     }
@@ -145,7 +146,7 @@ public sealed partial class RuntimeMadeObject
 
     private void KeepTriggerFromFalling()
     {
-        if (isTrigger)
+        if (isTrigger && !isVehicle)
             SetGravity(false);
     }
 

@@ -6,6 +6,9 @@ namespace Tamlo.Client;
 /// </summary>
 public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListener
 {
+    /// <summary>A vehicle is let down on its wheels this many seconds after it appears.</summary>
+    private const float VehicleWait = 2;
+
     /// <summary>Shown in place of a file that could not be loaded.</summary>
     public SceneObject? failureMarker;
 
@@ -55,6 +58,8 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
     /// <summary>It is the scene's one environment, which is saved apart from its other objects.</summary>
     public bool IsEnvironment => objectData is TPDocument { isUnityEnvironement: true };
 
+    public bool isVehicle => Object.Get<IVehicle>() is not null;
+
     public bool ResizeObject { get; private set; }
     public bool isLoadedFromApi { get; private set; }
 
@@ -87,6 +92,8 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
     public void OnNetworkInstantiate(NetworkView view)
     {
         Builder?.Enrol(this);
+        if (isVehicle)
+            After(VehicleWait, () => ChangeBody(() => isKinematic = false));
         if (view.CreationData is not { } data)
             return;
         bool? Flag(int index) => data.ElementAtOrDefault(index) as bool?;
@@ -94,12 +101,15 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
         env = Flag(1) == true;
         if (env)
             (isRBPosFrozen, isRBRotFrozen, rb.Frozen) = (true, true, Freeze.All);
-        SetGravity(!env && Flag(0) == true);
+        SetGravity(!env && (Flag(0) == true || isVehicle));
         isBoxCollider &= Flag(2) != false;
         isTrigger = Flag(3) == true;
         Object.Active = Flag(5) ?? Object.Active;
         PutUnder(Builder?.contentParent);
-        ResizeObject = Flag(4) == true && !env && view.IsMine;
+        // Clear of whoever placed it. One that comes from a save stays where it was saved, or it would creep at each opening.
+        if (isVehicle && data.Length < 7 && view.IsMine && PlayerMovement.Instance is { } player)
+            Object.Position += new Vector3(2 * player.Object.Right.X, 0, 1);
+        ResizeObject = Flag(4) == true && !env && !isVehicle && view.IsMine;
 
         if (data.ElementAtOrDefault(6) is not string { Length: > 0 } apiID)
             return;

@@ -73,7 +73,7 @@ public sealed class SceneListItem : Component
 
     public void OnClickDelete()
     {
-        if (!placed.Exists())
+        if (!placed.Exists() || placed.Object.Get<GetInVehicle>() is { vehicle.IsOccupied: true })
             return;
         deleteBTN.Interactable = false;
         placed.OnClickDelete();

@@ -62,7 +62,7 @@ internal sealed partial class SolverBody
             volume += Volume(shape.InObject);
         }
 
-        centerOfMass = IsDynamic && volume > 0 ? moment / volume : default;
+        centerOfMass = IsDynamic && volume > 0 ? moment / volume + Owner!.MassOffset : default;
         foreach (var shape in shapes.Values)
         {
             shape.Fit(centerOfMass);
