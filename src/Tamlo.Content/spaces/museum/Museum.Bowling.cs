@@ -79,6 +79,12 @@ public static partial class Museum
             Floorings.Planks(Oak)(LaneWidth, end + 2.5f).Move(0, 0.006f, end / 2 - 1.25f) + marks,
             bumper.Row(2, LaneWidth + 0.16f) + cheek.Row(2, LaneWidth + 0.42f),
             Box(LaneWidth + 0.3f, 1.5f, 0.1f).Above().Paint(Ink).Solid().At(0, end),
+            // No pin can be left standing on this slope, where the ball would never reach it.
+            Box(new(-LaneWidth / 2, -0.1f, 0), new Vector3(LaneWidth / 2, 0, 1.5f))
+                .Paint(Ink)
+                .Solid()
+                .Turn(x: -20)
+                .At(0, LaneLength),
             Box(LaneWidth + 0.8f, 0.8f, 2.1f, 0.05f).Above(1.45f).Paint(Wine).Solid().At(0, end - 1.05f),
             bulbs.Move(0, 1.55f, end - 2.1f) + bulbs.Move(0, 2.15f, end - 2.1f),
             Props.Plinth(BallStand.Y, 0.2f).At(BallStand.X, BallStand.Z)

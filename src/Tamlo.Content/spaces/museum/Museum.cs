@@ -49,7 +49,7 @@ public static partial class Museum
                         "Take the scissors, carry them to the ribbon and press F.",
                         "Inside, click a label to see its picture, and try the bowling lane."
                     )
-                    .At(-3.1f, 0, -17.4f)
+                    .At(-3.8f, 0, -17.2f)
                     .Turned(0, -18, 0),
                 Gallery(),
                 Guide().At(-3.4f, 0, -7).Turned(0, -25, 0),
