@@ -72,14 +72,14 @@ public sealed class NetworkGrabbingTests : IDisposable
     [Fact]
     public void Only_the_view_that_was_asked_for_is_deleted()
     {
-        SceneObject Scene() =>
-            Node(
-                "Room",
-                new NetworkBundleSpawner(),
-                Workbench.Cube("Kept").SharedGrabbable(),
-                Workbench.Cube("Gone").SharedGrabbable()
-            );
+        SceneObject Scene() => Node("Room", new NetworkBundleSpawner(), Workbench.Cube("Kept").SharedGrabbable());
         var (anna, ben) = (school.Join("anna", "Lab", Scene), school.Join("ben", "Lab", Scene));
+        // What came with the scene can't be deleted, so this one comes later.
+        NetworkView Add(Attendee each) => each.Add(Workbench.Cube("Gone").SharedGrabbable()).Require<NetworkView>();
+        var (original, copy) = (Add(anna), Add(ben));
+        anna.Do(original.AllocateId);
+        ben.Do(() => copy.AdoptId(original.Id));
+        school.Pass(0.2f);
         var cubes = ben.App.Scenes.All<NetworkGrabbing>().ToArray();
 
         ben.Do(cubes[0].TransferOwnership);
