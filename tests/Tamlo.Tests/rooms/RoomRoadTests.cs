@@ -41,7 +41,7 @@ public sealed class RoomRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_locked_works_room_wants_its_password_and_someone_banned_is_turned_back()
+    public void A_locked_works_room_wants_its_password_and_coming_back_undoes_no_mute_or_ban()
     {
         var teacher = school.SignIn("teacher").Enter("Geometry test", password: Service.Password);
         var room = teacher.Network.Room!;
@@ -52,6 +52,11 @@ public sealed class RoomRoadTests : IDisposable
 
         var learner = school.SignIn("learner").Enter("Geometry test", password: Service.Password);
         Assert.Equal(Rights.None, room.Players[1].Rights);
+        teacher.Do(() => teacher.Network.Moderate(room.Players[1], Moderation.Mute));
+        learner.Leave().Enter("Geometry test", password: Service.Password).Press(Key.V);
+        Assert.False(learner.The<MainSceneUI>().micUnmute.Interactable);
+        Assert.Empty(learner.Microphones.InUse);
+
         teacher.Do(() => teacher.Network.Moderate(room.Players[1], Moderation.Ban));
         learner.WaitForScene(SceneKeys.Home).WaitFor(AdminstratedPlayer.BanAlert).Click("OK");
 
