@@ -50,6 +50,9 @@ public sealed partial class Grabbable
             rotation = Angles.Euler(0, rotation.ToEuler().Y, 0);
         if (Body is { IsRunning: true, IsKinematic: false } body)
         {
+            // At each step, since a shared grab frees the axes when the room confirms it.
+            if (Slides)
+                body.Frozen |= Freeze.PositionY | Freeze.RotationX | Freeze.RotationZ;
             Swing = Vector3.Lerp(Swing, body.Velocity, body.Velocity.Length() > Swing.Length() ? 0.6f : 0.25f);
             (body.Velocity, body.AngularVelocity) = (velocity, TurnBetween(Object.Rotation, rotation) * Eagerness);
         }

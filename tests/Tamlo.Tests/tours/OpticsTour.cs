@@ -42,8 +42,14 @@ public class OpticsTour
         tour.Cover(ines, "PhysicsLabScene");
         tour.Shot(malik.StandAt(1.5f, -0.9f).Look(right: -25, down: 10), "04-watching");
 
-        ines.Grab(ines.The<LaserActivator>().Object).Press(Key.F).LetGo().Pass(0.5f);
+        // Dragged hard into a corner, the pointer stays on the bench and level.
+        var pointer = ines.The<LaserActivator>().Object;
+        ines.Grab(pointer).Press(Key.F).Glide(new(-280, 170), frames: 3).Pass(1);
+        ines.LetGo().Pass(0.5f);
         Assert.Empty(seen.laserPoint.Points);
+        Assert.Equal(level, pointer.Position.Y, 0.002);
+        Assert.InRange(pointer.Position.X, -1.45f, -1);
+        Near.Equal(Axis.Up, pointer.Up, within: 0.003f);
     }
 
     /// <summary>In degrees from the protractor's zero.</summary>
