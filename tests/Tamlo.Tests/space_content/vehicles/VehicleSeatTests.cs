@@ -58,4 +58,23 @@ public sealed class VehicleSeatTests
             each => Assert.True(each is { IsDestroyed: false, isInVehicle: false })
         );
     }
+
+    [Fact]
+    public void A_placed_helicopter_opens_where_it_was_saved_and_takes_off()
+    {
+        using var school = new School();
+        var teacher = school.Enter("teacher", "Empty classroom").StandAt(0, -4);
+        var placed = teacher.SpawnBuiltIn("Objects", "Helicopter");
+        teacher.Do(() => EnvEditor.Instance!.quitEditMode());
+        teacher.Move("Helicopter", new(0, 0.3f, 2.5f)).Pass(4);
+        var saved = placed.Object.Position;
+        teacher.Save();
+        teacher.Press(Key.Tab).Pass(0.5f);
+        teacher.Leave();
+
+        teacher.Enter("Empty classroom").Pass(3);
+        Near.Equal(saved, teacher.Placed("Helicopter").Object.Position, within: 0.05f);
+        teacher.GetInto("Helicopter").Walk(2.3f, Key.Space).Pass(3);
+        Assert.InRange(teacher.Placed("Helicopter").Object.Position.Y, 1, 2.5f);
+    }
 }
