@@ -27,13 +27,19 @@ public static class VrMenus
             PrimaryButton("Open the browser", "globe").OnClick(web.OpenMenu, false).OnClick(tablet.OnClickWebView)
         );
         (menus.myLeaveMenu, menus.myWebViewMenu) = (leave, web);
-        return Node("VR menus", menus, leave, leave.UISceneobjects, web, web.WebViewMenu);
+        return Node("VR menus", menus, leave, Held(leave.UISceneobjects), web, Held(web.WebViewMenu));
     }
+
+    private static SceneObject Held(SceneObject menu) =>
+        Node($"{menu.Name} menu", new UiCameraSetter { canvas = menu.Require<Canvas>() }, menu);
 
     private static SceneObject Menu(VrMenu menu, Key key, string title, params IEnumerable<Piece> pieces)
     {
         (menu.inputActionReference_UISwitcher, menu.Key, menu.Does) = (new("Menus", title), key, title);
-        var header = Row(Heading(title).Grow(), IconButton("x", "Close the menu").Flat().OnClick(menu.OpenMenu, false));
+        var header = Row(
+            Heading(title).Grow(),
+            IconButton("x", "Close the menu").Flat().With(new UiHoverEvent()).OnClick(menu.OpenMenu, false)
+        );
         return WorldPanel(title, 400, [header, .. pieces]).Metres(0.6f).Inactive().Object;
     }
 }

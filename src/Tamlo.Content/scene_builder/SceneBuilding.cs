@@ -7,7 +7,8 @@ public static class SceneBuilding
 {
     public static SceneObject Make()
     {
-        var maker = new SceneMaker();
+        // Pages are fetched one after another, at every opening and after every save.
+        var maker = new SceneMaker { paginationLimit = 50 };
         maker.AllObjectsParent = Node(
             "Placed objects",
             maker.contentParent = Node("Content"),

@@ -23,7 +23,9 @@ public static class BuiltInMenu
         )
             tab.OnClick(choose).OnClick(lists.showUi, true);
 
-        menu.PersonalMenu = Panel(
+        menu.PersonalMenu = WorldPanel(
+                "Built-in lists",
+                440,
                 new RestrictMenu { restrictedMenus = [new() { restrictedObject = tabs.Buttons[^1].Object }] },
                 Row(Heading("Built-in lists").Grow(), IconButton("x", "Close the lists").OnClick(menu.OpenMenu, false)),
                 tabs,
@@ -31,13 +33,15 @@ public static class BuiltInMenu
                 lists.effectsui = lists.spawnContentEffect = List(),
                 lists.envUi = lists.spawnContentEnv = List()
             )
-            .Width(440)
+            .Metres(0.44f)
+            .Ordered(2)
+            .Where(panel => (panel.InWorld, panel.HasShadow) = (false, true))
             .MaxHeight(480)
-            .Anchored(Align.Start, Align.Start)
+            .Aligned(Align.Start, Align.Start)
             .Margin(new(Theme.ScreenMargin, 88, Theme.ScreenMargin, 88))
             .Inactive()
             .Object;
-        return Screen("Built-in lists", menu, menu.PersonalMenu).Ordered(2).Object;
+        return Node("Objects menu", menu, menu.PersonalMenu);
 
         static SceneObject List() => TileList("This list is empty.").Inactive().Object;
     }

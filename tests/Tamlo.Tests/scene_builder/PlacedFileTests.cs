@@ -105,7 +105,7 @@ public sealed class PlacedFileTests
                 "Ball",
                 entry.OBJFile,
                 TypeWord.LibraryModel,
-                WebJson.Write(ToolsGenerator.ElementOf(entry))
+                WebJson.Write(ToolsGenerator.convertToElementsEnvironement(entry))
             )
         );
         hall.School.Pass(3);

@@ -78,6 +78,15 @@ public sealed class SavingTests : IDisposable
         learner.Do(placed[0].OnClickDelete);
         learner.Do(() => placed[1].SetNetworkActive(false));
         learner.Do(() => placed[2].SetMyParent(placed[1].Object));
+        // False claims, about an object that stands and a resource that was never placed.
+        foreach (
+            var (kind, identity) in new[]
+            {
+                (placed[1].objectType!, placed[1].objectApiID!),
+                (TPDocument.KindCode, "90000001"),
+            }
+        )
+            learner.Do(() => learner.Toolbox.View.Call(To.AllBuffered, learner.Toolbox.RPC_Deleted, kind, identity));
         var teacher = school.Enter("teacher", Work);
 
         teacher.Do(teacher.Placed(placed[3].objectApiID!).OnClickDelete);

@@ -29,4 +29,26 @@ public class TabletTour
         Assert.False(tablet.IsShown);
         teacher.Leave();
     }
+
+    [Theory]
+    [InlineData(device.VR)]
+    [InlineData(device.MOBILE)]
+    public void A_scene_is_built_and_saved_on_the_other_devices_too(device kind)
+    {
+        using var school = new School();
+        using var tour = new Tour($"{nameof(TabletTour)}-building-{kind}");
+        var teacher = school.Enter("teacher", "Empty classroom", kind).WaitForAvatars();
+
+        var cube = teacher.Spawn("Cube");
+        teacher.OpenApp("Built-in lists").Pass(0.3f);
+        teacher.CheckLayout();
+        tour.Shot(teacher, "lists");
+        teacher.Click("Effects").Click("Fire").Until(() => teacher.Edited?.myName == "Fire");
+        teacher.Edit("Cube").Type("Scale X", "2").Press(Key.Enter).Pass(0.3f);
+        tour.Shot(teacher, "inspector");
+
+        Assert.StartsWith("Scene saved", teacher.Save());
+        Assert.Equal(2, teacher.Builder.myTP!.Elements.Count());
+        Assert.Equal(2, teacher.Builder.myTP.Find(cube.objectApiID)!.ReadScale().X);
+    }
 }

@@ -22,14 +22,19 @@ public abstract class VrMenu : Component
     {
         if (b)
             VRMenusManager.instance?.closeAllMenus();
-        if (b && eyeAnchor is { } eye)
-        {
-            Menu.Position = eye.ToWorld(offset);
-            // A canvas is read along its forward, so it looks away from the eyes.
-            Menu.LookAt(2 * Menu.Position - eye.Position, eye.Up);
-            Menu.Euler = Axis.Up * Menu.Euler.Y;
-        }
+        if (b)
+            PutBeforeEyes(Menu, offset);
         Menu.Active = b;
+    }
+
+    public static void PutBeforeEyes(SceneObject menu, Vector3 offset)
+    {
+        if (eyeAnchor is not { } eye)
+            return;
+        menu.Position = eye.ToWorld(offset);
+        // A canvas is read along its forward, so it looks away from the eyes.
+        menu.LookAt(2 * menu.Position - eye.Position, eye.Up);
+        menu.Euler = Axis.Up * menu.Euler.Y;
     }
 
     protected override void OnEnable()

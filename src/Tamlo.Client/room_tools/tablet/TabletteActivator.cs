@@ -17,6 +17,9 @@ public sealed class TabletteActivator : Component
     /// <summary>In points, of a tablet that floats. 0 keeps it on the screen.</summary>
     public float FloatingHeight;
 
+    /// <summary>Where it floats from this object: to one side, so that it does not hide what is being edited.</summary>
+    public Vector3 FloatingOffset = new(0.34f, 0.02f, 0);
+
     public static TabletteActivator? Instance => Slot.Of<TabletteActivator>();
 
     private static TabletteManager? tablette => TabletteManager.Instance;
@@ -68,6 +71,6 @@ public sealed class TabletteActivator : Component
     private void Carry()
     {
         if (tablette is { IsShown: true, Screen: { InWorld: true } screen })
-            (screen.Object.Position, screen.Object.Rotation) = (Object.Position, Object.Rotation);
+            (screen.Object.Position, screen.Object.Rotation) = (Object.ToWorld(FloatingOffset), Object.Rotation);
     }
 }

@@ -3,7 +3,11 @@ namespace Tamlo.Client;
 /// <summary>The personal menu that holds the built-in lists, and the key that opens and closes it.</summary>
 public sealed class ObjectsUIMenu : Component
 {
+    /// <summary>A canvas at the side of the view, which floats in VR.</summary>
     public SceneObject PersonalMenu = null!;
+
+    /// <summary>From a VR player's eyes, clear of their tablet.</summary>
+    public Vector3 FloatingOffset = new(-0.14f, 0.04f, 0.6f);
 
     public bool isUICanvasActive => PersonalMenu.Active;
 
@@ -13,6 +17,8 @@ public sealed class ObjectsUIMenu : Component
     {
         if (open)
             VRMenusManager.instance?.closeAllMenus();
+        if (open && DeviceManager.Instance.myDevice == device.VR)
+            Float(PersonalMenu.Require<Canvas>());
         PersonalMenu.Active = open;
         if (open)
             TemplateNetworkSpawnManager.Instance?.showUi(true);
@@ -21,6 +27,12 @@ public sealed class ObjectsUIMenu : Component
     protected override void OnEnable() => inputActionReference_UISwitcher.Started.Add(Toggle);
 
     protected override void OnDisable() => inputActionReference_UISwitcher.Started.Remove(Toggle);
+
+    private void Float(Canvas panel)
+    {
+        (panel.InWorld, panel.Margin, panel.HasShadow) = (true, 0, false);
+        VrMenu.PutBeforeEyes(PersonalMenu, FloatingOffset);
+    }
 
     private void Toggle() => OpenMenu(!isUICanvasActive && SceneMaker.Instance is not null);
 }

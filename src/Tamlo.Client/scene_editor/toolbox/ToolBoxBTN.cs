@@ -41,7 +41,7 @@ public sealed class ToolBoxBTN : Component
     {
         var record = data switch
         {
-            EnvironementObject model => ToolsGenerator.ElementOf(model),
+            EnvironementObject model => ToolsGenerator.convertToElementsEnvironement(model),
             SceneElement resource => resource.ShallowCopy(),
             _ => DefaultRecord(word),
         };

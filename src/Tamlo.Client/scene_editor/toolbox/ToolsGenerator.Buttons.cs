@@ -92,7 +92,7 @@ public sealed partial class ToolsGenerator
         void OnSuccess()
         {
             Log.Info($"{kind} completed successfully");
-            saveStatus.ShowSuccess($"{done} at {Clock.Now:HH:mm}");
+            saveStatus.ShowSuccess($"{done} at {Clock.Now.ToLocalTime():HH:mm}");
         }
 
         void OnFail(string error)

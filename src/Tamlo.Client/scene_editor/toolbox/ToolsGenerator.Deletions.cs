@@ -18,7 +18,7 @@ public sealed partial class ToolsGenerator
 
     private void NoteDeletion(RuntimeMadeObject placed)
     {
-        if (KeyOf(placed) is not var (kind, identity))
+        if (KeyOf(placed) is not var (kind, identity) || (placed.IsEnvironment && HasSuccessor(placed)))
             return;
         deleted.Add((kind, identity));
         // Whoever saves may not have joined yet. It waits a frame, so a scene that is merely closing says nothing.
@@ -26,20 +26,35 @@ public sealed partial class ToolsGenerator
             After(0, () => View.Call(To.Latest.Under($"{kind} {identity}"), RPC_Deleted, kind, identity));
     }
 
+    /// <summary>A replaced environment is overwritten by the next, which a saver who fails to spawn it must not erase.</summary>
+    private static bool HasSuccessor(RuntimeMadeObject environment) =>
+        SceneMaker.Instance?.PlacedObjects.Any(other =>
+            other != environment && other is { IsEnvironment: true, Object.IsDoomed: false }
+        ) == true;
+
+    /// <summary>Anybody may be the master, so this is only a claim, which the save checks against the room.</summary>
     [RemoteCall]
-    private void RPC_Deleted(string kind, string identity)
+    public void RPC_Deleted(string kind, string identity)
     {
         if (Network.Room is { IsCatchingUp: true })
             deleted.Add((kind, identity));
     }
 
-    /// <returns>Whatever was deleted and has not come back.</returns>
-    private (string Kind, string Identity)[] DetectDeletedObjects(IEnumerable<RuntimeMadeObject> current)
+    /// <returns>Whatever was deleted and has not come back. A resource that was never placed cannot have been.</returns>
+    private (string Kind, string Identity)[] DetectDeletedObjects(RuntimeMadeObject[] current, TP scene)
     {
         Log.Info("[BatchSave] Detecting deleted objects...");
         var present = current.Select(KeyOf).OfType<(string, string)>().ToHashSet();
         Log.Info($"[BatchSave] Current objects have {present.Count} valid IDs");
-        (string Kind, string Identity)[] gone = [.. deleted.Except(present)];
+        var spared = current
+            .Select(placed => placed.objectApiID)
+            .Concat(scene.Elements.Where(record => !record.IsPlaced).Select(record => record.randomNumber))
+            .Where(identity => !string.IsNullOrEmpty(identity))
+            .ToHashSet();
+        (string Kind, string Identity)[] gone =
+        [
+            .. deleted.Where(key => !present.Contains(key) && !spared.Contains(key.Identity)),
+        ];
         Log.Info($"[BatchSave] Found {gone.Length} deleted objects");
 
         var stubs = new TP();

@@ -65,7 +65,7 @@ public sealed partial class ToolsGenerator
     private IEnumerable<Wait> Save(SceneMaker maker, TP scene, Action<float>? onProgress, List<string> problems)
     {
         DetectChangesAndPrepareData(maker);
-        var gone = DetectDeletedObjects(maker.PlacedObjects);
+        var gone = DetectDeletedObjects([.. maker.PlacedObjects], scene);
         yield return Wait.Frame;
 
         var batches = modifiedObjects.Chunk(Math.Max(1, batchSaveSize)).ToArray();

@@ -70,7 +70,7 @@ public sealed partial class ToolsGenerator
     }
 
     /// <summary>The record of a model of the library, with an identity of its own and no pose.</summary>
-    public static ElementsEnvironnement ElementOf(EnvironementObject model) =>
+    public static ElementsEnvironnement convertToElementsEnvironement(EnvironementObject model) =>
         new()
         {
             idElement = model.Id,
@@ -97,7 +97,7 @@ public sealed partial class ToolsGenerator
     private static SceneElement RecordOf(RuntimeMadeObject placed)
     {
         if (placed.objectData is EnvironementObject model)
-            placed.objectData = ElementOf(model);
+            placed.objectData = convertToElementsEnvironement(model);
         var at = placed.Object;
         return placed.objectData as SceneElement ?? createBuiltInData(at, at.Position, at.Euler, at.Scale);
     }
