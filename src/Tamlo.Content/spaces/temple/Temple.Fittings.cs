@@ -3,7 +3,6 @@ using static Tamlo.Art.Palette;
 using static Tamlo.Art.Shape;
 using static Tamlo.Art.TempleFigures;
 using static Tamlo.Art.TempleStones;
-using static Tamlo.Client.LevelManager;
 
 namespace Tamlo.Content;
 

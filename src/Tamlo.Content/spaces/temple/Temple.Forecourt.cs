@@ -1,9 +1,7 @@
 using Tamlo.Client;
 using static Tamlo.Art.Palette;
-using static Tamlo.Art.Shape;
 using static Tamlo.Art.TempleFigures;
 using static Tamlo.Art.TempleStones;
-using static Tamlo.Client.LevelManager;
 
 namespace Tamlo.Content;
 
