@@ -23,7 +23,10 @@ public sealed partial class Attendee
     }
 
     /// <summary>From home into a space, agreeing to its download if it needs one.</summary>
-    public Attendee EnterSpace(string title)
+    public Attendee EnterSpace(string title) => WaitForRoom(BeginToEnterSpace(title));
+
+    /// <returns>The key of the space's scene.</returns>
+    public string BeginToEnterSpace(string title)
     {
         Click("Spaces").WaitFor(title);
         var key = The<TamloSpaceManager>()
@@ -33,7 +36,7 @@ public sealed partial class Attendee
         Until(() => LoadingBlackScreen.Instance!.isLoading || Sees("Download this space?"));
         if (Sees("Download this space?"))
             Click("Download");
-        return WaitForRoom(key);
+        return key;
     }
 
     /// <summary>Steps until the screen has lifted on a scene, and the player stands in it.</summary>

@@ -9,6 +9,10 @@ public sealed partial class Attendee
     public string[] PlayerNames =>
         Do(() => PlayerNetworkSetup.Everyone.Select(each => each.PlayerName_Text.Text).ToArray());
 
+    /// <summary>Who sits on each seat, as this client sees it.</summary>
+    public string[] Occupants =>
+        Do(() => The<ChairSystem>().chairs.Select(chair => chair.CanSit() ? "" : chair.playerSitting).ToArray());
+
     /// <summary>This client's copy of somebody's player.</summary>
     public PlayerMovement PlayerOf(string name) =>
         Do(() => PlayerNetworkSetup.Everyone.Single(each => each.owner?.Name == name).mov);

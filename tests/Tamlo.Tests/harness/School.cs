@@ -48,7 +48,7 @@ public sealed partial class School : IDisposable
     }
 
     /// <summary>Signs in to the web service, making the account, with the demo's password, if there is none.</summary>
-    public WebUser Account(string name, bool hasAvatar = true)
+    public WebUser Account(string name, bool hasAvatar = true, Art.AvatarLook? look = null)
     {
         using (var database = new Database(Service.Options.DataFolder))
             database.Write(db =>
@@ -57,7 +57,7 @@ public sealed partial class School : IDisposable
                     new Account
                     {
                         Name = name,
-                        Avatar = hasAvatar ? AvatarFiles.AddressOf(Art.AvatarLook.Default) : "",
+                        Avatar = hasAvatar ? AvatarFiles.AddressOf(look ?? Art.AvatarLook.Default) : "",
                         PasswordHash = new Passwords(1).Hash(Service.Password),
                     }.Add(db);
             });

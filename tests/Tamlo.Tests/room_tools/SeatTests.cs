@@ -18,9 +18,9 @@ public sealed class SeatTests : IDisposable
         ben.Do(() => seats.pv.Call(To.All, seats.RPC_EnableSitting, false, -1, "ben"));
         ben.Pass(0.5f);
 
-        Assert.Equal(["anna", "ben", ""], Occupants(Visit("late"))[..3]);
+        Assert.Equal(["anna", "ben", ""], Visit("late").Occupants[..3]);
         anna.Dispose();
-        Assert.Equal(["", "ben", ""], Occupants(Visit("anna"))[..3]);
+        Assert.Equal(["", "ben", ""], Visit("anna").Occupants[..3]);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class SeatTests : IDisposable
         Assert.Equal(3, seated.Count);
         Assert.All(
             seated,
-            each => Assert.Equal(each.Network.Nickname, Occupants(teacher)[each.The<ChairSystem>().currentChair])
+            each => Assert.Equal(each.Network.Nickname, teacher.Occupants[each.The<ChairSystem>().currentChair])
         );
         Assert.True(learners.Except(seated).Single().Player is { canMove: true, controller.Enabled: true });
     }
@@ -70,9 +70,4 @@ public sealed class SeatTests : IDisposable
         user.WaitFor("Sit down").Click("Sit down").Pass(0.5f);
         Near.Equal(chair.Position, user.Player.Object.Position);
     }
-
-    private static string[] Occupants(Attendee user) =>
-        user.Do(() =>
-            user.The<ChairSystem>().chairs.Select(chair => chair.CanSit() ? "" : chair.playerSitting).ToArray()
-        );
 }

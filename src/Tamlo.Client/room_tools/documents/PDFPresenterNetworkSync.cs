@@ -6,7 +6,6 @@ namespace Tamlo.Client;
 /// </summary>
 public sealed class PDFPresenterNetworkSync : NetworkComponent
 {
-    private int page = 1;
     private int zoomSteps;
 
     /// <summary>The commands under way that come from the room, whose events must not go back to it.</summary>
@@ -15,6 +14,7 @@ public sealed class PDFPresenterNetworkSync : NetworkComponent
     public PDFPresenter presenter => field ??= Object.Require<PDFPresenter>();
     public NetworkView view => View;
 
+    public int RoomPage { get; private set; } = 1;
     public bool IsLocked { get; private set; }
     public bool MayPresent => Network.Room?.Me.Rights.Meet(Rights.Editors) != false;
 
@@ -33,10 +33,10 @@ public sealed class PDFPresenterNetworkSync : NetworkComponent
     public void OnLocalPageChanged(int newPage)
     {
         // The wheel has no button to take the lead by.
-        if (following == 0 && newPage != page && presenter.webView.IsHovered)
+        if (following == 0 && newPage != RoomPage && presenter.webView.IsHovered)
             TakeTheLead();
         if (Leads)
-            view.Call(To.Latest, RPC_PageChanged, page = newPage);
+            view.Call(To.Latest, RPC_PageChanged, RoomPage = newPage);
     }
 
     public void OnLocalZoomIn() => SendZoom(RPC_ZoomIn, 1);
@@ -76,7 +76,7 @@ public sealed class PDFPresenterNetworkSync : NetworkComponent
     {
         if (IsEcho)
             return;
-        Log.Info($"[Network] Set page to {page = newPage}");
+        Log.Info($"[Network] Set page to {RoomPage = newPage}");
         Follow(() => presenter.GoToPage(newPage));
     }
 
@@ -96,7 +96,7 @@ public sealed class PDFPresenterNetworkSync : NetworkComponent
         // Whoever had read on comes back to the room's page, or they would be locked away from it.
         Follow(
             locked
-                ? () => Task.WhenAll(presenter.DisableScrolling(), presenter.GoToPage(page))
+                ? () => Task.WhenAll(presenter.DisableScrolling(), presenter.GoToPage(RoomPage))
                 : presenter.EnableScrolling
         );
     }
@@ -115,7 +115,7 @@ public sealed class PDFPresenterNetworkSync : NetworkComponent
         var steps = zoomSteps;
         for (var left = Math.Abs(steps); left > 0; left--)
             await presenter.Zoom(closer: steps > 0);
-        await presenter.GoToPage(page);
+        await presenter.GoToPage(RoomPage);
         if (IsLocked)
             await presenter.DisableScrolling();
     }
