@@ -14,13 +14,17 @@ public static partial class Props
     /// <summary>A night sky for a wall, to pin things on.</summary>
     public static Shape StarPanel(float width, float height)
     {
+        // One star to a cell of a grid: a cluster that is half hidden by something looks like writing.
+        const int Columns = 15;
+        const int Rows = 4;
         var dice = new Dice(8);
+        float Scatter(int cell, int cells) => (cell + 0.5f + dice.Within(0.28f)) / cells - 0.5f;
         Shape Star(int index) =>
             Polygon(Outline.Star(1, 0.4f, 4))
                 .Scale(dice.Between(0.012f, 0.035f))
-                .Move(dice.Within(width / 2 - 0.06f), dice.Within(height / 2 - 0.06f), FaceDepth)
+                .Move(Scatter(index % Columns, Columns) * width, Scatter(index / Columns, Rows) * height, FaceDepth)
                 .Paint((index % 4 == 0 ? Yellow : PaleBlue).Glowing);
-        return Framed(width, height, Ink, Tint.Hex(0x141C38).Glowing) + Repeat(90, Star);
+        return Framed(width, height, Ink, Tint.Hex(0x141C38).Glowing) + Repeat(Columns * Rows, Star);
     }
 
     /// <summary>On a tripod, pointing up and to the front.</summary>

@@ -24,16 +24,19 @@ public sealed class SceneOpeningTests
                 $"'Type':'3D','Fichier':'{crate}','PositionX':'1,5','PositionY':'2','PositionZ':'NaN','ScaleX':'1e99','ScaleY':'3'"
             ),
             Document(9, $"'Type':'3D','Fichier':'{crate}'"),
+            Document(10, $"'Type':'3D','Fichier':'{crate}','PositionX':'1e30','RotationY':'3e38','ScaleZ':'3e38'"),
+            Document(11, $"'Type':'3D','Fichier':'{crate}','isMeshCollider':true,'ScaleX':'0','ScaleY':'-2'"),
         ];
         hall.Web.Save($"'Documents':[{string.Join(',', damaged)}]");
 
         var teacher = Opened(hall.School.SignIn("teacher"), within: 10);
         var learner = Opened(hall.School.SignIn("learner"), within: 10);
 
-        Assert.Equal(["1", "2", "3", "4", "5", "8", "9"], Identities(teacher));
+        Assert.Equal(["1", "10", "11", "2", "3", "4", "5", "8", "9"], Identities(teacher));
         Assert.Equal(["1", "4", "5"], Identities(teacher).Where(identity => teacher.Placed(identity).HasFailed));
         Near.Equal(new(0, 2, 0), teacher.Placed("8").Object.Position);
         Near.Equal(new(1, 3, 1), teacher.Placed("8").Object.Scale);
+        Near.Equal(Vector3.One, teacher.Placed("10").Object.Scale);
         learner.AgreesWith(teacher);
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tamlo.Client;
 
 namespace Tamlo.Tests;
@@ -5,7 +6,7 @@ namespace Tamlo.Tests;
 public sealed class TrainingSaveTests
 {
     [Fact]
-    public void A_save_survives_a_restart_and_a_torn_line_and_brings_every_object_back_once()
+    public void A_save_survives_a_restart_a_torn_line_and_a_senseless_number_and_brings_every_object_back_once()
     {
         const string Still = "'gravity':false,'kinematic':true";
         using var hall = new Exhibition(
@@ -35,7 +36,10 @@ public sealed class TrainingSaveTests
         var file = Assert.Single(Directory.GetFiles(Path.Combine(learner.App.Platform.DataFolder, "TrainingSaves")));
         var lines = File.ReadAllLines(file);
         Assert.Equal(all.Length, lines.Length);
-        File.WriteAllLines(file, [lines[0][..40], .. lines]);
+        File.WriteAllLines(
+            file,
+            [lines[0][..40], .. lines.Select(line => Regex.Replace(line, "\"ry\":[^,]+", "\"ry\":3e38"))]
+        );
         learner = hall.School.Restart(learner.Leave()).WaitForScene("LoginScene").LogIn("learner");
         var teacher = hall.Enter("teacher");
         learner.WaitForScene(SceneKeys.Home).Enter(Exhibition.Title, mode: "Training");

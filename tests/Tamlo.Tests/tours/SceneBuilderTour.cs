@@ -27,7 +27,7 @@ public sealed class SceneBuilderTour : IDisposable
         Assert.Equal(builder.myTP.Elements.Count(element => element.IsPlaced), builder.PlacedObjects.Count());
         Assert.DoesNotContain(builder.PlacedObjects, placed => placed.HasFailed);
         Assert.Empty(Enum.GetNames<mytype>().Except(builder.PlacedObjects.Select(placed => placed.mytype)));
-        Shot(teacher.StandAt(0, 0), "03-lesson");
+        Shot(teacher.StandAt(0, 0), "04-lesson");
 
         Rearrange(teacher, anna);
         var ben = school.Enter("ben", Work);
@@ -35,8 +35,8 @@ public sealed class SceneBuilderTour : IDisposable
         Assert.DoesNotContain("Neptune", ben.PlacedObjectNames);
         ben.AgreesWith(teacher);
         ben.AgreesWith(anna);
-        Shot(ben.StandAt(1, 0), "04-late-joiner");
-        Shot(anna.Click("Save training").WaitFor("Training saved."), "05-training-saved");
+        Shot(ben.StandAt(1, 0), "05-late-joiner");
+        Shot(anna.Click("Save training").WaitFor("Training saved."), "06-training-saved");
     }
 
     public void Dispose()
@@ -70,8 +70,10 @@ public sealed class SceneBuilderTour : IDisposable
             @"^[1-9]\d+/\d+ objects spawned \(\d+%\)\nModels Ready: \d+/\d+ \(\d+%\)\n\nLoading \d+%$";
         master.Until(() => Regex.IsMatch(message.Text, Progress));
         Shot(master, "01-objects");
+        master.Until(() => Regex.IsMatch(message.Text, @"^Loading animations: \d/2 \(\d+%\)$"));
+        Shot(master, "02-animations");
         master.Until(() => message.Text == "Finalizing...");
-        Shot(master, "02-finalizing");
+        Shot(master, "03-finalizing");
         master.WaitForScene(SceneKeys.General);
     }
 

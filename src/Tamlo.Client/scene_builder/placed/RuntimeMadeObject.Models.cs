@@ -91,7 +91,7 @@ public sealed partial class RuntimeMadeObject
     {
         if (spawned is not null)
         {
-            Builder?.my3DModels.Remove(spawned);
+            Builder?.DeleteObjectByLinkAndModel(spawned.link, this);
             spawned.model.Destroy();
         }
         loan?.Dispose();

@@ -24,9 +24,9 @@ public sealed record TranningObject(
     string? additionalData
 )
 {
-    internal Vector3 Position => new(x, y, z);
-    internal Vector3 Euler => new(rx, ry, rz);
-    internal Vector3 Scale => new(sx, sy, sz);
+    internal Vector3 Position => NumberText.ForPose(new(x, y, z), otherwise: 0);
+    internal Vector3 Euler => NumberText.ForPose(new(rx, ry, rz), otherwise: 0);
+    internal Vector3 Scale => NumberText.ForPose(new(sx, sy, sz), otherwise: 1);
 
     /// <summary>The open scene's save on this device.</summary>
     internal static string FileIn(App app) =>

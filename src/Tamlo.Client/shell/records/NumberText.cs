@@ -14,8 +14,13 @@ public static class NumberText
     public static int? ReadWhole(string? text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
+    /// <summary>Reads a position, a rotation or a scale.</summary>
     public static Vector3 Read(string? x, string? y, string? z, float otherwise) =>
-        new(Read(x) ?? otherwise, Read(y) ?? otherwise, Read(z) ?? otherwise);
+        ForPose(new(Read(x) ?? otherwise, Read(y) ?? otherwise, Read(z) ?? otherwise), otherwise);
+
+    /// <summary>Replaces numbers so large that a pose made of them would overflow, and those that are none.</summary>
+    public static Vector3 ForPose(Vector3 numbers, float otherwise) =>
+        Vector3.ConditionalSelect(Vector3.LessThan(Vector3.Abs(numbers), new(500_000)), numbers, new(otherwise));
 
     public static string Write(float number) => number.ToString("0.000", CultureInfo.InvariantCulture);
 
