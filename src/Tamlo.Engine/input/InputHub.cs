@@ -40,12 +40,6 @@ public sealed class InputHub
         return action;
     }
 
-    public void SetMapEnabled(string map, bool enabled)
-    {
-        foreach (var action in actions.FindAll(each => each.Map == map))
-            action.Enabled = enabled;
-    }
-
     internal void Dispatch()
     {
         for (var i = 0; i < actions.Count; i++)

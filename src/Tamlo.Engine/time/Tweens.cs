@@ -9,10 +9,6 @@ public static class Tweens
     public static Tween RotateTo(this SceneObject target, Quaternion rotation, float seconds) =>
         target.Change(seconds, () => target.Rotation, rotation, Quaternion.Slerp, value => target.Rotation = value);
 
-    /// <summary>Turns by the angles themselves, so that from 0, 450 degrees is a turn and a quarter.</summary>
-    public static Tween SpinTo(this SceneObject target, Vector3 euler, float seconds) =>
-        target.Change(seconds, () => target.Euler, euler, Vector3.Lerp, value => target.Euler = value);
-
     public static Tween ScaleTo(this SceneObject target, Vector3 scale, float seconds) =>
         target.Change(seconds, () => target.LocalScale, scale, Vector3.Lerp, value => target.LocalScale = value);
 

@@ -30,7 +30,8 @@ public sealed class ClassOfTwentyTour : IDisposable
             each.Click("Join");
         present.ForEach(each => each.WaitForRoom(SceneKeys.General));
         Assert.Equal(20, teacher.WaitForAvatars().PlayerNames.Length);
-        tour.Shot(teacher.StandAt(0, 3.4f).Look(right: 180, down: 8), "1-full-room");
+        teacher.StandAt(0, 3.4f).Look(right: 180, down: 8).Pass(0.3f);
+        tour.Shot(teacher, "1-full-room");
 
         Talk(teacher);
         TurnToPage(teacher, 3);
@@ -117,6 +118,7 @@ public sealed class ClassOfTwentyTour : IDisposable
         teacher.WaitForAvatars().Click("Everyone sit").Pass(8);
         Assert.Equal(present.Count - 1, teacher.Occupants.Count(name => !string.IsNullOrEmpty(name)));
         Assert.All(present, each => Assert.Equal(teacher.Occupants, each.Occupants));
-        tour.Shot(teacher.StandAt(0, 4.6f).Look(right: 180, down: 8), "2-everyone-seated");
+        teacher.StandAt(0, 4.6f).Look(right: 180, down: 8).Pass(0.3f);
+        tour.Shot(teacher, "2-everyone-seated");
     }
 }
