@@ -33,11 +33,46 @@ public static partial class Players
                 UnderThumb(Align.End, controls.jumpBtn, controls.rotationan),
                 controls.menusBTNS = UnderUpperMenu(menu).Object,
                 controls.analogTick = UnderUpperMenu(comeBack).Object,
+                GripControls(),
                 controls.leaveUI = leave.Object
             )
             .Ordered(-1)
             .Inactive()
             .Object;
+    }
+
+    /// <summary>On the right, between the menu and the stick.</summary>
+    private static Widget GripControls()
+    {
+        var grip = new TouchGrip();
+        Button Held(Button button, Action<bool> hold) =>
+            button.Where(it => it.Pressed.Bind(hold, true)).Where(it => it.Released.Bind(hold, false));
+        Button Step(string icon, string name, Action<int> step, int way) =>
+            IconButton(icon, name)
+                .Where(it => it.Pressed.Bind(step, way))
+                .Where(it => it.Released.Bind(grip.StopStepping));
+        Widget Stepper(Label does, Action<int> step, string less, string more) =>
+            Row(
+                Step("minus", less, step, -1),
+                does.Sized(Theme.SmallText).Centered().Grow(),
+                Step("plus", more, step, 1)
+            );
+
+        var panel = Panel(
+                grip.Trigger = Held(PrimaryButton("Trigger"), grip.HoldTrigger),
+                grip.PrimaryButton = Held(Button("Primary button"), grip.HoldPrimaryButton),
+                Stepper(grip.StickDoes = Text(), grip.StepStick, "Less", "More"),
+                Stepper(grip.WheelDoes = Text(), grip.StepWheel, "Nearer", "Farther"),
+                Row(
+                    Text("Turn it").Sized(Theme.SmallText).Centered().Grow(),
+                    grip.Turner = Joystick("", "").Named("Turn it").Size(80, 80)
+                )
+            )
+            .Gap(4)
+            .Padded(Theme.Gap)
+            .Width(204);
+        grip.Panel = panel.Inactive().Object;
+        return Column(grip, panel).Anchored(Align.End, Align.Start).Margin(new(0, 144, Theme.ScreenMargin, 0));
     }
 
     private static Widget UnderUpperMenu(Widget widget) =>

@@ -65,22 +65,31 @@ public abstract partial class HandDriver
         return swing + (forward * 1.5f - Axis.Up * 0.5f) * flick;
     }
 
-    private void Push(float notches) =>
-        ahead = Math.Max(
-            NearestToEye - ShoulderDepth,
-            Math.Min(ahead + notches * 0.05f * Math.Max(1, ahead), FarthestAhead)
-        );
+    /// <summary>Moves what is held farther by notches of the wheel, or turns it if it slides.</summary>
+    internal void Push(float notches)
+    {
+        if (Active.Held is { Slides: true })
+            Turn(new(notches * DegreesPerNotch, 0));
+        else
+            ahead = Math.Max(
+                NearestToEye - ShoulderDepth,
+                Math.Min(ahead + notches * 0.05f * Math.Max(1, ahead), FarthestAhead)
+            );
+    }
+
+    /// <param name="degrees">X about the vertical, and Y over and away from the eye.</param>
+    internal void Turn(Vector2 degrees)
+    {
+        var over = Angles.Around(Axis.Right, Active.Held is { Slides: true } ? 0 : degrees.Y);
+        attitude = Quaternion.Normalize(Angles.Around(Axis.Up, degrees.X) * over * attitude);
+    }
 
     private void Carry(SceneObject eye)
     {
         if (Active.Held is not { } held)
             return;
         if (IsTurning)
-        {
-            var degrees = -Motion * DegreesPerPoint;
-            var turned = Angles.Around(Axis.Up, degrees.X) * Angles.Around(Axis.Right, held.Slides ? 0 : degrees.Y);
-            attitude = Quaternion.Normalize(turned * attitude);
-        }
+            Turn(-Motion * DegreesPerPoint);
         Active.CarryRotation = HeadingOf(eye) * attitude;
         if (held.Slides)
         {

@@ -111,24 +111,22 @@ public abstract partial class HandDriver : Component
         }
     }
 
-    /// <summary>One notch tilts the stick a little, and a run of them all the way.</summary>
     private void OnWheel(Vector2 notches)
     {
-        if (App.Hands != this || !IsHolding || notches.Y == 0)
+        if (App.Hands != this || Active.Held is not { } held || notches.Y == 0)
             return;
-        if (Active.Held!.Slides)
-        {
-            attitude = Angles.Around(Axis.Up, notches.Y * DegreesPerNotch) * attitude;
-            return;
-        }
-        if (!App.Input.IsHeld(Key.Control))
-        {
+        if (App.Input.IsHeld(Key.Control) && !held.Slides)
+            Flick(held.StickIsSideways ? -notches.Y : notches.Y);
+        else
             Push(notches.Y);
-            return;
-        }
-        var tilt = Clock.HasReached(stickUntil) && Math.Abs(notches.Y) < 2 ? 0.4f : 1;
-        var way = Math.Sign(notches.Y);
-        Active.Actions.Stick.In(App).Drive(Active.Held!.StickIsSideways ? new(-way, 0) : new(0, tilt * way));
+    }
+
+    /// <summary>One notch tilts the stick up a little, and a run of them all the way. A sideways one goes right.</summary>
+    internal void Flick(float notches)
+    {
+        var tilt = Clock.HasReached(stickUntil) && Math.Abs(notches) < 2 ? 0.4f : 1;
+        var way = Math.Sign(notches);
+        Active.Actions.Stick.In(App).Drive(Active.Held is { StickIsSideways: true } ? new(way, 0) : new(0, tilt * way));
         stickUntil = Clock.Time + StickTime;
     }
 

@@ -49,7 +49,7 @@ public sealed class InputHub
         {
             Track(input);
             var isTaken = Intercept?.Invoke(input) == true;
-            if (!isTaken && input is PointerMoveEvent or PointerButtonEvent)
+            if (!isTaken && PointsAtWorld(input))
                 WorldPointerPosition = PointerPosition;
             if (
                 isTaken
@@ -69,6 +69,11 @@ public sealed class InputHub
         for (var i = 0; i < actions.Count; i++)
             actions[i].Evaluate();
     }
+
+    /// <summary>A finger moves to its place before it comes down, when it may yet turn out to be meant for the UI.</summary>
+    private bool PointsAtWorld(InputEvent input) =>
+        input is PointerButtonEvent
+        || (input is PointerMoveEvent move && (move.Pointer == 0 || touches.ContainsKey(move.Pointer)));
 
     private void Track(InputEvent input)
     {

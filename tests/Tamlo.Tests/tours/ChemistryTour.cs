@@ -126,6 +126,49 @@ public sealed class ChemistryTour : IDisposable
         Shot(user, "vr");
     }
 
+    [Fact]
+    public void One_finger_holds_while_another_opens_dials_draws_and_mixes()
+    {
+        var user = school.EnterSpace("learner", Title, device.MOBILE);
+        user.Window.Size = new(1024, 600);
+        Open(user, "Protocoles", "Préparer une PCR", "TPMicroBio");
+        void Touch(Control control, float seconds = 0.1f, float up = 0)
+        {
+            var at = user.PixelOf(control)!.Value - new Vector2(0, up);
+            // As a touch screen reports it: a move to the spot, then the press.
+            user.Send(
+                new PointerMoveEvent(at, default, 2),
+                new PointerButtonEvent(Key.MouseLeft, true, at, Pointer: 2)
+            );
+            user.Pass(seconds);
+            user.Send(new PointerButtonEvent(Key.MouseLeft, false, at, Pointer: 2)).Pass(0.3f);
+        }
+        var grip = user.Player.Object.GetInTree<TouchGrip>()!;
+        var (tube, pipette) = (user.Tube("PCR"), user.Pipette("Jaune"));
+        var home = pipette.Object.Position;
+        Shot(user, "touch-bench");
+
+        user.WaitFor("Keep a finger").Take(tube);
+        for (var turn = 0; turn < 4; turn++)
+            Touch(grip.Turner, 0.85f, up: turn % 2 == 0 ? 30 : -30);
+        user.WaitFor("Attention il faut 25 µL");
+        Touch(grip.PrimaryButton);
+        user.LetGo().TakeWithTip(pipette);
+        for (var step = 0; step < 5; step++)
+            Touch(grip.StickDoes.Object.Parent!.AllInTree<Button>().Last());
+        foreach (var label in new[] { "Mix Taq", "PCR" })
+        {
+            user.Bring(user.Tube(label).Object);
+            Touch(grip.Trigger, 0.8f);
+        }
+        Assert.Equal(39.5f, tube.Liquid.Amountul);
+        Shot(user, "touch-pipette");
+
+        user.LetGo().Click("Menu du labo").Click("Ranger la paillasse").Pass(0.5f);
+        Assert.False(grip.Panel.Active);
+        Assert.True(Vector3.Distance(home, pipette.Object.Position) < 0.001f);
+    }
+
     private static void Open(Attendee user, string list, string entry, string scene)
     {
         user.Click(list).Click(entry);

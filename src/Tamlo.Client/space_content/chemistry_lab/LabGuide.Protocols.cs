@@ -1,3 +1,5 @@
+using static Tamlo.Client.LabWording;
+
 namespace Tamlo.Client;
 
 // The next move towards the sub-step that is due, worked out from the state of the bench.
@@ -37,7 +39,7 @@ public sealed partial class LabGuide
         if (TubeOf(due.nomDepart) is not { } tube)
             return $"The solution for this step is gone. {Restart}";
         if (due.checkBec && board.BecBusen?.Get<SDK_Chimie_BecBusen>() is { activate: false } burner)
-            return new("<b>Click</b> the burner, on the second bench, to light it.", burner.Lumiere);
+            return new($"{Say.Click} the burner, on the second bench, to light it.", burner.Lumiere);
         return due.type_etape switch
         {
             TypeAction.AjoutDansTube => Transfer(board, due, tube),
@@ -65,10 +67,10 @@ public sealed partial class LabGuide
             return first;
         if (!IsHeld(pipette))
             return Held is null
-                ? new Cue($"<b>Hold click</b> on {NameOf(pipette)} to take it.", pipette.Plunger.Object)
+                ? new Cue($"{Say.Grab} on {NameOf(pipette)} to take it.", pipette.Plunger.Object)
                 : $"Let go of this, and take {NameOf(pipette)}.";
         return isLoaded
-            ? new($"Point at {NameOf(target)} and press <b>F</b> to release.", target.Object)
+            ? new($"Point at {NameOf(target)} and {Say.Plunger} to release.", target.Object)
             : Load(pipette, source!, due.quantiter);
 
         Cue? Prepare(SDK_Chimie_Tubeessai tube)
@@ -76,7 +78,7 @@ public sealed partial class LabGuide
             var isPlaced = !due.checkBec || board.checkInSC(tube.Object);
             return isPlaced && !tube.IsClose() ? (IsHeld(tube) ? "Let go of the tube." : default(Cue?))
                 : !IsHeld(tube) ? Take(tube)
-                : tube.IsClose() ? "Keep the button down and press <b>G</b> to open the cap."
+                : tube.IsClose() ? OpenCap
                 : new Cue("Keep hold of it, and stand it in the rack by the flame.", SterileRack);
         }
     }
@@ -85,10 +87,9 @@ public sealed partial class LabGuide
         !pipette.Has_Embout()
             ? new("Point at the box of tips to fit one.", OnBench<SDK_Chimie_Generateur>().FirstOrDefault()?.linkItem)
         : pipette.HasLiquide()
-            ? new("That is not what this step needs. Point at the waste bottle and press <b>F</b>.", Bottle)
-        : pipette.Capacity != volume
-            ? $"Hold <b>Ctrl</b> and turn the <b>wheel</b> to set {Volume(volume)}. Slow notches count one each."
-        : new Cue($"Point at {NameOf(source)} and press <b>F</b> to draw.", source.Object);
+            ? new($"That is not what this step needs. Point at the waste bottle and {Say.Plunger}.", Bottle)
+        : pipette.Capacity != volume ? $"{Say.Dial} to set {Volume(volume)}."
+        : new Cue($"Point at {NameOf(source)} and {Say.Plunger} to draw.", source.Object);
 
     private Cue Cycle(Etape due, SDK_Chimie_Tubeessai tube, SDK_Chimie_Thermocycleur cycler)
     {
@@ -100,9 +101,9 @@ public sealed partial class LabGuide
             return Take(tube);
         if (cycler.DansLeThermo.Find(each => !tube.Object.IsWithin(each)) is { } other && due.nomDepart is [_])
             return new("Take the other tube out of the thermocycler.", other);
-        return cycler.Selected == due.programme ? new("<b>Click</b> the lid to close it.", cycler.joint.Object)
+        return cycler.Selected == due.programme ? new($"{Say.Click} the lid to close it.", cycler.joint.Object)
             : cycler.EtatActuel == SDK_Chimie_Thermocycleur.EtatThermo.SelectionEtape
-                ? $"<b>Click</b> ↓ or ↑ on the thermocycler until “{RichText.Escape(due.programme ?? "")}” is in bold."
-            : (Cue)"<b>Click</b> ← on the thermocycler to get back to its list.";
+                ? $"{Say.Click} ↓ or ↑ on the thermocycler until “{RichText.Escape(due.programme ?? "")}” is in bold."
+            : (Cue)$"{Say.Click} ← on the thermocycler to get back to its list.";
     }
 }

@@ -1,6 +1,8 @@
+using static Tamlo.Client.LabWording;
+
 namespace Tamlo.Client;
 
-/// <summary>Says what to do next with mouse and keys, and floats a marker over the thing to do it with.</summary>
+/// <summary>Says what to do next, and floats a marker over the thing to do it with.</summary>
 public sealed partial class LabGuide : Component
 {
     private const float Interval = 0.1f;
@@ -23,6 +25,8 @@ public sealed partial class LabGuide : Component
 
     private SceneObject? Held => App.Hands?.Active.Held?.Object;
 
+    private static string OpenCap => $"{Say.KeepHold} and {Say.Cap} to open it.";
+
     public void OpenOptions() => Lab.Menu?.OuvrirMenuOption();
 
     protected override void OnLateFrame()
@@ -35,13 +39,12 @@ public sealed partial class LabGuide : Component
     }
 
     private static Cue Mix(SDK_Chimie_Tubeessai tube) =>
-        !tube.IsClose() ? "Press <b>G</b> to close the cap."
-        : tube.retourne ? "Keep <b>R</b> down and move the mouse back, until the tube is upright."
-        : tube.startTimer ? "Once more: keep <b>R</b> down and turn it upside down."
-        : "Hold <b>R</b> and move the mouse up until the tube is upside down, then back. Do it twice, without pausing.";
+        !tube.IsClose() ? $"Now {Say.Cap} to close the tube."
+        : tube.retourne ? $"{Say.TurnBack}, until the tube is upright."
+        : tube.startTimer ? "Once more: turn it upside down."
+        : $"{Say.TurnOver} until the tube is upside down, then back. Do it twice, without pausing.";
 
-    private static Cue Take(SDK_Chimie_Tubeessai tube) =>
-        new($"<b>Hold click</b> on {NameOf(tube)} to take it.", tube.Object);
+    private static Cue Take(SDK_Chimie_Tubeessai tube) => new($"{Say.Grab} on {NameOf(tube)} to take it.", tube.Object);
 
     private static string NameOf(SDK_Chimie_Tubeessai tube) =>
         tube.Label == "" ? "the tube" : $"the tube “{RichText.Escape(tube.Label)}”";
@@ -54,7 +57,7 @@ public sealed partial class LabGuide : Component
             return;
         var cue = receiver is SDK_Chimie_TutoTubeEssai lesson ? Follow(lesson) : Follow(receiver);
         marked = cue.At;
-        Advice.Text = cue.Text + (IsOutOfSight(marked) ? " It is out of sight: <b>right drag</b> to look round." : "");
+        Advice.Text = cue.Text + (IsOutOfSight(marked) ? $" It is out of sight: {Say.LookRound} to look round." : "");
         Reading.Text = string.Join('\n', Readings());
         foreach (var label in new[] { Task, Reading })
             label.Object.Active = label.Text != "";
@@ -71,16 +74,15 @@ public sealed partial class LabGuide : Component
         if (lesson.Tube is not { } tube)
             return "";
         return !IsHeld(tube) ? Take(tube)
-            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Taking ? "Keep the button down."
-            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening
-                ? "Keep the button down and press <b>G</b> to open the cap."
+            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Taking ? $"{Say.KeepHold}."
+            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening ? OpenCap
             : lesson.Etape == SDK_Chimie_TutoTubeEssai.Mixing ? Mix(tube)
             : Pour(tube, lesson.Poubelle);
     }
 
     private Cue Pour(SDK_Chimie_Tubeessai tube, SceneObject? bottle) =>
-        tube.IsClose() ? "Press <b>G</b> to open the cap."
-        : IsAt(bottle) ? "Hold <b>R</b> and move the mouse up until the tube is upside down."
+        tube.IsClose() ? OpenCap
+        : IsAt(bottle) ? $"{Say.TurnOver} until the tube is upside down."
         : new Cue("Carry the tube to the waste bottle: just point at the bottle.", bottle);
 
     private bool IsOutOfSight(SceneObject? thing) =>

@@ -38,7 +38,7 @@ public static class ChemistryLab
         [
             LabRoom.Make(),
             LowBench(),
-            Station(0.3f, 0.85f, new() { FieldOfView = 42, Pitch = 23 }),
+            Station(0.4f, 0.55f, new() { FieldOfView = 38, Pitch = 21 }),
             LabPanels.Tutorial(),
             LabPanels.Guide(board: null).Object,
         ];

@@ -1,0 +1,41 @@
+namespace Tamlo.Client;
+
+/// <summary>How the lab's guide names each move, as rich text, for the controls that the player has.</summary>
+internal sealed record LabWording(
+    string Click,
+    string Grab,
+    string KeepHold,
+    string Cap,
+    string Plunger,
+    string Dial,
+    string TurnOver,
+    string TurnBack,
+    string LookRound
+)
+{
+    private static readonly LabWording Mouse = new(
+        Click: "<b>Click</b>",
+        Grab: "<b>Hold click</b>",
+        KeepHold: "Keep the button down",
+        Cap: "press <b>G</b>",
+        Plunger: "press <b>F</b>",
+        Dial: "Hold <b>Ctrl</b> and turn the <b>wheel</b>, slowly for single steps,",
+        TurnOver: "Hold <b>R</b> and move the mouse up",
+        TurnBack: "Keep <b>R</b> down and move the mouse back",
+        LookRound: "<b>right drag</b>"
+    );
+
+    private static readonly LabWording Touch = new(
+        Click: "<b>Tap</b>",
+        Grab: "<b>Keep a finger</b>",
+        KeepHold: "Keep that finger down",
+        Cap: "tap <b>Open or close the cap</b>",
+        Plunger: "tap <b>Draw or release</b>",
+        Dial: "Tap or hold <b>+</b> and <b>-</b>",
+        TurnOver: "Push the <b>Turn it</b> stick up",
+        TurnBack: "Pull the <b>Turn it</b> stick down",
+        LookRound: "use the <b>right stick</b>"
+    );
+
+    public static LabWording Say => DeviceManager.Instance.myDevice == device.MOBILE ? Touch : Mouse;
+}
