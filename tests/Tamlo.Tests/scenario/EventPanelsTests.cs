@@ -106,4 +106,30 @@ public sealed class EventPanelsTests : IDisposable
         teacher.Click("Tasks").Click("Unlist").Click("Confirm").Pass(0.2f);
         Assert.EndsWith("e37* e39 | ", learner.Lists);
     }
+
+    [Fact]
+    public void A_folded_group_is_armed_by_itself_and_a_load_brings_back_what_was_saved()
+    {
+        foreach (var (id, group) in new[] { ("a", "Doors"), ("b", ""), ("c", "Doors") })
+        {
+            var record = teacher.Record(id, "None door");
+            record.groupName = group;
+            teacher.Tell(relay => relay.SendCreate(record));
+        }
+        teacher
+            .OpenApp("Events")
+            .Click("Doors (2 events)")
+            .Click("Arm this group", near: "Doors (2 events)")
+            .Pass(0.2f);
+        Assert.Equal(["1 b"], teacher.ListedEvents);
+        Assert.Equal("a* b c* | ", teacher.Lists);
+
+        teacher.Click("Add as task").Click("Save").Click("Confirm").WaitFor("Events and tasks saved");
+        teacher.Click("Disarm this group", near: "Doors (2 events)").Click("Delete").Click("Confirm").Pass(0.2f);
+        Assert.Equal("a c | ", teacher.Lists);
+
+        teacher.Click("Load").Click("Confirm").WaitFor("Loaded for you only").Pass(0.2f);
+        Assert.Equal("a* b c* | b:30", teacher.Lists);
+        Assert.Equal(["1 a", "2 c", "1 b"], teacher.ListedEvents);
+    }
 }

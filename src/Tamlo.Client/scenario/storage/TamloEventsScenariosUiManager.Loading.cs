@@ -41,6 +41,7 @@ public sealed partial class TamloEventsScenariosUiManager
             Log.Info("OnClickLoad: Loading spinner activated");
         loadingSpinner?.Active = true;
         (expectedTotalEvents, isCurrentlyLoading, isLoadingFromServer) = (0, true, true);
+        Status?.Clear();
         LoadStarted.Raise();
         TotalClearEvents();
         LoadAllEvents();
@@ -181,6 +182,8 @@ public sealed partial class TamloEventsScenariosUiManager
         Log.Error($"[API LOAD COMPLETE] Events finished loading from API. Total events in manager: {EventCount}");
         Log.Info($"{Stage}: Events loaded. UI will be built when menu is opened for the first time.");
         Log.Info($"{Stage}: Signaling SceneMaker that events are loaded (finishedLoadingEvents = true)");
+        if (hasLoadedTasks && SceneMaker.Instance is { finishedLoadingEvents: true })
+            Status?.ShowSuccess("Loaded for you only: the others keep their lists.", MessageSeconds);
         SceneMaker.Instance?.finishedLoadingEvents = true;
         Loaded.Raise();
     }

@@ -3,9 +3,9 @@ namespace Tamlo.Client;
 // A save replaces the scene's events and then its tasks, so it must never send less than was stored by mistake.
 public sealed partial class TamloEventsScenariosUiManager
 {
-    private const float SavedMessageSeconds = 4;
+    private const float MessageSeconds = 4;
 
-    /// <summary>Says how a save went, and that the tasks could not be loaded.</summary>
+    /// <summary>Says how a save or a load went.</summary>
     public StatusLine? Status;
 
     public void OnClickSave()
@@ -37,7 +37,7 @@ public sealed partial class TamloEventsScenariosUiManager
     private void OnSaveTasksSuccess(PostTasks reply)
     {
         Log.Error($"{reply}");
-        Status?.ShowSuccess("Events and tasks saved", SavedMessageSeconds);
+        Status?.ShowSuccess("Events and tasks saved", MessageSeconds);
     }
 
     private void OnSaveFail(string error)
