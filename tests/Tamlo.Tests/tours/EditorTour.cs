@@ -106,14 +106,17 @@ public sealed class EditorTour : IDisposable
         Shot(teacher, "effect");
     }
 
-    /// <summary>What a save keeps of the inspector's work. <see cref="InspectorTour"/> tries the rest of its controls.</summary>
+    /// <summary>Every control, so that the save has all of their work to keep. <see cref="InspectorTour"/> checks them one by one.</summary>
     private void Inspect()
     {
         teacher.StandAt(0, 0).Edit("Cube").Type("New name", "Brick").Click("Rename");
+        teacher.Type("Shown above the object", "Solid").Click("Tag").Click("Zoom in").Click("Zoom out");
+        teacher.Click("Reset position").Click("Reset rotation");
         teacher.Type("Position Y", "1.4").Type("Rotation Y", "30").Type("Scale X", "1.5").Press(Key.Enter);
         foreach (
             var flag in new[]
             {
+                "Gravity",
                 "Box collider",
                 "Trigger",
                 "Kinematic",
@@ -129,8 +132,19 @@ public sealed class EditorTour : IDisposable
         );
 
         teacher.Edit("Text").Type("Words", "Shapes").Type("Size", "60").Type("Colour", "#2A3A5C").Press(Key.Enter);
-        teacher.Edit("Light").Choose("Kind of light", "Light bulb").Pass(0.3f);
+        teacher.Edit("Light").Choose("Kind of light", "Street lamp").WaitFor("Angle").Type("Angle", "45");
+        teacher.Switch("Random colours", true).WaitFor("Seconds each").Type("Period", "2").Press(Key.Enter);
+        teacher.Switch("Random colours", false).Choose("Kind of light", "Light bulb").Pass(0.3f);
         teacher.Type("Range", "7").Type("Intensity", "2").Type("Colour", "#FFD9A0").Press(Key.Enter);
+        teacher.Edit("Music of the planets").Switch("Loop", true).Slide("Volume", 0.3f).Slide("Distance", 40);
+        var panel = teacher.The<ActionsOnObjectManager>();
+        foreach (var button in new[] { panel.startBtn, panel.PauseBtn, panel.startBtn, panel.StopBtn })
+        {
+            teacher.Click(button).Pass(0.3f);
+            Assert.Equal(button == panel.startBtn, panel.speaker!.myAudio.IsPlaying);
+        }
+        teacher.Edit("Meet the planets").Click("Next slide").Click("Previous slide");
+        teacher.Click("Zoom the slide in").Click("Zoom the slide out");
         teacher.Edit("Sphere").Click("Clone").WaitFor("Object cloned");
         teacher.Edit("Capsule").Click("Delete").WaitFor("Object is deleted").Pass(1);
         Assert.Equal((2, 0), (learner.PlacedObjectNames.Count("Sphere"), learner.PlacedObjectNames.Count("Capsule")));

@@ -44,8 +44,9 @@ public class TabletTour
         teacher.CheckLayout();
         tour.Shot(teacher, "lists");
         teacher.Click("Effects").Click("Fire").Until(() => teacher.Edited?.myName == "Fire");
-        teacher.Edit("Cube").Type("Scale X", "2").Press(Key.Enter).Pass(0.3f);
+        teacher.Edit("Cube").Type("Scale X", "2").Pass(0.5f);
         tour.Shot(teacher, "inspector");
+        teacher.Press(Key.Enter);
 
         Assert.StartsWith("Scene saved", teacher.Save());
         Assert.Equal(2, teacher.Builder.myTP!.Elements.Count());

@@ -17,8 +17,8 @@ public sealed class TabletteActivator : Component
     /// <summary>In points, of a tablet that floats. 0 keeps it on the screen.</summary>
     public float FloatingHeight;
 
-    /// <summary>Where it floats from this object: to one side, so that it does not hide what is being edited.</summary>
-    public Vector3 FloatingOffset = new(0.34f, 0.02f, 0);
+    /// <summary>Where it floats from this object: to one side, clear of what is being edited and of the keyboard.</summary>
+    public Vector3 FloatingOffset = new(0.48f, 0.02f, 0);
 
     public static TabletteActivator? Instance => Slot.Of<TabletteActivator>();
 

@@ -7,7 +7,7 @@ public sealed class ObjectsUIMenu : Component
     public SceneObject PersonalMenu = null!;
 
     /// <summary>From a VR player's eyes, clear of their tablet.</summary>
-    public Vector3 FloatingOffset = new(-0.14f, 0.04f, 0.6f);
+    public Vector3 FloatingOffset = new(0, 0.04f, 0.6f);
 
     public bool isUICanvasActive => PersonalMenu.Active;
 
