@@ -8,7 +8,7 @@ public static class SceneBuilding
     public static SceneObject Make()
     {
         // Pages are fetched one after another, at every opening and after every save.
-        var maker = new SceneMaker { paginationLimit = 50 };
+        var maker = new SceneMaker { paginationLimit = 40 };
         maker.AllObjectsParent = Node(
             "Placed objects",
             maker.contentParent = Node("Content"),
