@@ -27,7 +27,7 @@ public static class Assistant
             avatarsLinks = [.. Looks.Select(look => $"/avatars/{look.Id}.glb")],
             Animations = AvatarGraphs.Speaker,
             LabelTemplate = SpeakerTag("sparkles", ChatBotManager.Name),
-            messageTemplate = Text().Sized(14).Object,
+            messageTemplate = Text().Sized(13).Object,
             QuestionInk = Theme.Accent,
         };
         var (speech, zone) = (new SpeechInputManager(), new BotUiDetector());

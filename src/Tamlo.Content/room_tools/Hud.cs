@@ -69,7 +69,7 @@ public static class Hud
                 hud.upperMenu.Anchored(Align.End, Align.Start),
                 Dock(hud, chat).Anchored(Align.Center, Align.End),
                 seat.myBtn = SeatButton(seat),
-                hud.KeyHints = Hints().Anchored(Align.Start, Align.End).Object,
+                hud.KeyHints = Stack(Hints()).Anchored(Align.Start, Align.End).Object,
                 Voices.State().Anchored(Align.Center, Align.Start),
                 range,
                 AdministrationPanel.Make(administration),

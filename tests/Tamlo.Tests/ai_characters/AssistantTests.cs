@@ -87,6 +87,36 @@ public class AssistantTests
     }
 
     [Fact]
+    public void A_learner_cannot_have_the_teachers_scene_changed()
+    {
+        using var school = new School();
+        var teacher = school.Enter("teacher", "Empty classroom");
+        var learner = school.Enter("learner", "Empty classroom");
+        learner.Press(Key.F3).Do(() => learner.Ondi.playerMessageSpeed = 1000);
+        Assert.Equal("Ondi:I have added cube.", learner.Ask("Add a cube").Answer());
+
+        var place = learner.Do(() => TemplateNetworkSpawnManager.Instance!.environementsTemplates[0].name);
+        string[] orders = ["Delete cube", "Hide cube", "Paint cube red", "Rename cube to Box", $"Add {place}"];
+        foreach (var order in orders)
+            Assert.StartsWith("Ondi:Only somebody who may edit", learner.Ask(order).Answer());
+        Assert.Equal(["Cube"], teacher.PlacedObjectNames);
+        Assert.True(teacher.Placed("Cube").Object.Active);
+    }
+
+    [Fact]
+    public void Closing_the_panel_on_a_phone_keeps_what_was_being_dictated()
+    {
+        using var school = new School();
+        var learner = school
+            .SignIn("learner", device.MOBILE, platform => platform with { Recognizer = new Hears("why") })
+            .Enter("Empty classroom");
+        learner.StandAt(4.3f, 3).WaitFor("Talk to Ondi").Click("Talk to Ondi").Click("Dictate").WaitFor("Listening…");
+        learner.CheckLayout();
+        learner.Click("Goodbye").Until(() => learner.Ondi.QuestionField.Text == "why");
+        learner.Click("Talk to Ondi").Click("Dictate").WaitFor("Listening…");
+    }
+
+    [Fact]
     public void Without_the_avatar_service_the_default_avatar_stands_in()
     {
         using var school = new School();
@@ -128,4 +158,12 @@ public class AssistantTests
                 description = "Done",
             })
         );
+
+    private sealed class Hears(string words) : ISpeechRecognizer
+    {
+        public string? Lacks(string language) => null;
+
+        public Task<string> Transcribe(short[] samples, string language, CancellationToken cancellation) =>
+            Task.FromResult(words);
+    }
 }

@@ -93,5 +93,9 @@ public class AssistantTour
         teacher.Ask($"Add {builtIn}").Answer();
         Assert.Equal([builtIn], learner.PlacedObjectNames);
         tour.Shot(teacher, "beside-the-tablet");
+        teacher.Window.Size = new(1024, 600);
+        teacher.Pass(0.2f);
+        tour.Shot(teacher, "small-window");
+        teacher.CheckLayout();
     }
 }

@@ -54,9 +54,11 @@ public sealed partial class ChatBotManager
     /// <summary>Makes way for whatever the HUD makes way for.</summary>
     protected override void OnFrame()
     {
-        if (MainSceneUI.Instance?.Object.Require<Canvas>() is not { } hud)
+        if (MainSceneUI.Instance is not { } hud)
             return;
-        (Screen.Margin, Screen.Opacity) = (hud.Margin, hud.Opacity);
+        var canvas = hud.Object.Require<Canvas>();
+        (Screen.Margin, Screen.Opacity) = (canvas.Margin, canvas.Opacity);
+        hud.HideHintsUnder(windowIsVisible ? MessageWindow.Parent!.Require<Widget>().Area : default);
         Screen.Across = Screen.Margin.Right > 0 ? Align.End : Align.Center;
     }
 

@@ -1,9 +1,13 @@
 namespace Tamlo.Client;
 
-/// <summary>Carries out the actions of a reply, for the whole room, and has the assistant say how the last one went.</summary>
+/// <summary>
+/// Carries out the actions of a reply, for the whole room, and has the assistant say how the last one went. It does nothing
+/// that the asker could not do by hand: without edit rights, that leaves placing what the toolbox offers.
+/// </summary>
 public sealed class InteractionObjectSpawner : Component
 {
     private const float Pause = 0.5f;
+    private const string NotAllowed = "Only somebody who may edit this scene can ask me for that.";
 
 #pragma warning disable CS8981
     public enum actions
@@ -49,14 +53,16 @@ public sealed class InteractionObjectSpawner : Component
     {
         var name = order.objectToAffect;
         Log.Error($"Trying to spawn {name}");
-        if (ToolsGenerator.Instance is { } toolbox && await Spawn(name, toolbox))
-        {
-            Log.Info($"found {name}");
-            return Answer(order, order.description);
-        }
-        var failure = NotFound(order, " to spawn");
-        Log.Error(failure);
-        return Answer(order, failure);
+        if (ToolsGenerator.Instance?.ObjectsInSpawnlist.Find(each => Match(each.Object.Name, name)) is { } tool)
+            tool.SpawnSceneObject();
+        else if (ToolsGenerator.Instance is null || FindBuiltIn(name) is not var (entry, type))
+            return NotSpawned(order);
+        else if (!UserData.Instance.MayEdit)
+            return Answer(order, NotAllowed);
+        else if (await TemplateNetworkSpawnManager.Instance!.SpawnObject(entry.templateName, type, entry.name) is null)
+            return NotSpawned(order);
+        Log.Info($"found {name}");
+        return Answer(order, order.description);
     }
 
     public sentMessage DestroyObject(InteractionObject order) => Change(order, placed => placed.OnClickDelete());
@@ -96,19 +102,23 @@ public sealed class InteractionObjectSpawner : Component
     {
         if (FindObjectByNameInHireachy(order.objectToAffect) is not { } placed)
             return Answer(order, NotFound(order, ending));
+        if (!UserData.Instance.MayEdit)
+            return Answer(order, NotAllowed);
         change(placed);
         return Answer(order, order.description);
     }
 
-    private static async Task<bool> Spawn(string name, ToolsGenerator toolbox)
+    private sentMessage NotSpawned(InteractionObject order)
     {
-        if (toolbox.ObjectsInSpawnlist.Find(entry => Match(entry.Object.Name, name)) is { } tool)
-        {
-            tool.SpawnSceneObject();
-            return true;
-        }
+        var failure = NotFound(order, " to spawn");
+        Log.Error(failure);
+        return Answer(order, failure);
+    }
+
+    private static (NetworkObjectTemplate, objectType)? FindBuiltIn(string name)
+    {
         if (TemplateNetworkSpawnManager.Instance is not { } builtIns)
-            return false;
+            return null;
 
         (List<NetworkObjectTemplate>, objectType)[] lists =
         [
@@ -118,7 +128,7 @@ public sealed class InteractionObjectSpawner : Component
         ];
         foreach (var (entries, type) in lists)
             if (entries.Find(entry => Match(entry.name, name)) is { } found)
-                return await builtIns.SpawnObject(found.templateName, type, found.name) is not null;
-        return false;
+                return (found, type);
+        return null;
     }
 }

@@ -21,6 +21,13 @@ public sealed partial class MainSceneUI
         TabletButton.Parent!.Require<Widget>().Opacity = KeyHints.Active ? 1 : upperMenu.Opacity;
     }
 
+    /// <summary>For a panel that has nowhere else to go in a small window.</summary>
+    public void HideHintsUnder(Rect panel)
+    {
+        var hints = KeyHints.Require<Widget>();
+        hints.Opacity = hints.Area.Intersect(panel).IsEmpty ? 1 : 0;
+    }
+
     private void OfferTablet()
     {
         TabletButton.Active = TabletteManager.HasApps;
