@@ -14,10 +14,11 @@ internal sealed class LessonService : IDisposable
 
     private readonly string root = Directory.CreateTempSubdirectory("tamlo-lesson").FullName;
     private readonly TamloServer server;
+    private readonly ServerOptions options;
 
     public LessonService(int models)
     {
-        var options = new ServerOptions(Path.Combine(root, "service")) { PasswordIterations = 1 };
+        options = new ServerOptions(Path.Combine(root, "service")) { PasswordIterations = 1 };
         using (var administration = new Administration(options))
         {
             administration.AddUser(Teacher, Password, isAdministrator: true);
@@ -26,8 +27,19 @@ internal sealed class LessonService : IDisposable
         server = new(options);
     }
 
-    public Visitor NewVisitor(string machine, Visitor? host = null) =>
-        new(server.Url, Path.Combine(root, machine), host);
+    public string Url => server.Url;
+
+    public Visitor NewVisitor(string machine, params Visitor[] others) => new(server.Url, FolderOf(machine), others);
+
+    /// <summary>The data folder of a client on a machine of that name.</summary>
+    public string FolderOf(string machine) => Path.Combine(root, machine);
+
+    /// <summary>An account with the teacher's password.</summary>
+    public void AddLearner(string name)
+    {
+        using var administration = new Administration(options);
+        administration.AddUser(name, Password, isAdministrator: false);
+    }
 
     public void Dispose()
     {

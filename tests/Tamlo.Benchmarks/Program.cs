@@ -1,5 +1,8 @@
 using Tamlo.Benchmarks;
 
+if (args is [ClassBenchmark.WindowArgument, ..])
+    return ClassBenchmark.RunWindowedClient(args);
+
 var all = typeof(Benchmark)
     .Assembly.GetTypes()
     .Where(type => type.IsSubclassOf(typeof(Benchmark)) && !type.IsAbstract)

@@ -7,29 +7,50 @@ namespace Tamlo.Benchmarks;
 /// <param name="Building">From joining the room to the last built object, where the fixed waits begin.</param>
 internal sealed record Opening(double Seconds, double Building, double WorstFrame);
 
-/// <summary>A real client, stepped in real time and with no renderer.</summary>
-/// <param name="host">Already in the room, and kept running.</param>
-internal sealed class Visitor(string service, string folder, Visitor? host) : IDisposable
+/// <summary>A real client, stepped in real time and with no renderer unless it is given a window.</summary>
+/// <param name="others">Already in the room, and kept running.</param>
+internal sealed class Visitor(
+    string service,
+    string folder,
+    IReadOnlyList<Visitor> others,
+    Func<Platform, Platform>? adjust = null,
+    Desktop.DesktopWindow? window = null
+) : IDisposable
 {
     private static readonly TimeSpan Frame = TimeSpan.FromSeconds(1 / 60.0);
 
     private readonly App app = Benchmark.NewApp(platform =>
-        platform with
+    {
+        platform = platform with
         {
             DataFolder = folder,
             ServiceAddress = service,
             Device = device.PC,
             ShippedContent = Path.Combine(AppContext.BaseDirectory, "start"),
-        }
-    );
+            Window = window ?? platform.Window,
+        };
+        return adjust?.Invoke(platform) ?? platform;
+    });
 
     private long lastFrame = Stopwatch.GetTimestamp();
     private double worstFrame;
 
-    public Opening Enter(int models)
+    public App App => app;
+
+    /// <summary>The milliseconds that its last frame took.</summary>
+    public double LastFrame { get; private set; }
+
+    public Opening Enter(int models, string user = LessonService.Teacher)
     {
         using var _ = app.Enter();
-        SignIn();
+        SignIn(user);
+        return Reenter(models);
+    }
+
+    /// <summary>From the home scene into the room again.</summary>
+    public Opening Reenter(int models)
+    {
+        using var _ = app.Enter();
         PassWaitingRoom();
         Until(() => app.Network.Room?.Properties.Get<string>(RoomManager.SceneNameKey) == SceneKeys.General);
 
@@ -68,14 +89,33 @@ internal sealed class Visitor(string service, string folder, Visitor? host) : ID
 
     public void Dispose() => app.Dispose();
 
-    private void SignIn()
+    /// <summary>Leaves the room by the one road home, and waits for the home scene.</summary>
+    public void Leave()
+    {
+        using var _ = app.Enter();
+        VirtualWorldManager.Instance!.LeaveRoomAndLoadHomeScene();
+        UntilShown(SceneKeys.Home);
+    }
+
+    /// <summary>Steps it and the others, in real time, for so long.</summary>
+    public void Pass(double seconds, Action? eachFrame = null)
+    {
+        var watch = Stopwatch.StartNew();
+        Until(() =>
+        {
+            eachFrame?.Invoke();
+            return watch.Elapsed.TotalSeconds > seconds;
+        });
+    }
+
+    private void SignIn(string user)
     {
         app.Settings.Set(UpdatesManager.TermsSetting, 1);
         app.Settings.Set(UpdatesManager.DownloadSetting, 1);
         app.Watch(app.Bundles.LoadScene("StartScene"));
         UntilShown("LoginScene");
         var login = app.Scenes.All<LoginManager>().First();
-        (login.login_username.Text, login.login_password.Text) = (LessonService.Teacher, LessonService.Password);
+        (login.login_username.Text, login.login_password.Text) = (user, LessonService.Password);
         login.OnClickLogin();
         UntilShown(SceneKeys.Home);
     }
@@ -105,16 +145,20 @@ internal sealed class Visitor(string service, string folder, Visitor? host) : ID
                 throw new TimeoutException($"The client is stuck in {app.Scenes.Active.Name}.");
             var start = Stopwatch.GetTimestamp();
             Step();
-            host?.Step();
+            foreach (var other in others)
+                other.Step();
             if (Frame - Stopwatch.GetElapsedTime(start) is { Ticks: > 0 } spare)
                 Thread.Sleep(spare);
         }
     }
 
-    private void Step()
+    public void Step()
     {
+        window?.Deliver(app);
         var start = Stopwatch.GetTimestamp();
         app.Step((float)Stopwatch.GetElapsedTime(lastFrame, start).TotalSeconds);
-        (lastFrame, worstFrame) = (start, Math.Max(worstFrame, Stopwatch.GetElapsedTime(start).TotalMilliseconds));
+        (lastFrame, LastFrame) = (start, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        worstFrame = Math.Max(worstFrame, LastFrame);
+        window?.Show(app);
     }
 }
