@@ -150,5 +150,25 @@ public sealed class VehiclesTour
         HoldDown("More power", 3.2f);
         tour.Shot(ines.CheckLayout(), "mobile helicopter");
         Assert.True(ines.Player.Object.Position.Y > 1.5f);
+        ines.LetGo().Click("Get out").Pass(3);
+
+        var airplane = ines.App.Scenes.Find("Airplane")!;
+        ines.StandAt(-12, 9).Click(ines.App.Scenes.Find("Transmitter")!).WaitFor("Next model");
+        HoldDown("More power", 4);
+        ines.LetGo();
+        var stick = ines.The<RemoteControl>().Camera.JoystickButton.Require<Joystick>();
+        ines.Send(new PointerButtonEvent(Key.MouseLeft, true, ines.PixelOf(stick)!.Value + new Vector2(0, 40)));
+        ines.Pass(2);
+        tour.Shot(ines.CheckLayout(), "mobile airplane");
+        ines.LetGo();
+        Assert.InRange(airplane.Position.Y, 2, 12);
+
+        var bumper = ines.App.Scenes.Find("Bumper car")!;
+        var start = bumper.Position;
+        ines.Click("Next model").Pass(0.2f);
+        ines.Send(new PointerButtonEvent(Key.MouseLeft, true, ines.PixelOf(stick)!.Value - new Vector2(0, 40)));
+        ines.Pass(1);
+        ines.LetGo();
+        Assert.True(Vector3.Distance(start, bumper.Position) > 1);
     }
 }
