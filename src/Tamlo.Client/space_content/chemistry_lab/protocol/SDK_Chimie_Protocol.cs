@@ -6,6 +6,9 @@ public partial class SDK_Chimie_Protocol : PagedBoard
     private const string BaseSolution = "Base";
     private const float WarningTime = 15;
 
+    /// <summary>Not read: a protocol is found by the name that the lab's holder hands over.</summary>
+    public string name_file = "Protocole.txt";
+
     /// <summary>The template of a checkbox.</summary>
     public SceneObject? checkbox;
 

@@ -29,6 +29,9 @@ public sealed partial class HelicopterController : IVehicle
     public float HeightLimit = 100;
     public float turnTiltForcePercent = 1.5f;
 
+    /// <summary>Kept for the scenes that set it; the turn does not depend on it.</summary>
+    public float turnForcePercent = 1.3f;
+
     /// <summary>Its own, unless another is set.</summary>
     public RigidBody? HelicopterModel;
 

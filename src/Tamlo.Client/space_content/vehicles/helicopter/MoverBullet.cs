@@ -27,6 +27,12 @@ public sealed class MoverBullet : Component
     /// <summary>The template of its impact effect.</summary>
     public SceneObject? destroy;
 
+    /// <summary>Kept for the scenes that set them: a hit does no damage and pushes nothing.</summary>
+    public float SpeedMax = 80;
+    public float damage = 70;
+    public float explosionForce = 1000;
+    public float explosionRadius = 30;
+
     protected override void OnStart() => After(Lifetime, Object.Destroy);
 
     protected override void OnFrame()
