@@ -39,6 +39,22 @@ public sealed class SignInTour : IDisposable
     }
 
     [Fact]
+    public void A_remembered_user_is_signed_in_again_after_a_restart()
+    {
+        var user = school.StartAtLogin();
+        Assert.False(user.Sees("no keyring"));
+        user.Type("User name", "teacher").Type("Password", Service.Password).Switch("Remember me", true);
+        Shot(user, "12-remember-me");
+        user.Click("Log in");
+        user.WaitForScene("HomeScene");
+
+        // The remembered login is sent while the loading screen still covers the form.
+        user = school.Restart(user).WaitForScene("HomeScene");
+        Assert.True(user.Sees("teacher"));
+        Shot(user, "13-home-after-a-restart");
+    }
+
+    [Fact]
     public void A_headset_signs_in_on_drawn_keys_and_is_shown_a_waiting_alert_once()
     {
         var user = school.StartAtLogin(device.VR);
