@@ -79,7 +79,7 @@ public static class StartScene
                 .MaxHeight(440),
             Toggle("I have read the terms").OnChange(updates.OnCheckReadTerms),
             ButtonRow(
-                Button("Decline").OnClick(updates.OnRefuseDownloadPermission),
+                Button("Decline and quit").OnClick(updates.OnRefuseDownloadPermission),
                 updates.acceptConditionsBtn = PrimaryButton("Accept")
                     .OnClick(updates.OnAcceptTermsAndConditions)
                     .Disabled()
