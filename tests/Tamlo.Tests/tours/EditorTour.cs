@@ -131,7 +131,8 @@ public sealed class EditorTour : IDisposable
             learner.PlayerOf("teacher").Object.Require<LineRendererManager>().b
         );
 
-        teacher.Edit("Text").Type("Words", "Shapes").Type("Size", "60").Type("Colour", "#2A3A5C").Press(Key.Enter);
+        teacher.Edit("Text").Type("Position X", "-0.6").Type("Words", "Shapes").Type("Size", "48");
+        teacher.Type("Colour", "#F2B84B").Press(Key.Enter);
         teacher.Edit("Light").Choose("Kind of light", "Street lamp").WaitFor("Angle").Type("Angle", "45");
         teacher.Switch("Random colours", true).WaitFor("Seconds each").Type("Period", "2").Press(Key.Enter);
         teacher.Switch("Random colours", false).Choose("Kind of light", "Light bulb").Pass(0.3f);
