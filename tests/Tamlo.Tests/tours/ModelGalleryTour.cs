@@ -2,7 +2,7 @@ using Tamlo.Art;
 
 namespace Tamlo.Tests;
 
-/// <summary>Draws each .glb in the folder named by TAMLO_MODELS, or else some of our own, or says why it is refused.</summary>
+/// <summary>Draws each .glb in the folder named by TAMLO_MODELS and its subfolders, of which broken/ must all be refused, or else some of our own, or says why it is refused.</summary>
 public class ModelGalleryTour
 {
     [Fact]
@@ -14,11 +14,15 @@ public class ModelGalleryTour
             var files = Directory.GetFiles(
                 folder,
                 "*.glb",
-                new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive }
+                new EnumerationOptions { MatchCasing = MatchCasing.CaseInsensitive, RecurseSubdirectories = true }
             );
             Assert.NotEmpty(files);
             foreach (var file in files.Order())
-                Show(tour, Path.GetFileNameWithoutExtension(file), app => Model.LoadAsync(app, file));
+            {
+                var picture = Show(tour, Path.GetFileNameWithoutExtension(file), app => Model.LoadAsync(app, file));
+                if (Path.GetFileName(Path.GetDirectoryName(file)) == "broken")
+                    Assert.True(picture is null, $"{file} was drawn, though it is broken");
+            }
             return;
         }
 
