@@ -52,4 +52,40 @@ public class AvatarTests
             }
         );
     }
+
+    [Theory]
+    [InlineData(BodyType.Male, "MaleRig")]
+    [InlineData(BodyType.Female, "FemaleRig")]
+    public void The_animated_file_has_fingers_a_face_and_every_clip_that_callers_name(BodyType body, string rig)
+    {
+        var model = GlbTests.ReadStrictly(Avatar.ToAnimatedGlb(AvatarLook.Default with { Body = body }));
+        var nodes = model.LogicalNodes.Select(node => node.Name);
+        var shapes = model.LogicalMeshes.Single().Extras?["targetNames"]?.AsArray().Select(name => (string)name!) ?? [];
+        var clips = model.LogicalAnimations.Select(clip => clip.Name);
+
+        // A rig whose lower-cased name holds "fe" is read as a woman's.
+        Assert.Equal(body == BodyType.Female, rig.ToLowerInvariant().Contains("fe"));
+        Assert.Single(model.LogicalSkins);
+        Assert.Empty(
+            Missing(
+                nodes,
+                from side in new[] { "Left", "Right" }
+                from part in new[] { "Thumb", "Index", "Middle", "Ring", "Little" }
+                from joint in new[] { 1, 2, 3 }
+                select $"{side}{part}{joint}"
+            )
+        );
+        Assert.Empty(Missing(nodes, [rig, "LeftEye", "RightEye"]));
+        Assert.Empty(
+            Missing(shapes, ["jawOpen", "mouthFunnel", "eyeBlinkLeft", "eyeBlinkRight", "mouthSmile", "browInnerUp"])
+        );
+        Assert.Empty(
+            Missing(clips, ["Idle0", "Idle1", "Idle2", "Walk", "Run", "Sit", "Wave", "Clap", "Cheer", "Think"])
+        );
+        // The assistant numbers its talks up to 12, and a scripted character from 0 to 10.
+        Assert.Empty(Missing(clips, Enumerable.Range(0, 13).Select(number => $"Talk{number}")));
+
+        static IEnumerable<string> Missing(IEnumerable<string> present, IEnumerable<string> wanted) =>
+            wanted.Except(present);
+    }
 }
