@@ -46,7 +46,10 @@ public sealed class ShowKeyboard : Component
         }
         opened.Preview.Object.Active = webview is null;
         (opened.Target, opened.ClosesWhenIdle, opened.Preview.Kind) = (inputfield, closeOnInactivity, inputfield.Kind);
-        opened.Present(inputfield.Text, numbers: inputfield.Kind is FieldKind.Integer or FieldKind.Decimal);
+        opened.Present(
+            inputfield.Text,
+            numbers: inputfield.Kind is FieldKind.Digits or FieldKind.Integer or FieldKind.Decimal
+        );
         opened.Closed.Add(OnClosedKeyboard);
         // What is on the screen would cover keys in the world, and fingers reach the screen best.
         if (Served is { Canvas.InWorld: true } && DeviceManager.Instance.myDevice != device.MOBILE)
