@@ -44,6 +44,23 @@ public sealed class SeatTests : IDisposable
     }
 
     [Fact]
+    public void Only_a_teacher_has_everyone_sit_down_or_moved()
+    {
+        var (anna, ben) = (Visit("anna"), Visit("ben"));
+        anna.Do(() => anna.The<ChairSystem>().MakeEveryoneSit(true));
+        anna.Do(() => anna.The<PlayersPositionChanger>().ChangePlayerPosition("Court"));
+        var stands = ben.Do(() => ben.Player.Object.Position);
+        ben.Pass(2);
+        Assert.False(ben.The<SittingBtn>().isSitting);
+        Near.Equal(stands, ben.Player.Object.Position);
+
+        var teacher = Visit("teacher");
+        teacher.Do(() => teacher.The<ChairSystem>().MakeEveryoneSit(true));
+        ben.Pass(2);
+        Assert.True(ben.The<SittingBtn>().isSitting);
+    }
+
+    [Fact]
     public void The_stand_button_outlives_a_hidden_HUD_and_a_vanished_seat_lets_go_of_the_body()
     {
         var anna = Visit("anna");

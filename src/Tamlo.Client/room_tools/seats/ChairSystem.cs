@@ -109,7 +109,7 @@ public sealed partial class ChairSystem : NetworkComponent
             Rise(player, btn);
     }
 
-    [RemoteCall]
+    [RemoteCall(Rights.Editors)]
     private void RPC_SitRandom(int ownerViewId, bool sit)
     {
         obeying?.Stop();

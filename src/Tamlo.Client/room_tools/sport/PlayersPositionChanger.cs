@@ -36,7 +36,7 @@ public sealed class PlayersPositionChanger : NetworkComponent
             PlayerMovement.Instance?.changeMyPosition(points[App.Random.Next(points.Count)].Position);
     }
 
-    [RemoteCall]
+    [RemoteCall(Rights.Editors)]
     private void RPC_ChangeSpawnPosition(string sceneName)
     {
         move?.Stop();

@@ -47,7 +47,7 @@ public sealed class RaiseHand : NetworkComponent
         source.After(0.5f, source.Play);
     }
 
-    [RemoteCall]
+    [RemoteCall(Rights.Editors)]
     private void RPC_AllowHandRasing(bool allow)
     {
         hands.ForEach(hand => hand.Active = allow);
