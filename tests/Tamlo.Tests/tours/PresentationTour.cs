@@ -45,7 +45,14 @@ public sealed class PresentationTour : IDisposable
 
         teacher.Switch("Scroll lock", false).Click("Zoom the page out");
         learner.UntilPage(learner.Page(Document), Overflow, "auto");
-        learner.ClickIn(learner.Page(Document), 0.5f, 0.3f).Wheel(-7).UntilReally(() => learner.Sees("4 / 5"));
+        // A notch at a time, each once the page has drawn: on a busy machine the page may still be laying out.
+        var page = learner.Page(Document);
+        learner.ClickIn(page, 0.5f, 0.3f);
+        for (var notches = 0; !learner.Sees("4 / 5"); notches++)
+        {
+            Assert.True(notches < 40 && !learner.Sees("5 / 5"), "The learner's wheel did not turn to the next page.");
+            learner.Wheel(-1).UntilDrawn(page);
+        }
         Assert.True(teacher.Sees("3 / 5"));
 
         Process.GetProcessById(school.Browser.ProcessId!.Value).Kill();
