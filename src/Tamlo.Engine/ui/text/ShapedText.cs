@@ -18,8 +18,10 @@ internal sealed class ShapedText
         (Text, var spans) = isRich ? RichText.Parse(source, style) : (source, [(0, style)]);
         Style = style;
         IsRightToLeft = ReadsBackwards(Text.EnumerateRunes().FirstOrDefault(Rune.IsLetter));
+        List<Glyph> shaping = [];
         for (var i = 0; i < spans.Count; i++)
-            ShapeSpan(spans[i].Start, i + 1 < spans.Count ? spans[i + 1].Start : Text.Length, spans[i].Style);
+            ShapeSpan(spans[i].Start, i + 1 < spans.Count ? spans[i + 1].Start : Text.Length, spans[i].Style, shaping);
+        Glyphs = [.. shaping];
 
         var line = 0f;
         foreach (var glyph in Glyphs)
@@ -32,7 +34,8 @@ internal sealed class ShapedText
     /// <summary>As its first letter is. Words of the other direction keep their own order within a line.</summary>
     public bool IsRightToLeft { get; }
 
-    public List<Glyph> Glyphs { get; } = [];
+    /// <summary>Kept to their exact number, since every label holds on to its own.</summary>
+    public Glyph[] Glyphs { get; }
 
     /// <summary>Of its longest line, if none is wrapped.</summary>
     public float Width { get; }
@@ -48,7 +51,7 @@ internal sealed class ShapedText
                 or UnicodeCategory.EnclosingMark
                 or UnicodeCategory.Format;
 
-    private void ShapeSpan(int start, int end, TextStyle style)
+    private void ShapeSpan(int start, int end, TextStyle style, List<Glyph> into)
     {
         TextRun? run = null;
         for (int at = start, length; at < end; at += length)
@@ -66,14 +69,14 @@ internal sealed class ShapedText
             // The spaces between two directions run the way of the whole text.
             var cut = isBackwards == IsRightToLeft ? start + Text.AsSpan(start..at).TrimEnd(' ').Length : at;
             if (run is not null)
-                Shape(start, cut, run);
+                Shape(start, cut, run, into);
             (start, run) = (cut, new(face, style, isBackwards));
         }
         if (run is not null)
-            Shape(start, end, run);
+            Shape(start, end, run, into);
     }
 
-    private void Shape(int start, int end, TextRun run)
+    private void Shape(int start, int end, TextRun run, List<Glyph> into)
     {
         var characters = Text.ToCharArray(start, end - start);
         foreach (ref var character in characters.AsSpan())
@@ -94,7 +97,7 @@ internal sealed class ShapedText
         for (var i = 0; i < infos.Length; i++)
         {
             var offset = new Vector2(places[i].XOffset, -places[i].YOffset) * unit;
-            Glyphs.Add(
+            into.Add(
                 new((ushort)infos[i].Codepoint, start + (int)infos[i].Cluster, places[i].XAdvance * unit, offset, run)
             );
         }

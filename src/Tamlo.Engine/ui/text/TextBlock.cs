@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Tamlo.Engine;
 
 /// <summary>A text broken into lines of some width. What does not fit in the lines allowed ends in an ellipsis.</summary>
@@ -31,7 +29,7 @@ internal sealed class TextBlock
     public TextStyle Style => shaped.Style;
     public float Height => Lines.Count * Style.LineHeight;
 
-    private ReadOnlySpan<Glyph> Glyphs => CollectionsMarshal.AsSpan(shaped.Glyphs);
+    private ReadOnlySpan<Glyph> Glyphs => shaped.Glyphs;
 
     /// <summary>The top of the caret before a character.</summary>
     public Vector2 PlaceOf(int index)
@@ -44,8 +42,23 @@ internal sealed class TextBlock
 
     public int IndexAt(Vector2 point) => LineAt(point.Y).IndexAt(point.X);
 
-    private TextLine Line(int from, int to, params ReadOnlySpan<Glyph> ending) =>
-        new([.. Glyphs[from..to], .. ending], IndexOf(from), IndexOf(to), shaped.IsRightToLeft);
+    /// <summary>A line that needs no reordering and no ellipsis shares the glyphs of the whole text.</summary>
+    private TextLine Line(int from, int to, params ReadOnlySpan<Glyph> ending)
+    {
+        var (start, end) = (IndexOf(from), IndexOf(to));
+        if (ending.IsEmpty && !shaped.IsRightToLeft && ReadsLeftToRight(from, to))
+            return new(new(shaped.Glyphs, from, to - from), start, end, isRightToLeft: false);
+        Glyph[] copy = [.. Glyphs[from..to], .. ending];
+        return new(copy, start, end, shaped.IsRightToLeft);
+    }
+
+    private bool ReadsLeftToRight(int from, int to)
+    {
+        foreach (var glyph in Glyphs[from..to])
+            if (glyph.Run.IsRightToLeft)
+                return false;
+        return true;
+    }
 
     private int IndexOf(int glyph) => glyph < Glyphs.Length ? Glyphs[glyph].Index : shaped.Text.Length;
 

@@ -6,19 +6,20 @@ namespace Tamlo.Engine;
 /// <summary>One line of a text, with its glyphs from left to right.</summary>
 internal sealed class TextLine
 {
-    private readonly Glyph[] glyphs;
+    private readonly ArraySegment<Glyph> glyphs;
     private readonly bool isRightToLeft;
 
     /// <param name="end">The last place in the text where a caret is on this line.</param>
-    public TextLine(Glyph[] inReadingOrder, int start, int end, bool isRightToLeft)
+    /// <param name="inReadingOrder">Its own, unless it reads from left to right throughout: it is reordered in place.</param>
+    public TextLine(ArraySegment<Glyph> inReadingOrder, int start, int end, bool isRightToLeft)
     {
         (glyphs, Start, End, this.isRightToLeft) = (inReadingOrder, start, end, isRightToLeft);
         if (isRightToLeft)
             glyphs.AsSpan().Reverse();
         Width = glyphs.Sum(glyph => glyph.Advance);
-        for (int from = 0, to = 0; from < glyphs.Length; from = ++to)
+        for (int from = 0, to = 0; from < glyphs.Count; from = ++to)
         {
-            while (to < glyphs.Length && glyphs[to].Run.IsRightToLeft != isRightToLeft)
+            while (to < glyphs.Count && glyphs[to].Run.IsRightToLeft != isRightToLeft)
                 to++;
             glyphs.AsSpan(from..to).Reverse();
         }
@@ -58,7 +59,7 @@ internal sealed class TextLine
         var shown = canvas.LocalClipBounds;
         List<ushort> ids = [];
         List<SKPoint> places = [];
-        for (var i = 0; i < glyphs.Length; i++)
+        for (var i = 0; i < glyphs.Count; i++)
         {
             var (id, _, advance, offset, run) = glyphs[i];
             if (pen.X + advance + run.Style.Size > shown.Left && pen.X - run.Style.Size < shown.Right)
@@ -67,7 +68,7 @@ internal sealed class TextLine
                 places.Add(new(pen.X + offset.X, pen.Y + offset.Y));
             }
             pen.X += advance;
-            if (ids.Count == 0 || (i + 1 < glyphs.Length && ReferenceEquals(glyphs[i + 1].Run, run)))
+            if (ids.Count == 0 || (i + 1 < glyphs.Count && ReferenceEquals(glyphs[i + 1].Run, run)))
                 continue;
             paint.Color = (run.Style.Ink is { } own ? own.WithAlpha(own.A * ink.A) : ink).ToSkia();
             run.Face.Draw(
