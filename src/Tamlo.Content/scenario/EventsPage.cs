@@ -129,7 +129,8 @@ public static class EventsPage
                 .Padded(10, 0)
                 .Filled(Theme.Line, 8)
                 .OnClick(row.OnClickListTask)
-                .Where(it => it.Object.GetInTree<Label>()!.Sized(Theme.SmallText))
+                .Where(it => it.Object.GetInTree<Label>()!.Sized(Theme.SmallText)),
+            cornerRoom: 104
         );
     }
 
@@ -143,11 +144,19 @@ public static class EventsPage
                 row.stepDown = SmallButton("arrow-down", "Later").OnClick(row.OnClickStepDownEvent),
                 row.removebtn = SmallButton("list-x", "Unlist").Inked(Theme.Danger).OnClick(row.OnClickUnlistTask),
             ],
-            Row(Icon("timer", 16), row.TimeLimit = Strong().Sized(14).Lines(1)).Gap(4).Padded(6, 0).Inked(Theme.Warning)
+            Row(Icon("timer", 16), row.TimeLimit = Strong().Sized(14).Lines(1))
+                .Gap(4)
+                .Padded(6, 0)
+                .Inked(Theme.Warning),
+            cornerRoom: 72
         );
     }
 
-    private static SceneObject Entry(TasksListElement row, Button[] buttons, Widget corner) =>
+    /// <summary>
+    /// One of many hundreds, so it is kept to few widgets: the corner control is pinned over the foot of the row, whose
+    /// two lines of text leave it room.
+    /// </summary>
+    private static SceneObject Entry(TasksListElement row, Button[] buttons, Widget corner, float cornerRoom) =>
         Column(
                 row,
                 Row([
@@ -156,21 +165,16 @@ public static class EventsPage
                         .. buttons,
                     ])
                     .Gap(0),
+                row.description = Text().Sized(Theme.SmallText).Lines(1).Margin(new(0, 0, cornerRoom, 0)),
                 Row(
-                    Column(
-                            row.description = Text().Sized(Theme.SmallText).Lines(1),
-                            Row(
-                                    row.trigger = Text().Sized(12).Lines(1),
-                                    Icon("arrow-right", 12),
-                                    row.action = Text().Sized(12).Lines(1)
-                                )
-                                .Gap(4)
-                                .Inked(Theme.Quiet)
-                        )
-                        .Gap(1)
-                        .Grow(),
-                    corner
-                )
+                        row.trigger = Text().Sized(12).Lines(1),
+                        Icon("arrow-right", 12),
+                        row.action = Text().Sized(12).Lines(1)
+                    )
+                    .Gap(4)
+                    .Margin(new(0, 1, cornerRoom, 0))
+                    .Inked(Theme.Quiet),
+                corner.Anchored(Align.End, Align.End).Margin(new(0, 0, 6, 10))
             )
             .Gap(0)
             .Padded(new Edges(10, 4, 6, 8))
