@@ -13,9 +13,6 @@ public sealed class GlbClip(string name)
     public GlbClip Turn(GlbNode node, IEnumerable<(float Time, Quaternion Rotation)> keys) =>
         Add(node, "rotation", "VEC4", keys, rotation => GltfSpace.Numbers(rotation));
 
-    public GlbClip Scale(GlbNode node, IEnumerable<(float Time, Vector3 Scale)> keys) =>
-        Add(node, "scale", "VEC3", keys, scale => [scale.X, scale.Y, scale.Z]);
-
     /// <summary>Each key has a weight for every one of the node's <see cref="GlbNode.MorphNames"/>.</summary>
     public GlbClip Morph(GlbNode node, IEnumerable<(float Time, float[] Weights)> keys) =>
         Add(node, "weights", "SCALAR", keys, weights => weights);

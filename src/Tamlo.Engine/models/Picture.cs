@@ -24,8 +24,6 @@ public static class Picture
         return Upright(Shrunk(texture, longestSide), codec.EncodedOrigin);
     }
 
-    public static Task<Texture> DecodeAsync(App app, byte[] file) => app.InBackground(() => Decode(file));
-
     /// <summary>For a stream of our own pictures: it uses the texture's pixels again if they are of the right size.</summary>
     internal static void DecodeInto(Texture texture, byte[] file)
     {

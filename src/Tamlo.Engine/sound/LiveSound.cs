@@ -52,11 +52,5 @@ public sealed class LiveSound(int sampleRate, int channels = 1, float capacity =
         }
     }
 
-    public void Clear()
-    {
-        lock (gate)
-            (first, count, played) = (0, 0, 0);
-    }
-
     private double SecondsOf(long samples) => (double)samples / (sampleRate * channels);
 }

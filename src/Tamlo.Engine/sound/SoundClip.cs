@@ -18,8 +18,6 @@ public sealed class SoundClip : Asset
     /// <exception cref="InvalidDataException">It is none of those, is damaged or is too long.</exception>
     public static SoundClip Decode(byte[] file) => SoundDecoder.Decode(file);
 
-    public static Task<SoundClip> DecodeAsync(App app, byte[] file) => app.InBackground(() => Decode(file));
-
     /// <summary>A text, read aloud by <see cref="Platform.Synthesizer"/> off the main thread.</summary>
     /// <exception cref="SpeechException"/>
     public static Task<SoundClip> SpeakAsync(App app, string text, SpeechVoice voice, CancellationToken cancellation) =>

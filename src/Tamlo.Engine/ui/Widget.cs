@@ -174,9 +174,6 @@ public partial class Widget : Component
 
     private protected bool IsInScene => IsAttached && Object.Scene is not null;
 
-    /// <summary><see cref="Interactable"/> as a method, for bindings.</summary>
-    public void SetInteractable(bool interactable) => Interactable = interactable;
-
     /// <summary>The topmost widget in it that stops a pointer at this point.</summary>
     internal Widget? HitTest(Vector2 point)
     {
