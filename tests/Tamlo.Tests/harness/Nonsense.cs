@@ -1,8 +1,16 @@
+using System.Text.Json;
+
 namespace Tamlo.Tests;
 
 /// <summary>Values of a given type that no honest peer or careful user would offer.</summary>
+/// <param name="likelyTexts">Names that mean something here, such as other players' and objects'.</param>
 public sealed class Nonsense(int seed, params string[] likelyTexts)
 {
+    /// <summary>A list of strings known to trip programs up, restored as an npm package with the project's fonts.</summary>
+    private static readonly string[] Naughty = JsonSerializer.Deserialize<string[]>(
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "harness", "naughty-strings.json"))
+    )!;
+
     private static readonly string[] Texts =
     [
         "",
@@ -27,15 +35,40 @@ public sealed class Nonsense(int seed, params string[] likelyTexts)
         new('W', 5000),
     ];
 
-    private static readonly int[] Integers = [0, 1, 2, 3, -1, 7, 1000, int.MaxValue, int.MinValue];
-    private static readonly float[] Floats = [0, 0.5f, -1, 90, 1e-30f, 1e9f, float.MaxValue, float.MinValue];
+    private static readonly int[] Integers = [0, 1, 2, 3, -1, -2, 7, 1000, -999, 1 << 30, int.MaxValue, int.MinValue];
+
+    private static readonly float[] Floats =
+    [
+        0,
+        0.5f,
+        -1,
+        90,
+        1e-30f,
+        1e9f,
+        -1e9f,
+        float.MaxValue,
+        float.MinValue,
+        float.Epsilon,
+        -0f,
+    ];
     private static readonly Type[] Kinds = [typeof(string), typeof(int), typeof(float), typeof(bool), typeof(Vector3)];
+
+    private readonly string[] texts = [.. Texts, .. Naughty];
+    private int nextText = seed;
 
     public Random Random { get; } = new(seed);
 
+    /// <summary>Numbers that mean something here, such as other players' and views' ids.</summary>
+    public int[] LikelyNumbers { get; init; } = [];
+
+    /// <summary>How many texts <see cref="Text"/> goes through before it repeats itself.</summary>
+    public int TextCount => texts.Length;
+
     public T Pick<T>(IReadOnlyList<T> choices) => choices[Random.Next(choices.Count)];
 
-    public string Text() => Pick(likelyTexts.Length > 0 && Random.Next(3) == 0 ? likelyTexts : Texts);
+    /// <summary>Goes through every odd text in turn, with a likely one in between now and then.</summary>
+    public string Text() =>
+        likelyTexts.Length > 0 && Random.Next(3) == 0 ? Pick(likelyTexts) : texts[nextText++ % texts.Length];
 
     /// <summary>In the form that it has on the wire.</summary>
     public object? Of(Type type) =>
@@ -43,8 +76,10 @@ public sealed class Nonsense(int seed, params string[] likelyTexts)
         {
             _ when type == typeof(string) => Text(),
             _ when type == typeof(bool) => Random.Next(2) == 0,
-            _ when type == typeof(int) || type.IsEnum => Pick(Integers),
-            _ when type == typeof(long) => (long)Pick(Integers) << 20,
+            _ when type == typeof(int) || type.IsEnum => Integer(),
+            _ when type == typeof(long) => Random.Next(4) == 0
+                ? Pick([long.MaxValue, long.MinValue])
+                : (long)Integer() << 20,
             _ when type == typeof(float) => Float(),
             _ when type == typeof(double) => (double)Float(),
             _ when type == typeof(Vector2) => new Vector2(Float(), Float()),
@@ -55,6 +90,8 @@ public sealed class Nonsense(int seed, params string[] likelyTexts)
             { IsArray: true } => ArrayOf(type.GetElementType()!),
             _ => Of(Pick(Kinds)),
         };
+
+    private int Integer() => LikelyNumbers.Length > 0 && Random.Next(3) == 0 ? Pick(LikelyNumbers) : Pick(Integers);
 
     private float Float() => Pick(Floats);
 

@@ -16,7 +16,11 @@ public class HostilePeerTests
         using var school = new School();
         var teacher = school.SignIn("teacher").GoTo(place);
         var vandal = school.SignIn("learner").GoTo(place);
-        var nonsense = new Nonsense(1, ["teacher", "learner", "10000002", "Globe", "Image", "Video", "PDF", "1"]);
+        var nonsense = new Nonsense(1, ["teacher", "learner", "Globe", "Image", "Video", "PDF", .. Names(teacher)])
+        {
+            LikelyNumbers = [teacher.Network.Room!.Me.Id, .. ViewsOf(teacher).Select(view => view.Id).Take(40)],
+        };
+        var texts = 0;
         void Send(IEnumerable<ToService> messages)
         {
             foreach (var batch in messages.Chunk(12))
@@ -28,40 +32,130 @@ public class HostilePeerTests
             school.Pass(3);
         }
 
-        Send([.. Calls(vandal, nonsense)]);
-        Send([.. States(vandal, nonsense)]);
-        Send([.. Events(vandal, nonsense)]);
         var fittings = ViewsOf(teacher).Where(view => ViewIds.IsOfScene(view.Id)).ToArray();
-        Send([.. ViewsOf(vandal).Select(view => Deletion(vandal, view))]);
+        var others = ViewsOf(teacher).Where(view => !ViewIds.IsOfScene(view.Id) && !IsOf(view, vandal));
+        // Spawned first, so that the calls reach every kind of template too.
+        Send([.. Events(vandal, nonsense)]);
+        Send([.. Calls(teacher, nonsense, () => texts++)]);
+        Send([.. MoreTexts(teacher, nonsense, nonsense.TextCount - texts, () => texts++)]);
+        Send([.. States(vandal, nonsense)]);
+        // What it took over, as anybody may take what they grab, is its own to delete.
+        var kept = teacher.Do(() => others.Where(view => view.Exists() && view.Owner?.Name != "learner").ToArray());
+        Send([.. ViewsOf(teacher).Select(view => Deletion(vandal, view))]);
 
-        Assert.Equal(Rights.None, teacher.Network.Room!.Players.Single(player => player.Name == "learner").Rights);
+        Assert.True(texts >= nonsense.TextCount, $"Only {texts} of {nonsense.TextCount} odd texts were sent.");
+        var vandalsCopy = teacher.Network.Room!.Players.Single(player => player.Name == "learner");
+        Assert.Equal(Rights.None, vandalsCopy.Rights);
+        teacher.Do(() =>
+        {
+            var administered = teacher.App.Scenes.All<AdminstratedPlayer>().ToArray();
+            Assert.DoesNotContain(administered, player => player.isAdmin || player.isFrozen || player.isMuted);
+        });
         Assert.True(vandal.Network.InRoom, "The service threw the sender out, so not everything was delivered.");
         Assert.True(teacher.Player.Exists() && fittings.All(view => view.Exists()));
+        Assert.All(kept, view => Assert.True(view.Exists(), $"{view.Object.Path} was deleted by somebody else."));
+
+        // The protocol has no number that is not finite; a client that sends one anyway is put out of the room.
+        var call = fittings
+            .Concat(kept)
+            .First(view => view.Object.Components.Any(c => RemoteMethodsOf(c.GetType()).Any()));
+        vandal.Line.Inject(Poisoned(call));
+        school.Pass(3);
+        Assert.False(vandal.Network.InRoom);
+        Assert.DoesNotContain(teacher.Network.Room!.Players, player => player.Name == "learner");
         teacher.Do(() => VirtualWorldManager.Instance!.LeaveRoomAndLoadHomeScene());
         teacher.WaitForScene(SceneKeys.Home);
     }
 
-    private static NetworkView[] ViewsOf(Attendee client) =>
-        [.. client.App.Scenes.All<NetworkView>(includeInactive: true).Where(view => view.Id != 0)];
+    /// <summary>A call whose one argument is a float that is not a number, as a hand-made client could write it.</summary>
+    private static byte[] Poisoned(NetworkView view)
+    {
+        const float Marker = 1234.5f;
+        var component = view.Object.Components.First(each => RemoteMethodsOf(each.GetType()).Any());
+        var name = $"{component.GetType().Name}.{RemoteMethodsOf(component.GetType()).First().Name}";
+        var bytes = new ToService.Call(view.Id, name, [Marker], Audience.Others, false, Rights.None, null, []).Encode();
+        byte[] marker = [0xCA, .. BitConverter.GetBytes(Marker).Reverse()];
+        var at = bytes.AsSpan().IndexOf(marker);
+        Assert.True(at >= 0);
+        byte[] nan = [0xCA, 0x7F, 0xC0, 0, 0];
+        nan.CopyTo(bytes, at);
+        return bytes;
+    }
 
-    private static IEnumerable<ToService> Calls(Attendee sender, Nonsense nonsense) =>
-        from view in ViewsOf(sender)
+    private static IEnumerable<string> Names(Attendee client) =>
+        client.Do(() => client.App.Scenes.All<RuntimeMadeObject>().Select(placed => placed.myName).Take(12).ToArray());
+
+    private static NetworkView[] ViewsOf(Attendee client) =>
+        client.Do(() =>
+            client.App.Scenes.All<NetworkView>(includeInactive: true).Where(view => view.Id != 0).ToArray()
+        );
+
+    private static bool IsOf(NetworkView view, Attendee client) =>
+        ViewIds.Creator(view.Id) == client.Network.Room!.Me.Id;
+
+    /// <summary>
+    /// Every remote method of every view that the receiver knows, its own ones too: first with values of any kind, then
+    /// with one too many and one too few, then with odd values of the declared types.
+    /// </summary>
+    private static IEnumerable<ToService> Calls(Attendee receiver, Nonsense nonsense, Action countText) =>
+        from view in ViewsOf(receiver)
         from component in view.Object.Components
         from method in RemoteMethodsOf(component.GetType())
         group (view.Id, method) by $"{component.GetType().Name}.{method.Name}" into targets
         from attempt in Enumerable.Range(0, Tries)
         let target = nonsense.Pick([.. targets])
-        let types = target.method.GetParameters().Select(each => attempt == 0 ? typeof(object) : each.ParameterType)
+        let declared = target.method.GetParameters().Select(each => each.ParameterType).ToArray()
+        let types = attempt switch
+        {
+            0 => declared.Select(_ => typeof(object)),
+            1 => declared.Append(typeof(object)),
+            2 => declared.Skip(1),
+            _ => declared,
+        }
         select new ToService.Call(
             target.Id,
             targets.Key,
-            [.. types.Select(nonsense.Of)],
+            [.. types.Select(type => Counted(nonsense.Of(type), countText))],
             Audience.Others,
             Buffered: false,
             Rights.None,
             Key: null,
             Replaces: []
         );
+
+    /// <summary>Calls that take a text, with odd ones until the list of them has been gone through.</summary>
+    private static IEnumerable<ToService> MoreTexts(Attendee receiver, Nonsense nonsense, int needed, Action countText)
+    {
+        var targets = (
+            from view in ViewsOf(receiver)
+            from component in view.Object.Components
+            from method in RemoteMethodsOf(component.GetType())
+            let types = method.GetParameters().Select(each => each.ParameterType).ToArray()
+            where types.Contains(typeof(string))
+            select (view.Id, Name: $"{component.GetType().Name}.{method.Name}", types)
+        ).ToArray();
+        for (var sent = 0; sent < needed && targets.Length > 0; sent++)
+        {
+            var (id, name, types) = targets[sent % targets.Length];
+            yield return new ToService.Call(
+                id,
+                name,
+                [.. types.Select(type => Counted(nonsense.Of(type), countText))],
+                Audience.Others,
+                Buffered: false,
+                Rights.None,
+                Key: null,
+                Replaces: []
+            );
+        }
+    }
+
+    private static object? Counted(object? value, Action countText)
+    {
+        if (value is string)
+            countText();
+        return value;
+    }
 
     private static IEnumerable<MethodInfo> RemoteMethodsOf(Type? type) =>
         type is null

@@ -147,10 +147,12 @@ public sealed partial class NetworkBundleSpawner : Component
     {
         if (raised.Code == ManualInstantiationCodeNetwork)
             Run(() => LoadAsyncObject(raised));
+        // Only the owner deletes, as it does after taking the object over.
         else if (
             raised.Code == ManualDestroyCodeNetwork
             && Network.FindView(raised.Content.Get<int>(Protocol.ViewKey)) is { } view
             && !ViewIds.IsOfScene(view.Id)
+            && view.Owner?.Id == raised.Sender.Player
         )
             Destroy(view.Object);
     }
