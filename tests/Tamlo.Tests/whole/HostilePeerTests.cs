@@ -16,7 +16,12 @@ public class HostilePeerTests
         using var school = new School();
         var teacher = school.SignIn("teacher").GoTo(place);
         var vandal = school.SignIn("learner").GoTo(place);
-        var nonsense = new Nonsense(1, ["teacher", "learner", "Globe", "Image", "Video", "PDF", .. Names(teacher)])
+        // Without rights, and in a headset, it takes other roads than the teacher's.
+        var bystander = school.SignIn("ben", device.VR).GoTo(place);
+        var nonsense = new Nonsense(
+            1,
+            ["teacher", "learner", "ben", "Globe", "Image", "Video", "PDF", .. Names(teacher)]
+        )
         {
             LikelyNumbers = [teacher.Network.Room!.Me.Id, .. ViewsOf(teacher).Select(view => view.Id).Take(40)],
         };
@@ -44,13 +49,17 @@ public class HostilePeerTests
         Send([.. ViewsOf(teacher).Select(view => Deletion(vandal, view))]);
 
         Assert.True(texts >= nonsense.TextCount, $"Only {texts} of {nonsense.TextCount} odd texts were sent.");
-        var vandalsCopy = teacher.Network.Room!.Players.Single(player => player.Name == "learner");
-        Assert.Equal(Rights.None, vandalsCopy.Rights);
-        teacher.Do(() =>
+        foreach (var other in new[] { teacher, bystander })
         {
-            var administered = teacher.App.Scenes.All<AdminstratedPlayer>().ToArray();
-            Assert.DoesNotContain(administered, player => player.isAdmin || player.isFrozen || player.isMuted);
-        });
+            var vandalsCopy = other.Network.Room!.Players.Single(player => player.Name == "learner");
+            Assert.Equal(Rights.None, vandalsCopy.Rights);
+            other.Do(() =>
+            {
+                var administered = other.App.Scenes.All<AdminstratedPlayer>().ToArray();
+                Assert.DoesNotContain(administered, player => player.isAdmin || player.isFrozen || player.isMuted);
+            });
+        }
+        Assert.True(bystander.Player.Exists() && bystander.Network.InRoom);
         Assert.True(vandal.Network.InRoom, "The service threw the sender out, so not everything was delivered.");
         Assert.True(teacher.Player.Exists() && fittings.All(view => view.Exists()));
         Assert.All(kept, view => Assert.True(view.Exists(), $"{view.Object.Path} was deleted by somebody else."));
