@@ -4,7 +4,7 @@ namespace Tamlo.Client;
 public sealed partial class SceneMaker
 {
     /// <summary>The room property by which the master says that it has spawned all of the saved scene.</summary>
-    private const string FilledKey = "SceneSpawned";
+    public const string FilledKey = "SceneSpawned";
 
     private readonly List<RuntimeMadeObject> present = [];
     private bool hasHadAnswer;

@@ -245,13 +245,18 @@ public class HostilePeerTests
             {
                 LoadingTimer.StartKey,
                 LoadingTimer.DurationKey,
+                RoomManager.RoomNameKey,
+                SceneMaker.FilledKey,
                 "SceneName",
                 "Avatar_Selection_Number",
             }
         )
         {
-            yield return new ToService.SetRoomProperties(new() { [name] = nonsense.Of(typeof(object)) });
-            yield return new ToService.SetPlayerProperties(new() { [name] = nonsense.Of(typeof(object)) });
+            for (var i = 0; i < 6; i++)
+            {
+                yield return new ToService.SetRoomProperties(new() { [name] = nonsense.Of(typeof(object)) });
+                yield return new ToService.SetPlayerProperties(new() { [name] = nonsense.Of(typeof(object)) });
+            }
         }
     }
 }
