@@ -5,7 +5,8 @@ namespace Tamlo.Tests;
 /// <summary>The real room service behind lines that carry its bytes in memory, on a clock that is stepped.</summary>
 public sealed class MemoryNetwork(IRoomAuthority authority)
 {
-    private readonly RoomService service = new(authority);
+    private readonly List<Link> open = [];
+    private RoomService service = new(authority);
     private readonly PriorityQueue<Action, (long Due, long Order)> underWay = new();
     private readonly Random random = new(1);
 
@@ -24,6 +25,27 @@ public sealed class MemoryNetwork(IRoomAuthority authority)
             while (underWay.TryPeek(out _, out var next) && next.Due <= Now)
                 underWay.Dequeue()();
         }
+    }
+
+    /// <summary>Nothing answers: the service's process has died.</summary>
+    public bool IsDown { get; private set; }
+
+    /// <summary>The service's process dies. Every client finds out by its time-out, and none gets through until it is back.</summary>
+    public void Die()
+    {
+        lock (gate)
+        {
+            IsDown = true;
+            foreach (var link in open.ToArray())
+                link.TimeOut(DisconnectCause.TimedOut, reachesService: false);
+        }
+    }
+
+    /// <summary>A new process of the service, which knows nothing of the rooms before it.</summary>
+    public void ComeBack(IRoomAuthority authority)
+    {
+        lock (gate)
+            (service, IsDown) = (new(authority), false);
     }
 
     private void At(long due, Action arrive) => underWay.Enqueue(arrive, (due, posted++));
@@ -59,12 +81,18 @@ public sealed class MemoryNetwork(IRoomAuthority authority)
 
         public IRoomLink Open(string host, int port, byte[] greeting, Action<ReadOnlyMemory<byte>> receive)
         {
-            link = new(network, this, receive);
-            if (IsCut)
-                link.TimeOut(DisconnectCause.Unreachable);
-            else
-                link.Greet(greeting);
-            return link;
+            lock (network.gate)
+            {
+                link = new(network, this, receive);
+                if (IsCut || network.IsDown)
+                    link.TimeOut(DisconnectCause.Unreachable);
+                else
+                {
+                    network.open.Add(link);
+                    link.Greet(greeting);
+                }
+                return link;
+            }
         }
     }
 
@@ -74,30 +102,40 @@ public sealed class MemoryNetwork(IRoomAuthority authority)
     {
         private const int ResendMilliseconds = 60;
 
+        /// <summary>The one that was running when the line opened.</summary>
+        private readonly RoomService service = network.service;
+
         private Peer? peer;
         private long lastUp;
         private long lastDown;
         private bool isDead;
 
         public void Greet(byte[] greeting) =>
-            Carry(ref lastUp, true, () => peer = network.service.Connect(this, greeting, network.Now));
+            Carry(ref lastUp, true, () => peer = service.Connect(this, greeting, network.Now));
 
         public void Send(byte[] message, bool reliable) =>
-            Carry(ref lastUp, reliable, () => WithPeer(from => network.service.Receive(from, message, network.Now)));
+            Carry(ref lastUp, reliable, () => WithPeer(from => service.Receive(from, message, network.Now)));
 
-        public void Dispose() => Carry(ref lastUp, true, () => WithPeer(network.service.Disconnect));
+        public void Dispose()
+        {
+            lock (network.gate)
+                network.open.Remove(this);
+            Carry(ref lastUp, true, () => WithPeer(service.Disconnect));
+        }
 
         void IPeerLink.Send(byte[] message, bool reliable) => Carry(ref lastDown, reliable, () => receive(message));
 
         void IPeerLink.Close(DisconnectCause cause) => Carry(ref lastDown, true, () => Report(cause));
 
-        public void TimeOut(DisconnectCause cause)
+        public void TimeOut(DisconnectCause cause, bool reachesService = true)
         {
             lock (network.gate)
             {
                 isDead = true;
+                network.open.Remove(this);
                 var due = network.Now + Protocol.TimeoutMilliseconds;
-                network.At(due, () => WithPeer(network.service.Disconnect));
+                if (reachesService)
+                    network.At(due, () => WithPeer(service.Disconnect));
                 network.At(due, () => Report(cause));
             }
         }

@@ -71,6 +71,20 @@ public sealed partial class School : IDisposable
         Network = new(Service.Server.RoomAuthority);
     }
 
+    /// <summary>The service's process dies, web and rooms together, and nothing answers on its address.</summary>
+    public void KillService()
+    {
+        Service.Kill();
+        Network.Die();
+    }
+
+    /// <summary>It comes back on the same address and data folder, for the clients that it had too.</summary>
+    public void ReviveService()
+    {
+        Service.Revive();
+        Network.ComeBack(Service.Server.RoomAuthority);
+    }
+
     public void Step()
     {
         Network.Advance((int)MathF.Round(Rig.FrameTime * 1000));

@@ -9,6 +9,7 @@ public sealed class Service : IDisposable
 
     private readonly TempFolder data = new();
     private readonly HttpClient http = new(new SocketsHttpHandler { UseProxy = false });
+    private bool isDead;
 
     public Service(Func<ServerOptions, ServerOptions>? configure = null)
     {
@@ -37,10 +38,25 @@ public sealed class Service : IDisposable
         Start(configure);
     }
 
+    /// <summary>Its process dies. Whatever it answered is in its data folder.</summary>
+    public void Kill()
+    {
+        Server.Dispose();
+        isDead = true;
+    }
+
+    /// <summary>Starts again after <see cref="Kill"/>, on the same address and data folder.</summary>
+    public void Revive()
+    {
+        Start(options => options with { Urls = Url });
+        isDead = false;
+    }
+
     public void Dispose()
     {
         http.Dispose();
-        Server.Dispose();
+        if (!isDead)
+            Server.Dispose();
         data.Dispose();
     }
 
