@@ -3,6 +3,8 @@ namespace Tamlo.Engine;
 /// <summary>Writes files so that a crash or a full disk leaves the old content or the new, never a part.</summary>
 public static class SafeFile
 {
+    private const string DraftEnd = ".part";
+
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
         using var draft = new Draft(path);
@@ -31,6 +33,18 @@ public static class SafeFile
 
     public static bool IsFileError(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>Whether a file is a draft that was never committed: its writer is still at it, or died.</summary>
+    public static bool IsDraft(string path) => path.EndsWith(DraftEnd, StringComparison.Ordinal);
+
+    /// <summary>Deletes the drafts that writers who died left in a folder, which nobody may be writing to yet.</summary>
+    /// <exception cref="IOException">Some could not be deleted.</exception>
+    public static void RemoveDrafts(string folder)
+    {
+        if (Directory.Exists(folder))
+            foreach (var draft in Directory.EnumerateFiles(folder, $"*{DraftEnd}"))
+                File.Delete(draft);
+    }
+
     /// <summary>A file being written beside its place. It vanishes unless it is committed.</summary>
     public sealed class Draft : IDisposable
     {
@@ -42,7 +56,7 @@ public static class SafeFile
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             // Unbuffered, so that disposing never has anything left to write and cannot fail on a full disk.
             Stream = new(
-                $"{path}.{Guid.NewGuid():N}.part",
+                $"{path}.{Guid.NewGuid():N}{DraftEnd}",
                 FileMode.CreateNew,
                 FileAccess.ReadWrite,
                 FileShare.None,

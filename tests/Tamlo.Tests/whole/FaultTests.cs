@@ -149,7 +149,10 @@ public sealed class FaultTests : IDisposable
         learner.Kill();
 
         // Each write was cut short: a draft beside the whole file, an index whose last line stops halfway.
-        foreach (var file in new[] { Path.Combine(data, "settings.json"), training })
+        var animation = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "Animations")).FullName, "Spin.json");
+        File.WriteAllText(animation, "{}");
+        var model = Directory.GetFiles(Path.GetDirectoryName(index)!, "*.glb")[0];
+        foreach (var file in new[] { Path.Combine(data, "settings.json"), training, animation, model })
         {
             var whole = File.ReadAllBytes(file);
             File.WriteAllBytes($"{file}.{Guid.NewGuid():N}.part", whole[..(whole.Length / 2)]);
@@ -164,5 +167,9 @@ public sealed class FaultTests : IDisposable
         Assert.DoesNotContain(learner.Builder.PlacedObjects, placed => placed.HasFailed);
         // The file of the torn line was fetched again, and indexed on a line of its own.
         Assert.Contains(lines[^1], File.ReadAllLines(index));
+        Assert.Equal(1, learner.App.Settings.GetInt(UpdatesManager.TermsSetting));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(index)!, "*.part"));
+        var animations = learner.Placed(Planets[0]).Object.Require<AnimationSystem>();
+        Assert.Equal(["Spin"], learner.Do(animations.ListFilesInDirectory));
     }
 }

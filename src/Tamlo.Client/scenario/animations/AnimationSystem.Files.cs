@@ -34,7 +34,14 @@ public sealed partial class AnimationSystem
     {
         List<string> names = [];
         if (Directory.Exists(Folder))
-            Log.TryFile(() => names.AddRange(Directory.GetFiles(Folder).Select(Path.GetFileNameWithoutExtension)!));
+            Log.TryFile(() =>
+                names.AddRange(
+                    Directory
+                        .GetFiles(Folder)
+                        .Where(file => !SafeFile.IsDraft(file))
+                        .Select(Path.GetFileNameWithoutExtension)!
+                )
+            );
         else
             Log.Error($"Directory not found: {Folder}");
         return names;

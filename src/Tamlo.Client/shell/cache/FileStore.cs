@@ -11,11 +11,21 @@ public sealed class ObjectJsonData
 }
 
 /// <summary>The folder of downloaded files and its index, which is read once and only ever appended to.</summary>
-internal sealed class FileStore(App app)
+internal sealed class FileStore
 {
     private const long LargestFile = 2L << 30;
 
-    private string Folder { get; } = Path.GetFullPath(Path.Combine(app.Platform.DataFolder, "objects"));
+    private readonly App app;
+
+    public FileStore(App app)
+    {
+        this.app = app;
+        Folder = Path.GetFullPath(Path.Combine(app.Platform.DataFolder, "objects"));
+        // A download that the app died in the middle of may have been a large one.
+        app.Log.TryFile(() => SafeFile.RemoveDrafts(Folder));
+    }
+
+    private string Folder { get; }
     private string IndexPath => Path.Combine(Folder, "objects.json");
     private Dictionary<string, string> Paths => field ??= ReadIndex();
 
