@@ -20,6 +20,7 @@ public sealed class FaultTests : IDisposable
     [InlineData("download")]
     [InlineData("save")]
     [InlineData("lesson")]
+    [InlineData("a try to join")]
     public void A_service_killed_during_a_use_leaves_a_message_a_usable_home_and_every_answered_save(string during)
     {
         var teacher = school.SignIn("teacher", adjust: web.Between).Enter(Work);
@@ -51,6 +52,12 @@ public sealed class FaultTests : IDisposable
                     answered[placed.objectApiID!] = placed.Object.Position;
                 Assert.Contains(answered.Keys, Planets[1..].Contains);
                 school.KillService();
+                break;
+            case "a try to join":
+                teacher.Press(Key.Tab);
+                teacher.Leave().OpenWork(Work);
+                school.KillService();
+                teacher.Click("Join");
                 break;
             case "lesson":
                 users.Add(school.Enter("learner", Work));
