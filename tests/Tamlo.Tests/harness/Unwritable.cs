@@ -14,6 +14,8 @@ public sealed class Unwritable : IDisposable
 
     public Unwritable(params string[] paths)
     {
+        // There the read-only mark holds for files only, and folders have access lists instead.
+        Assert.SkipWhen(OperatingSystem.IsWindows(), "Needs a system whose folders take permissions.");
         this.paths = [.. paths.Where(path => File.Exists(path) || Directory.Exists(path))];
         Set(writable: false);
         SqliteConnection.ClearAllPools();
@@ -23,6 +25,8 @@ public sealed class Unwritable : IDisposable
 
     private void Set(bool writable)
     {
+        if (OperatingSystem.IsWindows())
+            return;
         if (Environment.IsPrivilegedProcess)
         {
             using var change = Process.Start("chattr", [writable ? "-i" : "+i", .. paths]);
@@ -32,11 +36,6 @@ public sealed class Unwritable : IDisposable
         }
         foreach (var path in paths)
         {
-            if (OperatingSystem.IsWindows())
-            {
-                File.SetAttributes(path, writable ? FileAttributes.Normal : FileAttributes.ReadOnly);
-                continue;
-            }
             var mode = UnixFileMode.UserRead | (writable ? UnixFileMode.UserWrite : 0);
             File.SetUnixFileMode(path, Directory.Exists(path) ? mode | UnixFileMode.UserExecute : mode);
         }
