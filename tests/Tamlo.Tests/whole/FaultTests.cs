@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Tamlo.Client;
 
 namespace Tamlo.Tests;
@@ -12,7 +13,6 @@ public sealed class FaultTests : IDisposable
     private static readonly string[] Planets = [.. Enumerable.Range(1, 10).Select(n => $"{10000000 + n}")];
 
     private readonly School school = new();
-    private readonly Mishaps web = new();
 
     public void Dispose() => school.Dispose();
 
@@ -23,7 +23,7 @@ public sealed class FaultTests : IDisposable
     [InlineData("a try to join")]
     public void A_service_killed_during_a_use_leaves_a_message_a_usable_home_and_every_answered_save(string during)
     {
-        var teacher = school.SignIn("teacher", adjust: web.Between).Enter(Work);
+        var teacher = school.Enter("teacher", Work);
         teacher.Move(Planets[0], new(1, 1, 3));
         Assert.StartsWith("Scene saved", teacher.Save());
         Dictionary<string, Vector3> answered = new() { [Planets[0]] = new(1, 1, 3) };
@@ -44,11 +44,11 @@ public sealed class FaultTests : IDisposable
                 teacher.Do(() => teacher.Toolbox.batchSaveSize = 1);
                 foreach (var (identity, i) in Planets.Select((identity, i) => (identity, i)))
                     teacher.Move(identity, new(i, 2, 5));
-                var before = web.Count("/scenes/saveObjects");
+                teacher.Logged.Clear();
                 teacher.OpenApp("Toolbox").Click(teacher.Toolbox.saveSceneBTN).Click("Confirm");
-                teacher.Until(() => web.Count("/scenes/saveObjects") >= before + 3);
-                // A request that was sent has had its answer: the client waits for its I/O before each frame.
-                foreach (var placed in teacher.Toolbox.modifiedObjects.Take(web.Count("/scenes/saveObjects") - before))
+                int Answered() => teacher.Logged.Count(line => Regex.IsMatch(line, @"^\[BatchSave\] Batch \d+ saved"));
+                teacher.Until(() => Answered() >= 3);
+                foreach (var placed in teacher.Toolbox.modifiedObjects.Take(Answered()))
                     answered[placed.objectApiID!] = placed.Object.Position;
                 Assert.Contains(answered.Keys, Planets[1..].Contains);
                 school.KillService();
