@@ -26,6 +26,7 @@ public sealed class FaultTests : IDisposable
         var teacher = school.Enter("teacher", Work);
         teacher.Move(Planets[0], new(1, 1, 3));
         Assert.StartsWith("Scene saved", teacher.Save());
+        teacher.Logged.Clear();
         Dictionary<string, Vector3> answered = new() { [Planets[0]] = new(1, 1, 3) };
         List<Attendee> users = [teacher];
 
@@ -44,7 +45,6 @@ public sealed class FaultTests : IDisposable
                 teacher.Do(() => teacher.Toolbox.batchSaveSize = 1);
                 foreach (var (identity, i) in Planets.Select((identity, i) => (identity, i)))
                     teacher.Move(identity, new(i, 2, 5));
-                teacher.Logged.Clear();
                 teacher.OpenApp("Toolbox").Click(teacher.Toolbox.saveSceneBTN).Click("Confirm");
                 int Answered() => teacher.Logged.Count(line => Regex.IsMatch(line, @"^\[BatchSave\] Batch \d+ saved"));
                 teacher.Until(() => Answered() >= 3);
@@ -70,6 +70,7 @@ public sealed class FaultTests : IDisposable
             user.WaitFor(user.App.Scenes.Active.Name == SceneKeys.Waiting ? "Failed to load file" : Lost);
         foreach (var user in users)
             user.WaitForScene(SceneKeys.Home);
+        Assert.DoesNotContain("Manual save completed successfully", teacher.Logged);
         school.ReviveService();
         school.Pass(12);
         foreach (var user in users)
