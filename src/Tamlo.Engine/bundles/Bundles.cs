@@ -59,6 +59,7 @@ public sealed partial class Bundles(App app)
 
     private async Task ReadSavedCatalogs()
     {
+        await app.InBackground(RemoveDrafts);
         if (app.Platform.ShippedContent is { } folder)
         {
             var path = Path.Combine(folder, Catalog.FileName);
@@ -73,6 +74,19 @@ public sealed partial class Bundles(App app)
         catch (ContentException exception)
         {
             app.Log.Warning($"The saved catalog is passed over. {exception.Message}");
+        }
+    }
+
+    /// <summary>A download that the app died in the middle of left a draft, and bundles may be large.</summary>
+    private void RemoveDrafts()
+    {
+        try
+        {
+            SafeFile.RemoveDrafts(CacheFolder);
+        }
+        catch (Exception exception) when (SafeFile.IsFileError(exception))
+        {
+            app.Log.Warning($"Unfinished downloads could not be removed. {exception.Message}");
         }
     }
 

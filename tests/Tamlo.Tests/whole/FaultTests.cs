@@ -160,7 +160,8 @@ public sealed class FaultTests : IDisposable
         var animation = Path.Combine(Directory.CreateDirectory(Path.Combine(data, "Animations")).FullName, "Spin.json");
         File.WriteAllText(animation, "{}");
         var model = Directory.GetFiles(Path.GetDirectoryName(index)!, "*.glb")[0];
-        foreach (var file in new[] { Path.Combine(data, "settings.json"), training, animation, model })
+        var bundle = Directory.GetFiles(Path.Combine(data, "bundles"))[0];
+        foreach (var file in new[] { Path.Combine(data, "settings.json"), training, animation, model, bundle })
         {
             var whole = File.ReadAllBytes(file);
             File.WriteAllBytes($"{file}.{Guid.NewGuid():N}.part", whole[..(whole.Length / 2)]);
@@ -177,6 +178,7 @@ public sealed class FaultTests : IDisposable
         Assert.Contains(lines[^1], File.ReadAllLines(index));
         Assert.Equal(1, learner.App.Settings.GetInt(UpdatesManager.TermsSetting));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(index)!, "*.part"));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(bundle)!, "*.part"));
         var animations = learner.Placed(Planets[0]).Object.Require<AnimationSystem>();
         Assert.Equal(["Spin"], learner.Do(animations.ListFilesInDirectory));
     }
