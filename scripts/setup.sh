@@ -44,8 +44,14 @@ quietly() {
 build() {
     command -v dotnet >/dev/null || fail "Tamlo needs the .NET 10 SDK: https://dotnet.microsoft.com/download"
     command -v npm >/dev/null || install_packages npm
+    # A second window started while the first still builds waits for it, rather than packing over its files.
+    local lock
+    mkdir -p "$root/artifacts"
+    exec {lock}>"$root/artifacts/build.lock"
+    ! command -v flock >/dev/null || flock "$lock"
     # The projects form a chain, so further build processes cost more to start than they save.
     DOTNET_TieredPGO=0 quietly dotnet build "$root/$1" -maxCpuCount:1 --configuration Release --verbosity quiet -consoleLoggerParameters:NoSummary
+    exec {lock}>&-
 }
 
 # The path of a project's built program, for `dotnet` to run.
