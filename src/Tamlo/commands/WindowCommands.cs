@@ -23,6 +23,8 @@ internal static class WindowCommands
         Console.WriteLine(
             "Log in as teacher or learner. Unless you have set TAMLO_DEMO_PASSWORD, the password is tamlo-demo."
         );
+        // The usual port may be taken, by another demo for one.
+        Console.WriteLine($"For a second window: ./run join {demo.Url}");
         Open(demo.Url, kind, dataFolder, demo);
     }
 
