@@ -74,7 +74,9 @@ public sealed partial class CreatorPanel
             Spacer(),
             ButtonRow(
                 Button("Use a photo", "camera").OnClick(Creator.GoTo, CreatorState.Photo),
-                PrimaryButton("Customise", "palette").OnClick(Creator.GoTo, CreatorState.Editor)
+                Button("Customise", "palette").OnClick(Creator.GoTo, CreatorState.Editor),
+                // A look as it stands is a choice too.
+                PrimaryButton("Save avatar", "check").OnClick(Creator.Save)
             )
         );
 
