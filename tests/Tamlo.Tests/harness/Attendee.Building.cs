@@ -44,7 +44,9 @@ public sealed partial class Attendee
     private static string AsSaved(RuntimeMadeObject placed)
     {
         var at = placed.Object;
-        string Near(Vector3 v, int digits) => $"{Vector3.Round(v * MathF.Pow(10, digits)) + Vector3.Zero}";
+        // A save keeps millimetres, so a value is first rounded as it would be read back.
+        string Near(Vector3 v, int digits) =>
+            $"{Vector3.Round(Vector3.Round(v * 1000) / 1000 * MathF.Pow(10, digits)) + Vector3.Zero}";
         var pose = $"{Near(at.Position, 2)} {Near(at.Forward, 1)} {Near(at.Up, 1)} {Near(at.Scale, 2)}";
         if (placed.IsEnvironment)
             return $"{at.Name} {pose}";
