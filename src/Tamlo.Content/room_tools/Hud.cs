@@ -5,7 +5,8 @@ namespace Tamlo.Content;
 /// <summary>The flat interface over a room. A new button is a line of one of its two menus, and a new panel a line of its screen.</summary>
 public static class Hud
 {
-    private const float RoomForHints = 200;
+    /// <summary>What the key hints take at the foot of the left side, where panels leave them free.</summary>
+    public const float RoomForHints = 240;
 
     public static SceneObject Make(LearningTargets targets)
     {

@@ -38,7 +38,7 @@ public static class BuiltInMenu
             .Where(panel => (panel.InWorld, panel.HasShadow) = (false, true))
             .MaxHeight(480)
             .Aligned(Align.Start, Align.Start)
-            .Margin(new(Theme.ScreenMargin, 88, Theme.ScreenMargin, 88))
+            .Margin(new(Theme.ScreenMargin, 88, Theme.ScreenMargin, Hud.RoomForHints))
             .Inactive()
             .Object;
         return Node("Objects menu", menu, menu.PersonalMenu);
