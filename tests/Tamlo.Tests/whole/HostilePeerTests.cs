@@ -121,16 +121,7 @@ public class HostilePeerTests
             2 => declared.Skip(1),
             _ => declared,
         }
-        select new ToService.Call(
-            target.Id,
-            targets.Key,
-            [.. types.Select(type => Counted(nonsense.Of(type), countText))],
-            Audience.Others,
-            Buffered: false,
-            Rights.None,
-            Key: null,
-            Replaces: []
-        );
+        select CallWith(target.Id, targets.Key, types, nonsense, countText);
 
     /// <summary>Calls that take a text, with odd ones until the list of them has been gone through.</summary>
     private static IEnumerable<ToService> MoreTexts(Attendee receiver, Nonsense nonsense, int needed, Action countText)
@@ -146,18 +137,28 @@ public class HostilePeerTests
         for (var sent = 0; sent < needed && targets.Length > 0; sent++)
         {
             var (id, name, types) = targets[sent % targets.Length];
-            yield return new ToService.Call(
-                id,
-                name,
-                [.. types.Select(type => Counted(nonsense.Of(type), countText))],
-                Audience.Others,
-                Buffered: false,
-                Rights.None,
-                Key: null,
-                Replaces: []
-            );
+            yield return CallWith(id, name, types, nonsense, countText);
         }
     }
+
+    /// <summary>A call to the others, with a value of each type.</summary>
+    private static ToService.Call CallWith(
+        int view,
+        string method,
+        IEnumerable<Type> types,
+        Nonsense nonsense,
+        Action countText
+    ) =>
+        new(
+            view,
+            method,
+            [.. types.Select(type => Counted(nonsense.Of(type), countText))],
+            Audience.Others,
+            Buffered: false,
+            Rights.None,
+            Key: null,
+            Replaces: []
+        );
 
     private static object? Counted(object? value, Action countText)
     {
