@@ -98,14 +98,10 @@ internal sealed class Visitor(
     }
 
     /// <summary>Steps it and the others, in real time, for so long.</summary>
-    public void Pass(double seconds, Action? eachFrame = null)
+    public void Pass(double seconds)
     {
         var watch = Stopwatch.StartNew();
-        Until(() =>
-        {
-            eachFrame?.Invoke();
-            return watch.Elapsed.TotalSeconds > seconds;
-        });
+        Until(() => watch.Elapsed.TotalSeconds > seconds);
     }
 
     private void SignIn(string user)
