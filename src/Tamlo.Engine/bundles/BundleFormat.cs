@@ -119,3 +119,6 @@ internal static class BundleFormat
             .Where(type => type is { IsClass: true, IsAbstract: false, IsGenericType: false } && CanMake(type))
             .ToDictionary(type => type.FullName!);
 }
+
+/// <summary>The part of a packed object that is plain numbers.</summary>
+internal readonly record struct Placing(Vector3 Position, Quaternion Rotation, Vector3 Scale, Layer Layer);

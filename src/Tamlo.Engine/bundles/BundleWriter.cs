@@ -132,6 +132,3 @@ internal sealed partial class BundleWriter(IReadOnlyDictionary<Asset, AssetHome>
         }
     }
 }
-
-/// <summary>The part of a packed object that is plain numbers.</summary>
-internal readonly record struct Placing(Vector3 Position, Quaternion Rotation, Vector3 Scale, Layer Layer);
