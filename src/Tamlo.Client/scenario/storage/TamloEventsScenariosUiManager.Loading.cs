@@ -169,7 +169,10 @@ public sealed partial class TamloEventsScenariosUiManager
         const string Stage = nameof(WaitForAllEventsToBeCreated);
         Log.Info($"{Stage}: All pages loaded. Final event count = {EventCount} (expected ~{expectedTotalEvents})");
         Log.Info($"{Stage}: Waiting 0.3 seconds for events to initialize...");
+        var noted = EventCount;
         yield return Wait.Seconds(SettlingWait);
+        if (EventCount != noted)
+            Log.Warning($"{Stage}: Count changed from {noted} to {EventCount} during initialization");
         while (tasksRequest.IsRunning)
             yield return Wait.Frame;
         Log.Info($"{Stage}: Final verified count = {EventCount}. Events loaded successfully.");

@@ -23,7 +23,7 @@ public sealed partial class TamloEventsScenariosUiManager
 
     private void OnSaveSuccess(PostEvents reply)
     {
-        Log.Error($"Saved Succesfully{reply}");
+        Log.Error($"Saved Succesfully{WebJson.Write(reply)}");
         if (!hasLoadedTasks)
         {
             Status?.ShowError("The events are saved, but not the tasks, which were never loaded. Load them first.");
@@ -36,7 +36,7 @@ public sealed partial class TamloEventsScenariosUiManager
 
     private void OnSaveTasksSuccess(PostTasks reply)
     {
-        Log.Error($"{reply}");
+        Log.Error(WebJson.Write(reply));
         Status?.ShowSuccess("Events and tasks saved", MessageSeconds);
     }
 
