@@ -55,4 +55,24 @@ public class MuseumTests
         rig.Pass(1);
         Assert.True(Returns());
     }
+
+    [Fact]
+    public void Scissors_let_go_in_vr_are_back_on_their_stand_for_all()
+    {
+        using var school = new School();
+        var watcher = school.EnterSpace("teacher", "Museum");
+        var cutter = school.EnterSpace("learner", "Museum", device.VR).WaitForAvatars();
+        var (scissors, seen) = (cutter.App.Scenes.Find("Scissors")!, watcher.App.Scenes.Find("Scissors")!);
+        var stand = scissors.Position;
+
+        cutter.StandAt(1.2f, -18).Pass(0.5f);
+        cutter.Grab(scissors).Pass(1);
+        cutter.LetGo().Pass(1);
+        Assert.True(scissors.Position.Y < 0.5f, "dropped at the feet");
+        cutter.Pass(2);
+        watcher.Pass(0.5f);
+
+        Near.Equal(stand, scissors.Position, within: 0.05f);
+        Near.Equal(stand, seen.Position, within: 0.05f);
+    }
 }

@@ -119,11 +119,13 @@ public static partial class Museum
             + Torus(0.075f, 0.022f, 16, 6).Turn(x: 90).Scale(0.8f, 1.2f, 1).Move(-0.04f, -0.22f, 0).Paint(Gold)
             + Sphere(0.022f, 8).Paint(Gold);
         var animator = Swinging(Scissor.AnimateScissor, 0.8f, Axis.Forward, ("Blade", -17, 0), ("Other blade", 17, 0));
-        var grabbable = new Grabbable { TriggerDoes = "Cut" };
+        var (grabbable, stand) = (new Grabbable { TriggerDoes = "Cut" }, new BackOnItsStand());
+        grabbable.Released.Bind(stand.OnRelease);
         var scissors = Node(
             "Scissors",
             animator,
             grabbable,
+            stand,
             new AnimatorSync(),
             new BoxCollider { Center = Axis.Up * 0.38f, Size = new(0.4f, 0.76f, 0.2f) },
             Thing("Blade", blade).At(0, 0.32f, 0.008f).Turned(0, 0, -17),
