@@ -40,6 +40,17 @@ public sealed class TabletteActivator : Component
         Carry();
     }
 
+    /// <summary>
+    /// Where the eyes look, square to them, so that a tablet taken out in VR is whole in view however far up or down they
+    /// look. It stays there while they look about.
+    /// </summary>
+    public void PutBeforeEyes()
+    {
+        Object.Position = mainCam.Position + mainCam.Forward * tabletteStartPosition.Z;
+        Object.Rotation = mainCam.Rotation * Angles.Euler(tabletteStartRotation);
+        Carry();
+    }
+
     protected override void OnCreate() => Enabled = pv.IsMine && Slot.Claim(this);
 
     protected override void OnStart()

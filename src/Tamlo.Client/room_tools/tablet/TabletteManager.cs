@@ -41,7 +41,10 @@ public sealed partial class TabletteManager : Component
         if (appears)
         {
             OfferAdministration();
-            Recall();
+            if (Screen.InWorld)
+                TabletteActivator.Instance?.PutBeforeEyes();
+            else
+                Recall();
         }
     }
 
