@@ -18,6 +18,9 @@ public sealed class MousePoses : HandDriver
     private static readonly Vector3 RestingOffset = new(0.24f, -0.22f, 0.4f);
     private static readonly Vector3 EyesFromNeck = new(0, 0.1f, 0.09f);
 
+    /// <summary>Between an empty hand and what it points at, seen from the eyes, so that it hides neither a key nor a button.</summary>
+    private const float Clearance = 16 * MathF.PI / 180;
+
     /// <summary>From what is held, so that the hand does not hide a small thing.</summary>
     private static readonly Vector3 HoldingOffset = new(0.06f, -0.08f, -0.1f);
 
@@ -97,6 +100,18 @@ public sealed class MousePoses : HandDriver
         return Vector3.Distance(own.At(DistanceAlong(own)), target) < 0.005f ? own : Sight;
     }
 
+    /// <summary>The place, or one as far from the eyes that is turned away from the point until it no longer hides it.</summary>
+    private static Vector3 ClearOf(SceneObject eyes, Vector3 place, Vector3 point)
+    {
+        var (sight, toHand) = (Vector3.Normalize(point - eyes.Position), place - eyes.Position);
+        var (reach, along) = (toHand.Length(), Vector3.Dot(Vector3.Normalize(toHand), sight));
+        if (along <= MathF.Cos(Clearance))
+            return place;
+        var away = toHand / reach - sight * along;
+        away = away.LengthSquared() > 1e-6f ? Vector3.Normalize(away) : -eyes.Up;
+        return eyes.Position + (sight * MathF.Cos(Clearance) + away * MathF.Sin(Clearance)) * reach;
+    }
+
     private void Pose(Hand hand, Vector3 offset, Vector3? target)
     {
         var (head, side) = (Rig.Head.Object, new Vector3(hand.IsLeft ? -1 : 1, 1, 1));
@@ -104,7 +119,7 @@ public sealed class MousePoses : HandDriver
         var place = head.ToWorld(offset * side);
         if (target is { } point)
             place = hand.Held is null
-                ? place.MovedTowards(point, 0.05f)
+                ? ClearOf(head, place.MovedTowards(point, 0.05f), point)
                 : point + head.Rotation.Apply(HoldingOffset * side);
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 
