@@ -23,8 +23,9 @@ public sealed class ChemistryTour : IDisposable
         Open(user, "Tutoriels", "Tutoriel n°1", "Tutoriel");
         FinishTutorial(user, pictures: true);
 
-        user.Click("La pipette : une PCR");
-        user.WaitForRoom("TPMicroBio").Pass(3);
+        user.Click("Menu principal");
+        user.WaitForRoom("MenuPrincipal");
+        Open(user, "Protocoles", "Préparer une PCR", "TPMicroBio");
         Shot(user, "bench");
         PrepareMix(user);
         Amplify(user);
@@ -42,6 +43,68 @@ public sealed class ChemistryTour : IDisposable
         user.Click("Options").Click("Quitter le laboratoire");
         user.WaitForScene(SceneKeys.Home);
         Assert.Null(user.Do(() => Lab.Holder));
+    }
+
+    [Fact]
+    public void The_other_tutorials_follow_one_another_and_lead_back_to_the_menu()
+    {
+        var user = school.EnterSpace("learner", Title);
+        user.Click("Tutoriels");
+        var menu = user.Do(() => Lab.Menu)!;
+        foreach (var (scroll, first) in new[] { (1, 1), (1, 1), (-1, 0), (-1, 0), (1, 1) })
+        {
+            user.Click(scroll > 0 ? "Tutoriels suivants" : "Tutoriels précédents");
+            Assert.Equal(first, menu.Actuel_nb_Tuto);
+        }
+        Assert.True(user.Sees("Tutoriel n°4"));
+        user.Click("Tutoriel n°2");
+        user.WaitForRoom("Tutoriel").Pass(3);
+        Shot(user, "pipette-lesson");
+
+        OpenCaps(user, "A", "B");
+        user.TakeWithTip(user.Pipette("Jaune"));
+        user.Transfer("A", "B");
+        user.WaitFor("Réglez-la sur 25 µL").WaitFor("to set 25 µL");
+        user.Dial(5);
+        user.Transfer("A", "B");
+        user.WaitFor("Bravo vous venez de finir le deuxième tutoriel");
+        Assert.Equal((545, "Mélange 2"), (user.Tube("B").Liquid.Amountul, user.Tube("B").Liquid.solution_name));
+        Next(user, "Bienvenue dans le troisième tutoriel");
+
+        var (tube, cycler) = (user.Tube("E"), user.The<SDK_Chimie_Thermocycleur>());
+        user.Take(tube);
+        user.WaitFor("to close the tube").Press(Key.G);
+        user.TurnOverAndBack(2);
+        user.WaitFor("Posez maintenant le tube E").WaitFor("Point at a well");
+        user.Bring(cycler.Wells.Children[1]);
+        user.LetGo().Click("Descendre").Click("Descendre").Click("Suite").WaitFor("Click the lid");
+        Shot(user, "cycler-lesson");
+        user.Click(cycler.joint.Object).WaitFor("Bravo vous venez de finir le troisième tutoriel");
+        Assert.Equal("ADN digéré", tube.Liquid.solution_name);
+        Next(user, "Bienvenue dans le dernier tutoriel");
+
+        OpenCaps(user, "M", "S", "X");
+        var pipette = user.Pipette("Bleu");
+        user.TakeWithTip(pipette);
+        user.Transfer("S", "M");
+        user.WaitFor("retournez-le à 2 reprises");
+        user.HangUp(pipette);
+        user.Take(user.Tube("M"));
+        user.Press(Key.G);
+        user.TurnOverAndBack(2);
+        user.WaitFor("Récupérez l'extrait").Press(Key.G).LetGo();
+        user.TakeWithTip(pipette);
+        user.Transfer("M", "X");
+        user.WaitFor("Il ne reste qu'à vider le tube M");
+        user.HangUp(pipette);
+        user.Take(user.Tube("M"));
+        user.Pour();
+        user.LetGo().WaitFor("Bravo vous venez de finir le dernier tutoriel").WaitFor("Tutoriel terminé");
+        Assert.Equal((200, "Extrait"), (user.Tube("X").Liquid.Amountul, user.Tube("X").Liquid.solution_name));
+        Assert.False(user.Sees("Tutoriel suivant"));
+        Shot(user, "extraction-end");
+        user.Click("Menu principal");
+        user.WaitForRoom("MenuPrincipal");
     }
 
     [Fact]
@@ -114,8 +177,9 @@ public sealed class ChemistryTour : IDisposable
         school.Pass(0.5f);
         Assert.Empty(watcher.App.Scenes.Tagged(Lab.LargeTubeTag).Concat(watcher.App.Scenes.Tagged(Lab.WasteTag)));
 
-        user.Click("La pipette : une PCR");
-        user.WaitForRoom("TPMicroBio").Pass(3);
+        user.Click("Menu principal");
+        user.WaitForRoom("MenuPrincipal");
+        Open(user, "Protocoles", "Préparer une PCR", "TPMicroBio");
         Assert.Empty(watcher.App.Scenes.All<OwnersCopy>());
         Assert.Equal(watcher.PlayerNames.Order(), user.PlayerNames.Order());
         OpenPcrTube(user);
@@ -173,6 +237,21 @@ public sealed class ChemistryTour : IDisposable
     {
         user.Click(list).Click(entry);
         user.WaitForRoom(scene).Pass(3);
+    }
+
+    /// <summary>Opens the caps of the tubes with these labels.</summary>
+    private static void OpenCaps(Attendee user, params string[] tubes)
+    {
+        foreach (var label in tubes)
+        {
+            user.Take(user.Tube(label));
+            user.Press(Key.G).LetGo();
+        }
+    }
+
+    private static void Next(Attendee user, string welcome)
+    {
+        user.LetGo().Click("Tutoriel suivant").WaitFor(welcome).Pass(3);
     }
 
     private void FinishTutorial(Attendee user, bool pictures)

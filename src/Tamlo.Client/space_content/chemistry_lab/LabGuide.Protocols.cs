@@ -29,13 +29,16 @@ public sealed partial class LabGuide
 
     private Cue Follow(SDK_Chimie_Protocol board)
     {
+        if (board is GuidedLesson { IsDone: true })
+            return Finished();
         if (board.Expected is not { } due)
         {
             (Title.Text, Task.Text) = (board.Fault is null ? "Protocole terminé" : "Protocole illisible", board.Fault);
             return $"{(board.Fault is null ? "Well done. " : "")}<b>Menu du labo</b> takes you back.";
         }
 
-        (Title.Text, Task.Text) = ($"Etape {board.etape_en_cour}/{board.nb_etape}", board.Instruction.Trim());
+        Title.Text = $"{(board is GuidedLesson ? "Tutoriel · " : "Etape ")}{board.etape_en_cour}/{board.nb_etape}";
+        Task.Text = board.Instruction.Trim();
         if (TubeOf(due.nomDepart) is not { } tube)
             return $"The solution for this step is gone. {Restart}";
         if (due.checkBec && board.BecBusen?.Get<SDK_Chimie_BecBusen>() is { activate: false } burner)

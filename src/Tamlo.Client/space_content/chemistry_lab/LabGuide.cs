@@ -66,10 +66,7 @@ public sealed partial class LabGuide : Component
     private Cue Follow(SDK_Chimie_TutoTubeEssai lesson)
     {
         if (lesson.Etape == SDK_Chimie_TutoTubeEssai.Done)
-        {
-            Title.Text = "Tutoriel terminé";
-            return "Well done. Choose what comes next on the screen behind the bench.";
-        }
+            return Finished();
         Title.Text = $"Tutoriel · {lesson.Etape}/{SDK_Chimie_TutoTubeEssai.Pouring}";
         if (lesson.Tube is not { } tube)
             return "";
@@ -78,6 +75,12 @@ public sealed partial class LabGuide : Component
             : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening ? OpenCap
             : lesson.Etape == SDK_Chimie_TutoTubeEssai.Mixing ? Mix(tube)
             : Pour(tube, lesson.Poubelle);
+    }
+
+    private Cue Finished()
+    {
+        (Title.Text, Task.Text) = ("Tutoriel terminé", "");
+        return "Well done. Choose what comes next on the screen behind the bench.";
     }
 
     private Cue Pour(SDK_Chimie_Tubeessai tube, SceneObject? bottle) =>

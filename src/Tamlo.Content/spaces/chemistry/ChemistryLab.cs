@@ -8,7 +8,7 @@ namespace Tamlo.Content;
 public static class ChemistryLab
 {
     /// <summary>The top of the tutorial's bench.</summary>
-    private const float LowWorktop = 1.005f;
+    internal const float LowWorktop = 1.005f;
 
     /// <summary>One instance, so that the two benches share its bundle.</summary>
     private static readonly SceneObject Resources = Node("Resources", LabTemplates.Shelf());
@@ -39,6 +39,7 @@ public static class ChemistryLab
             LabRoom.Make(),
             LowBench(),
             Station(0.4f, 0.55f, new() { FieldOfView = 38, Pitch = 21 }),
+            Resources.Clone(),
             LabPanels.Tutorial(),
             LabPanels.Guide(board: null).Object,
         ];

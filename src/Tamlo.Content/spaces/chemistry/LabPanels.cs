@@ -8,7 +8,13 @@ public static class LabPanels
     /// <summary>The holder, and the menu on the front wall.</summary>
     public static SceneObject[] Menu()
     {
-        var (main, menu) = (new SDK_Chimie_Main(), new SDK_Chimie_Menu { List_Tutoriel = ["TutoTubeEssai"] });
+        var (main, menu) = (
+            new SDK_Chimie_Main(),
+            new SDK_Chimie_Menu
+            {
+                List_Tutoriel = ["TutoTubeEssai", LabLessons.Pipette, LabLessons.Cycler, LabLessons.Extraction],
+            }
+        );
         Button Back() => Button("Retour", "arrow-left").Flat().OnClick(menu.Retour);
 
         menu.Menu_Principal = Column(
@@ -25,10 +31,19 @@ public static class LabPanels
             )
             .Named("Menu_Protocol")
             .Object;
+        Button Lesson(int row) =>
+            PrimaryButton($"Tutoriel n°{row + 1}", "graduation-cap")
+                .Named($"Tutoriel{row + 1}")
+                .OnClick<int>(main.StartTutorial, row);
         menu.Menu_Tutoriel = Column(
-                PrimaryButton("Tutoriel n°1", "test-tube").Named("Tutoriel1").OnClick<int>(main.StartTutorial, 0),
-                Quiet("Prendre, ouvrir, mélanger et vider un tube à essai.").Centered().Height(Theme.ControlHeight),
-                Back()
+                Lesson(0),
+                Lesson(1),
+                Lesson(2),
+                Row(
+                    Back().Grow(),
+                    IconButton("chevron-up", "Tutoriels précédents").OnClick(menu.Actualise_MenuTutoriel, -1),
+                    IconButton("chevron-down", "Tutoriels suivants").OnClick(menu.Actualise_MenuTutoriel, 1)
+                )
             )
             .Named("Menu_Tutoriel")
             .Object;
@@ -64,7 +79,7 @@ public static class LabPanels
             .Named("ButtonMenu")
             .Inactive()
             .Object;
-        loader.ButtonSuivant = PrimaryButton("La pipette : une PCR", "pipette")
+        loader.ButtonSuivant = PrimaryButton("Tutoriel suivant", "arrow-right")
             .Grow()
             .OnClick(loader.StartTutorial)
             .Named("ButtonSuivant")

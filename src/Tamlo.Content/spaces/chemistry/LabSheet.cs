@@ -13,26 +13,27 @@ public static class LabSheet
     /// <summary>How a page lies on its board.</summary>
     private static readonly Quaternion Lying = Angles.Euler(90, 180, 0);
 
-    public static SDK_Chimie_Protocol Protocol()
+    public static SDK_Chimie_Protocol Protocol() => Sheet(new SDK_Chimie_Protocol());
+
+    /// <summary>A board on which a protocol ticks off its sub-steps, and which judges them.</summary>
+    public static T Sheet<T>(T board)
+        where T : SDK_Chimie_Protocol
     {
         var square = Shape
             .Panel(8.5f, 8.5f)
             .Turn(y: 180)
             .Move(0, 0, -0.4f)
             .Place(Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(Angles.Euler(90, 0, 180))));
-        var board = new SDK_Chimie_Protocol
-        {
-            checkbox = Node(
-                "Checkbox",
-                new MeshRenderer
-                {
-                    Mesh = square.Paint(Tint.Hex(0xFFFFFF)).ToMesh("Checkbox"),
-                    Material = Checkbox(isTicked: false),
-                    CastsShadows = false,
-                }
-            ),
-            yes = Checkbox(isTicked: true),
-        };
+        board.checkbox = Node(
+            "Checkbox",
+            new MeshRenderer
+            {
+                Mesh = square.Paint(Tint.Hex(0xFFFFFF)).ToMesh("Checkbox"),
+                Material = Checkbox(isTicked: false),
+                CastsShadows = false,
+            }
+        );
+        board.yes = Checkbox(isTicked: true);
         // A click that is left over from the menu must not take it.
         Clipboard(Lab.ReceiverName, board).With(new LayerReseter()).Layer = Layer.IgnoreCasts;
         return board;

@@ -17,6 +17,7 @@ public static partial class LabTemplates
             Packable.Template("Prefab/eppendorf20.prefab", LargeTube),
             Packable.Template("Prefab/Poubelle.prefab", Bottle),
             Packable.Template("Prefab/TutoTubeEssai.prefab", TubeLesson),
+            .. LabLessons.Spawned,
         ];
 
     public static ResourceShelf Shelf()
@@ -210,7 +211,7 @@ public static partial class LabTemplates
             .Personal();
 
     /// <summary>Spawned, it is its maker's alone, and leaves the room with them.</summary>
-    private static SceneObject Personal(this SceneObject thing) =>
+    internal static SceneObject Personal(this SceneObject thing) =>
         thing.With(new NetworkView { Personal = true }, new OwnersCopy());
 
     private static SceneObject TubeLesson()

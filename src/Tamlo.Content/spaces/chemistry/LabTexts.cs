@@ -1,6 +1,6 @@
 namespace Tamlo.Content;
 
-/// <summary>The protocols, and the thermocycler's programmes. No field may hold a comma.</summary>
+/// <summary>The protocols, the lessons' own, and the thermocycler's programmes. No field may hold a comma.</summary>
 public static class LabTexts
 {
     public const string Pcr = "PCR";
@@ -85,11 +85,64 @@ public static class LabTexts
         16 °C pendant 12 h
         """;
 
+    /// <summary>The tutorials after the first, each a short protocol for the tutorial's bench.</summary>
+    private const string PipetteLesson = """
+        Tutoriel : la pipette
+        Etape : Prélever et déposer
+        -Afficher, 20 µL de solution bleue dans le tube B,Tube,20,Eau,Solution bleue,Mélange 1,il faut 20 µL de solution bleue dans le tube B.
+        Etape : Régler le volume
+        -Afficher, 25 µL de solution bleue dans le tube B,Tube,25,Mélange 1,Solution bleue,Mélange 2,il faut 25 µL de solution bleue dans le tube B.
+        GenCaracteristiques
+        GenObjets
+        solution,eppendorf20,A,Solution bleue,1000
+        solution,eppendorf20,B,Eau,500
+        Pipette,Jaune
+        generateurObjet,embout
+        Poubelle
+        """;
+
+    private const string CyclerLesson = """
+        Tutoriel : le thermocycleur
+        Etape : Homogénéiser
+        -Afficher, Fermer et retourner 2 fois le tube E,Vortex,Echantillon,il faut d'abord mélanger le tube E.
+        Etape : Lancer un programme
+        -Afficher, Lancer le programme Digestion sur le tube E,Thermocycleur,Digestion,Echantillon,ADN digéré,il faut le tube E seul et le programme Digestion.
+        GenCaracteristiques
+        Couleur,ADN digéré,Marron
+        GenObjets
+        solution,eppendorf15,E,Echantillon,50
+        Thermocycleur,Programmes
+        """;
+
+    private const string ExtractionLesson = """
+        Tutoriel : une extraction
+        Etape : Ajouter le solvant
+        -Afficher, 100 µL de solvant dans le tube M,Tube,100,Echantillon,Solvant,Mélange,il faut 100 µL de solvant dans le tube M.
+        Etape : Mélanger
+        -Afficher, Fermer et retourner 2 fois le tube M,Vortex,Mélange,il faut d'abord mélanger le tube M.
+        Etape : Récupérer l'extrait
+        -Afficher, 100 µL du mélange dans le tube X,Tube,100,Tampon,Mélange,Extrait,il faut 100 µL du mélange dans le tube X.
+        Etape : Vider le reste
+        -Afficher, Vider le reste du tube M dans la poubelle,Jetter,Mélange,il faut vider le tube M.
+        GenCaracteristiques
+        Couleur,Extrait,Marron
+        GenObjets
+        solution,eppendorf20,M,Echantillon,900
+        solution,eppendorf20,S,Solvant,500
+        solution,eppendorf20,X,Tampon,100
+        Pipette,Bleu
+        generateurObjet,embout
+        Poubelle
+        """;
+
     public static Dictionary<string, string> All =>
         new()
         {
             [Pcr] = PcrText,
             [Dilution] = DilutionText,
             [nameof(Programmes)] = Programmes,
+            [LabLessons.Pipette] = PipetteLesson,
+            [LabLessons.Cycler] = CyclerLesson,
+            [LabLessons.Extraction] = ExtractionLesson,
         };
 }

@@ -47,6 +47,12 @@ public partial class SDK_Chimie_Protocol
         ["Marron"] = new(0.7075472f, 0.3407093f, 0.0967871f),
     }.ToFrozenDictionary();
 
+    /// <summary>How far below the protocols' bench this one stands, so that everything comes down with it.</summary>
+    public float BenchDrop;
+
+    /// <summary>Where this bench puts the first of a kind in place of the protocols' bench, before the drop.</summary>
+    public Dictionary<string, Vector3> Places = [];
+
     /// <summary>Where the next of each kind goes.</summary>
     private readonly Dictionary<string, Vector3> places = new(positionObject);
 
@@ -54,6 +60,8 @@ public partial class SDK_Chimie_Protocol
 
     public void ReadObjets(ProtocolLines lines)
     {
+        foreach (var (kind, place) in Places)
+            places[kind] = place;
         while (lines.Take() is { } line)
         {
             var kind = line[0];
@@ -68,7 +76,7 @@ public partial class SDK_Chimie_Protocol
             else if (kind.Contains("Thermocycleur"))
                 Place<SDK_Chimie_Thermocycleur>(kind).ReadProgrammes(line[1]);
             else if (kind.Contains("BecBusen"))
-                BecBusen = Make("source", Entry(places, kind));
+                BecBusen = Make("source", PlaceOf(kind));
             else
                 Place(kind);
         }
@@ -89,7 +97,9 @@ public partial class SDK_Chimie_Protocol
     private static SceneObject PlaceIn(SceneObject rack, string item) =>
         Make(item, rack.ToWorld(Entry(positionPortoir, item)));
 
-    private SceneObject Place(string kind) => Make(kind, Entry(places, kind));
+    private Vector3 PlaceOf(string kind) => Entry(places, kind) - Axis.Up * BenchDrop;
+
+    private SceneObject Place(string kind) => Make(kind, PlaceOf(kind));
 
     /// <param name="spacing">How far towards -X the next of its kind stands.</param>
     private T Place<T>(string kind, float spacing = 0)
