@@ -57,6 +57,7 @@ public sealed class ChemistryTour : IDisposable
             Assert.Equal(first, menu.Actuel_nb_Tuto);
         }
         Assert.True(user.Sees("Tutoriel n°4"));
+        Shot(user, "tutorial-list");
         user.Click("Tutoriel n°2");
         user.WaitForRoom("Tutoriel").Pass(3);
         Shot(user, "pipette-lesson");
