@@ -1,3 +1,5 @@
+using Tamlo.Client;
+
 namespace Tamlo.Content;
 
 // What is only looked at: text, icons, pictures and signs of progress.
@@ -48,6 +50,30 @@ public static partial class Build
 
     public static Widget KeyHint(string key, string does) =>
         Row(KeyCap(key), Text(does).Sized(Theme.SmallText).Lines(1)).Gap(6).Padded(2, 0).Named(does);
+
+    /// <summary>A key hint whose key is a move, such as "{press:Cut}", named for the player's device.</summary>
+    public static Widget MoveHint(string move, string does) =>
+        Row(KeyCap(move).Worded(asKey: true), Text(does).Sized(Theme.SmallText).Worded())
+            .Gap(6)
+            .Padded(2, 0)
+            .Named(Wording.Fill(does, isTouch: false));
+
+    /// <summary>Names the moves in its text for the player's device (see <see cref="Wording"/>); packed, it reads as on a PC.</summary>
+    public static T Worded<T>(this T label, bool asKey = false)
+        where T : Label
+    {
+        label.Object.Add(new Worded { Template = label.Text, IsKey = asKey });
+        label.Text = Wording.Fill(label.Text, isTouch: false, asKey);
+        return label;
+    }
+
+    /// <inheritdoc cref="Worded{T}"/>
+    public static WorldText Worded(this WorldText text)
+    {
+        text.Object.Add(new Worded { Template = text.Text });
+        text.Text = Wording.Fill(text.Text, isTouch: false);
+        return text;
+    }
 
     /// <summary>By its name on lucide.dev.</summary>
     public static Icon Icon(string name, float size = 18) => Made("Icon", new Icon { Name = name, Size = size });

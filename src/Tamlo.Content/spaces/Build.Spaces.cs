@@ -29,6 +29,21 @@ public static partial class Build
     public static SceneObject Outward(this Canvas panel, float y = 0, float z = 0.06f) =>
         panel.Object.At(0, y, z).Turned(0, 180, 0).OnLayer(Layer.UI);
 
+    /// <summary>A sign on two posts that tells what to do, with its moves named for the player's device.</summary>
+    public static SceneObject Notice(string icon, string title, Tint posts, params string[] lines) =>
+        Signboard(
+            WorldPanel(
+                    "Sign",
+                    380,
+                    [
+                        Row(Icon(icon, 28).Inked(Theme.Warning), Heading(title)),
+                        .. lines.Select(line => (Piece)Text(line).Sized(19).Worded()),
+                    ]
+                )
+                .Metres(2.1f),
+            posts
+        );
+
     /// <summary>Stands a world panel on two posts, with its foot at the height of a hip. It is read from -Z.</summary>
     public static SceneObject Signboard(Canvas panel, Tint posts)
     {

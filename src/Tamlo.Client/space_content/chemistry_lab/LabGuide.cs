@@ -72,7 +72,8 @@ public sealed partial class LabGuide : Component
             return "";
         return !IsHeld(tube) ? Take(tube)
             : lesson.Etape == SDK_Chimie_TutoTubeEssai.Taking ? $"{Say.KeepHold}."
-            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening ? OpenCap
+            // The lesson's own text names a controller's buttons.
+            : lesson.Etape == SDK_Chimie_TutoTubeEssai.Opening ? $"{OpenCap} {Say.ControllerButtons}"
             : lesson.Etape == SDK_Chimie_TutoTubeEssai.Mixing ? Mix(tube)
             : Pour(tube, lesson.Poubelle);
     }

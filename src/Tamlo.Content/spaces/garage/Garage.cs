@@ -23,6 +23,16 @@ public static class Garage
             Racetrack.Cargo(),
             Gadgets.Models(stand: new(-13, 0, 11)),
             Gadgets.Robot().At(4.4f, 0, -3.6f).Turned(0, 180, 0),
+            Notice(
+                    "car",
+                    "Garage",
+                    Yellow,
+                    "Walk up to a car or a helicopter and {board}.",
+                    "{Drive}.",
+                    "{Click} the transmitter by the models to drive them, and find the paint station in the workshop."
+                )
+                .At(-3.3f, 0, 5.6f)
+                .Turned(0, -15, 0),
             SpawnPoints(new(0, 0, 2)).Object,
         ];
 }

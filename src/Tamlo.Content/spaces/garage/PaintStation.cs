@@ -129,7 +129,7 @@ public static class PaintStation
                 360,
                 panel,
                 Heading("Paint station"),
-                Text("Pick a colour, then hold the button down on the car."),
+                Text("Switch the spray gun on, pick a colour, then {hold} the car.").Worded(),
                 PrimaryButton("Spray gun on / off", "spray-can").OnClick(panel.ChangePaintStatus),
                 palette
             )

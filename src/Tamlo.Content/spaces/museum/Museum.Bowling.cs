@@ -45,7 +45,7 @@ public static partial class Museum
                     Sign(
                             "circle-dot",
                             "Bowling",
-                            "Hold the ball, face the pins, flick the mouse upward and let go.",
+                            "{Hold} the ball, face the pins, {throw}.",
                             "The ball comes back by itself. So do the pins, once all ten are down."
                         )
                         .At(-2.5f, 0, 0.8f)

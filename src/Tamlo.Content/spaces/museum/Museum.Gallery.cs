@@ -109,7 +109,7 @@ public static partial class Museum
             (
                 "The paintings",
                 "palette",
-                "On the left and at the far end. Click a painting or its label to see it large."
+                "On the left and at the far end. {Click} a painting or its label to see it large."
             ),
             (
                 "The space corner",
@@ -121,7 +121,9 @@ public static partial class Museum
         Widget[] pages =
         [
             .. topics.Select(topic =>
-                Row(Icon(topic.Icon, 44).Inked(Theme.Warning), Text(topic.Text).Sized(18).Grow()).Gap(16).Height(124)
+                Row(Icon(topic.Icon, 44).Inked(Theme.Warning), Text(topic.Text).Sized(18).Grow().Worded())
+                    .Gap(16)
+                    .Height(124)
             ),
         ];
         var book = new Tabs { Pages = [.. pages.Select(page => page.Object)] };
@@ -140,18 +142,7 @@ public static partial class Museum
     }
 
     private static SceneObject Sign(string icon, string title, params string[] lines) =>
-        Signboard(
-            WorldPanel(
-                    "Sign",
-                    380,
-                    [
-                        Row(Icon(icon, 28).Inked(Theme.Warning), Heading(title)),
-                        .. lines.Select(line => (Piece)Text(line).Sized(19)),
-                    ]
-                )
-                .Metres(2.1f),
-            Gold
-        );
+        Notice(icon, title, Gold, lines);
 
     private sealed record Exhibit(string Title, string Note, Func<float, float, Tint> Paint, Wall Wall, float Along);
 }

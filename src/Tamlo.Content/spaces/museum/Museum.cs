@@ -46,8 +46,8 @@ public static partial class Museum
                 Sign(
                         "scissors",
                         "Opening day",
-                        "Take the scissors, carry them to the ribbon and press F.",
-                        "Inside, click a label to see its picture, and try the bowling lane."
+                        "Take the scissors, carry them to the ribbon and {press:Cut}.",
+                        "Inside, {click} a label to see its picture, and try the bowling lane."
                     )
                     .At(-3.8f, 0, -17.2f)
                     .Turned(0, -18, 0),

@@ -100,13 +100,13 @@ public static class PhysicsLab
                 "Sign",
                 520,
                 Heading("Follow the light"),
-                KeyHint("C", "Look down on the bench"),
-                KeyHint("Hold click", "Slide a piece, and turn it with the wheel"),
-                KeyHint("F", "Switch the beam while you hold the red laser"),
+                MoveHint("{close-view}", "Look down on the bench, once you are near it"),
+                MoveHint("{hold}", "Slide a piece, then {wheel} to turn it"),
+                MoveHint("{press:Beam on / off}", "Switch the beam while you hold the red laser"),
                 Text(
                     "Aim at the middle of a block's flat face and read both angles from the blue normal: sin i / sin r is its index."
                 ),
-                Text("Click a piece on the green shelf for a copy.")
+                Text("{Click} a piece on the green shelf for a copy.").Worded()
             )
             .Gap(Theme.Gap)
             .Untouchable()

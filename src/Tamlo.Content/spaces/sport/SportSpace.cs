@@ -51,6 +51,15 @@ public static partial class SportSpace
                                 Plaza + new Vector3((place - 1.5f) * 2.6f + MathF.CopySign(0.9f, place - 1.5f), 0, 4.2f)
                             )
                 ),
+                Notice(
+                        "trophy",
+                        "Sports ground",
+                        Coral,
+                        "Step onto a pad to be taken to the pitch, the track, the court or the grandstand.",
+                        "{Hold} a ball to take it, and {throw} to throw it.",
+                        "While your teacher allows it, the hand at the top left makes you wave, and rings for everybody."
+                    )
+                    .At(Plaza + new Vector3(0.5f, 0, 4.6f)),
                 FinishLine(),
                 Ball("Football", 0.12f, at => Dice.At(Vector3.Round(at * 12)) > 0.45f ? Ink : White).At(0, 0.12f, 0),
                 Ball("Basketball", 0.13f, at => Math.Min(Math.Abs(at.X), Math.Abs(at.Y)) < 0.012f ? Ink : Orange)

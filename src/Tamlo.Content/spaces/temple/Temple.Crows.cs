@@ -84,7 +84,7 @@ public sealed partial class Temple
 
         SceneObject[] panels =
         [
-            Panel(-5.1f, "First", "Hold each crow and drag it round, until it looks towards the moon's wall."),
+            Panel(-5.1f, "First", "{Hold} each crow and drag it round, until it looks towards the moon's wall."),
             Panel(5.1f, "Then", "Carry the relic that the letters name to the altar by the door."),
         ];
         levels.panelsLevel1 = new()

@@ -18,7 +18,9 @@ public sealed partial class Temple
 
     private static SceneObject Sign(string title, string text, float width, float height, float size = 0.2f)
     {
-        var body = WorldText(text, size).Where(it => (it.Color, it.WrapWidth) = (Paper.ToColor(), width - size * 1.5f));
+        var body = WorldText(text, size)
+            .Worded()
+            .Where(it => (it.Color, it.WrapWidth) = (Paper.ToColor(), width - size * 1.5f));
         return Thing(
             title,
             Plaque(width, height),

@@ -31,7 +31,7 @@ public sealed partial class Temple
                 .At(-5.2f, 2.6f, 5.45f),
             Sign(
                     "Your hands",
-                    "Go close and hold the left button to take or turn a thing. The wheel moves it nearer or farther.",
+                    "Go close and {hold} a thing to take or turn it, and {wheel} to move it nearer or farther.",
                     4.6f,
                     2.4f,
                     0.27f

@@ -33,13 +33,13 @@ public sealed partial class Temple
             Cinema(harp).At(-4, 0, -1).Turned(0, -90, 0),
             Sign(
                     "Try your hands",
-                    "Take the urn and hold F to pour. Take the incense to put it out.",
+                    "Take the urn and {hold-press:Pour sand} to pour. Take the incense to put it out.",
                     2.3f,
                     1.4f,
                     0.16f
                 )
                 .At(3, 2.3f, 5.42f),
-            Sign("A secret", "Hold the lever and drag it down.", 2.3f, 1.4f, 0.16f).At(-3, 2.3f, 5.42f),
+            Sign("A secret", "{Hold} the lever and drag it down.", 2.3f, 1.4f, 0.16f).At(-3, 2.3f, 5.42f),
             Urn().At(2.75f, 1.14f, 3),
             Incense().At(3.85f, 1.14f, 3),
             Secret().At(0, 0.9f, 3),
