@@ -36,7 +36,7 @@ public static class Assistant
                 Column(
                         bot.MessageWindow = Messages(bot).Inactive().Object,
                         zone.OpenButton = PrimaryButton("Talk to Ondi", "sparkles")
-                            .With(KeyCap("F3").Where(key => key.Ink = null))
+                            .With(ButtonKey("F3"))
                             .OnClick(bot.onClickUiBtn)
                             .Aligned(Align.Center)
                             .Inactive()

@@ -48,6 +48,10 @@ public static partial class Build
             .MinWidth(20)
             .Where(it => (it.Border, it.Radius) = (Theme.Quiet.WithAlpha(0.5f), 5));
 
+    /// <summary>The key of a button, which a touch screen does without.</summary>
+    public static Label ButtonKey(string key) =>
+        KeyCap($"{{key:{key}}}").Worded(asKey: true).Where(cap => cap.Ink = null);
+
     public static Widget KeyHint(string key, string does) =>
         Row(KeyCap(key), Text(does).Sized(Theme.SmallText).Lines(1)).Gap(6).Padded(2, 0).Named(does);
 

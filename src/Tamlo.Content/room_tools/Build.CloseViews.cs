@@ -15,7 +15,7 @@ public static partial class Build
         };
         camera.Require<Camera>().Depth = 5;
         view.showHideBtn = Button("Close view", "scan-eye")
-            .With(KeyCap("C").Where(key => key.Ink = null))
+            .With(ButtonKey("C"))
             .OnClick(view.onClickBtn)
             .Anchored(Align.Center, Align.End, margin: 84)
             .Inactive();

@@ -10,10 +10,10 @@ public static class WaitingRooms
 
     private static IEnumerable<string> Tips =>
         [
-            "Walk with W, A, S and D, or with the left stick on a touch screen.",
-            "Drag with the right mouse button to look around, or use the right stick.",
-            "Press an object and keep holding to pick it up.",
-            "Tab, or the Tablet button, opens your tablet.",
+            "{Walk}.",
+            "{Look} to look around.",
+            "{Hold} an object to pick it up.",
+            "{Tablet} to open your tablet.",
             "Voices fade with distance: step closer to hear someone.",
             "A scene's files are downloaded only once.",
         ];

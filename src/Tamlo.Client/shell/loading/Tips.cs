@@ -11,7 +11,7 @@ internal static class Tips
             var tip = from[label.App.Random.Next(from.Count)];
             if (fresh.Remove(tip))
                 used.Add(tip);
-            label.Text = $"TIP: {tip}";
+            label.Text = $"TIP: {Wording.Fill(tip)}";
             yield return Wait.Seconds(secondsEach);
         }
     }

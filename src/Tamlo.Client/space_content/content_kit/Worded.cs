@@ -8,12 +8,14 @@ public sealed class Worded : Component
 {
     public string Template = "";
 
-    /// <summary>Shows the template, one move, as a key cap does.</summary>
+    /// <summary>Shows the template, one move, as a key cap does; a key that the device lacks is hidden.</summary>
     public bool IsKey;
 
     protected override void OnEnable()
     {
         var text = IsKey ? Wording.KeyOf(Template) : Wording.Fill(Template);
+        if (IsKey && text == "")
+            Object.Active = false;
         if (Object.Get<Label>() is { } label)
             label.Text = text;
         else if (Object.Get<WorldText>() is { } world)

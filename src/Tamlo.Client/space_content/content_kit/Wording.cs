@@ -18,19 +18,28 @@ public static partial class Wording
 
     private static readonly FrozenDictionary<string, Move> Table = new Dictionary<string, Move>
     {
+        ["key"] = new("{0}", "press {0}", "", ""),
         ["click"] = new("Click", "click", "Tap", "tap"),
         ["hold"] = new("Hold click", "hold the left button on", "Keep a finger", "keep a finger on"),
         ["press"] = new("F", "press F", "{0}", "tap “{0}” with a second finger"),
         ["hold-press"] = new("Hold F", "hold F", "{0}", "hold “{0}” down with a second finger"),
-        ["wheel"] = new("Wheel", "turn the wheel", "+ −", "tap + or −"),
+        ["wheel"] = new("Wheel", "use the wheel", "+ −", "tap + or −"),
         ["throw"] = new(
             "Flick",
             "flick the mouse upward and let go",
             "Flick",
             "flick your finger upward as you lift it"
         ),
+        ["walk"] = new("W A S D", "walk with W, A, S and D", "Left stick", "walk with the left stick"),
+        ["look"] = new("Right drag", "drag with the right mouse button", "Right stick", "use the right stick"),
+        ["tablet"] = new("Tab", "press Tab, or the Tablet button,", "Tablet", "tap the Tablet button"),
         ["close-view"] = new("C", "press C", "Close view", "tap “Close view”"),
-        ["board"] = new("F", "press F to get in, and again to get out", "Get in", "tap “Get in”, which later gets you out"),
+        ["board"] = new(
+            "F",
+            "press F to get in, and again to get out",
+            "Get in",
+            "tap “Get in”, which later gets you out"
+        ),
         ["drive"] = new(
             "W A S D",
             "drive with W A S D or the arrows; a helicopter climbs with Space and comes down with C",
@@ -43,7 +52,7 @@ public static partial class Wording
     public static bool IsTouch => DeviceManager.Instance.myDevice == device.MOBILE;
 
     /// <summary>The text with each move named for this device.</summary>
-    public static string Fill(string template) => Fill(template, IsTouch);
+    public static string Fill(string template) => template.Contains('{') ? Fill(template, IsTouch) : template;
 
     /// <summary>What a key cap shows for a template that is one move, such as <c>{press:Cut}</c>.</summary>
     public static string KeyOf(string template) => Fill(template, IsTouch, asKey: true);

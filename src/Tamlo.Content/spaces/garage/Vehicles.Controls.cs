@@ -41,6 +41,5 @@ public static partial class Vehicles
             .Object;
     }
 
-    internal static Button KeyedButton(string text, string icon, string key) =>
-        Button(text, icon).With(KeyCap(key).Where(cap => cap.Ink = null));
+    internal static Button KeyedButton(string text, string icon, string key) => Button(text, icon).With(ButtonKey(key));
 }
