@@ -59,6 +59,7 @@ public static partial class Players
             );
 
         var panel = Panel(
+                Quiet("Keep holding, and tap with a second finger").Centered(),
                 grip.Trigger = Held(PrimaryButton("Trigger"), grip.HoldTrigger),
                 grip.PrimaryButton = Held(Button("Primary button"), grip.HoldPrimaryButton),
                 Stepper(grip.StickDoes = Text(), grip.StepStick, "Less", "More"),
