@@ -13,7 +13,8 @@ public static partial class Wording
 {
     /// <param name="Key">What a key cap shows, with the mouse.</param>
     /// <param name="Say">What a sentence says, with the mouse.</param>
-    /// <param name="TouchKey">Either with a finger; "{0}" is the name of the on-screen button.</param>
+    /// <param name="TouchKey">What a key cap shows, with a finger; "{0}" is the name of the on-screen button.</param>
+    /// <param name="TouchSay">What a sentence says, with a finger; empty where the device has no such key.</param>
     private sealed record Move(string Key, string Say, string TouchKey, string TouchSay);
 
     private static readonly FrozenDictionary<string, Move> Table = new Dictionary<string, Move>
