@@ -70,6 +70,7 @@ public sealed class Chromium(string? program = null) : IWebBrowser, IDisposable
             throw new PageException(Missing);
         // Its sandbox cannot be set up as root.
         string[] asRoot = !OperatingSystem.IsWindows() && Environment.IsPrivilegedProcess ? ["--no-sandbox"] : [];
+        ChildPriority.KeepLevel();
         return Puppeteer.LaunchAsync(
             new LaunchOptions
             {
