@@ -60,13 +60,39 @@ public sealed partial class WebView
             page?.Send(shownAs = new((int)size.X, (int)size.Y, density));
     }
 
+    // Most pictures of a page differ from the last in a few rows, such as a caret's, and only those go to the card.
     private async Task Present(byte[] file)
     {
         (isDecoding, shownAt) = (true, Clock.Time);
-        await App.InBackground(() => Engine.Picture.DecodeInto(spare, file));
+        var changed = await App.InBackground(() =>
+        {
+            Engine.Picture.DecodeInto(spare, file);
+            return ChangedRows(Picture, spare);
+        });
+        isDecoding = false;
+        if (changed is { IsEmpty: true })
+            return;
         (Picture.Pixels, spare.Pixels) = (spare.Pixels, Picture.Pixels);
         (Picture.Width, Picture.Height, Picture.HasMipmaps) = (spare.Width, spare.Height, false);
-        Picture.MarkChanged();
-        isDecoding = false;
+        if (changed is { } rows)
+            Picture.MarkChanged(rows);
+        else
+            Picture.MarkChanged();
+    }
+
+    /// <summary>The band of rows in which two pictures differ, or null if they are not of one size.</summary>
+    internal static Rect? ChangedRows(Texture before, Texture after)
+    {
+        if ((before.Width, before.Height) != (after.Width, after.Height) || before.Pixels.Length != after.Pixels.Length)
+            return null;
+        var width = after.Width * 4;
+        bool IsSame(int row) =>
+            before.Pixels.AsSpan(row * width, width).SequenceEqual(after.Pixels.AsSpan(row * width, width));
+        var (top, bottom) = (0, after.Height);
+        while (top < bottom && IsSame(top))
+            top++;
+        while (bottom > top && IsSame(bottom - 1))
+            bottom--;
+        return new Rect(0, top, after.Width, bottom - top);
     }
 }

@@ -38,7 +38,10 @@ public class Texture : Asset
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
-    /// <summary>Says that only these pixels changed, which spares sending the whole picture again.</summary>
+    /// <summary>
+    /// Says that only these pixels changed, which spares sending the whole picture again. So do new <see cref="Pixels"/>
+    /// that are the same as the old ones elsewhere.
+    /// </summary>
     public void MarkChanged(Rect region) => changed = changed.Union(region);
 
     /// <summary>The pixels marked as changed since this was last asked. For the renderer.</summary>

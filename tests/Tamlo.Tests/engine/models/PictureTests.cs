@@ -18,6 +18,20 @@ public class PictureTests
     }
 
     [Theory]
+    [InlineData("#000 #111 #222", "none")]
+    [InlineData("#000 #999 #222", "1 1")]
+    [InlineData("#999 #111 #999", "0 3")]
+    [InlineData("#000 #111", null)]
+    public void A_page_sends_only_the_rows_that_differ_from_its_last_picture(string after, string? rows)
+    {
+        static Texture Column(string colors) => Easel.Picture(1, colors.Split(' '));
+
+        var changed = Engine.WebView.ChangedRows(Column("#000 #111 #222"), Column(after));
+
+        Assert.Equal(rows, changed is { } band ? (band.IsEmpty ? "none" : $"{band.Y} {band.Height}") : null);
+    }
+
+    [Theory]
     [InlineData(1, 32, 16, 0, 0)]
     [InlineData(2, 32, 16, 31, 0)]
     [InlineData(3, 32, 16, 31, 15)]
