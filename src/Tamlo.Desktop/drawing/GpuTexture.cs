@@ -18,16 +18,16 @@ internal sealed unsafe class GpuTexture(GL gl, int longestSide) : IDisposable
         var changed = texture.TakeChangedRegion().RoundedOut.Intersect(new(0, 0, texture.Width, texture.Height));
         var now = (texture.Version, texture.Width, texture.Height, texture.Pixels);
         var stride = (Math.Max(texture.Width, texture.Height) - 1) / longestSide + 1;
-        // New pixels that are marked as changed only in places are the same as the old ones elsewhere.
-        var isAllNew = uploaded.Version != now.Version || (uploaded.Pixels != now.Pixels && changed.IsEmpty);
-        if (
-            (uploaded.Width, uploaded.Height) != (now.Width, now.Height)
-            || (stride > 1 && (isAllNew || !changed.IsEmpty))
-        )
-            UploadAll(texture, stride);
         // A moving picture keeps its memory on the card.
-        else if (isAllNew)
-            Upload(texture, new(0, 0, now.Width, now.Height));
+        if (uploaded != now && stride == 1 && (uploaded.Width, uploaded.Height) == (now.Width, now.Height))
+            Upload(
+                texture,
+                texture.ChangeFrom(uploaded.Version) is { IsEmpty: false } narrowed
+                    ? narrowed.Union(changed)
+                    : new(0, 0, now.Width, now.Height)
+            );
+        else if (uploaded != now || (stride > 1 && !changed.IsEmpty))
+            UploadAll(texture, stride);
         else if (!changed.IsEmpty)
             Upload(texture, changed);
         uploaded = now;

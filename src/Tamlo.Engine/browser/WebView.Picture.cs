@@ -72,12 +72,15 @@ public sealed partial class WebView
         isDecoding = false;
         if (changed is { IsEmpty: true })
             return;
-        (Picture.Pixels, spare.Pixels) = (spare.Pixels, Picture.Pixels);
-        (Picture.Width, Picture.Height, Picture.HasMipmaps) = (spare.Width, spare.Height, false);
+        var shown = Picture.Pixels;
         if (changed is { } rows)
-            Picture.MarkChanged(rows);
+            Picture.Replace(spare.Pixels, rows);
         else
+        {
+            (Picture.Pixels, Picture.Width, Picture.Height) = (spare.Pixels, spare.Width, spare.Height);
             Picture.MarkChanged();
+        }
+        (spare.Pixels, Picture.HasMipmaps) = (shown, false);
     }
 
     /// <summary>The band of rows in which two pictures differ, or null if they are not of one size.</summary>

@@ -11,6 +11,7 @@ public enum TextureWrap
 public class Texture : Asset
 {
     private Rect changed;
+    private (int Version, Rect Region) replaced = (-1, default);
 
     public int Width { get; set; }
     public int Height { get; set; }
@@ -38,11 +39,20 @@ public class Texture : Asset
         return Color.FromBytes(pixel[0], pixel[1], pixel[2], pixel[3]);
     }
 
-    /// <summary>
-    /// Says that only these pixels changed, which spares sending the whole picture again. So do new <see cref="Pixels"/>
-    /// that are the same as the old ones elsewhere.
-    /// </summary>
+    /// <summary>Says that only these pixels changed, which spares sending the whole picture again.</summary>
     public void MarkChanged(Rect region) => changed = changed.Union(region);
+
+    /// <summary>Takes new pixels that differ from the current ones only in a region, so that only it is sent again.</summary>
+    public void Replace(byte[] pixels, Rect region)
+    {
+        Pixels = pixels;
+        MarkChanged();
+        replaced = (Version, region);
+    }
+
+    /// <summary>Where the pixels differ from those of a version, if that was the one before them. For the renderer.</summary>
+    public Rect? ChangeFrom(int version) =>
+        version == Version - 1 && replaced.Version == Version ? replaced.Region : null;
 
     /// <summary>The pixels marked as changed since this was last asked. For the renderer.</summary>
     public Rect TakeChangedRegion()

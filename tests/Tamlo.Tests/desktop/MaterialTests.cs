@@ -121,9 +121,12 @@ public class MaterialTests
         picture.MarkChanged();
         Assert.Equal("#111111", easel.HtmlAt(-1, 1));
 
-        picture.Pixels = Picture(2, "#555", "#666", "#777", "#888").Pixels;
-        picture.MarkChanged(new(0, 1, 2, 1));
+        picture.Replace(Picture(2, "#555", "#666", "#777", "#888").Pixels, new(0, 1, 2, 1));
         Assert.Equal(("#111111", "#777777"), (easel.HtmlAt(-1, 1), easel.HtmlAt(-1, -1)));
+
+        picture.Replace(Picture(2, "#555", "#666", "#777", "#888").Pixels, new(0, 1, 2, 1));
+        picture.Replace(Picture(2, "#555", "#666", "#777", "#888").Pixels, new(0, 1, 2, 1));
+        Assert.Equal("#555555", easel.HtmlAt(-1, 1));
 
         picture.Pixels = Picture(2, "#999", "#666", "#777", "#888").Pixels;
         Assert.Equal("#999999", easel.HtmlAt(-1, 1));
