@@ -47,7 +47,7 @@ public sealed partial class SceneMaker
             yield return Wait.Frame;
         }
         IsBuildingScene = false;
-        if (totalObjectsToLoad == 0)
+        if (totalObjectsToLoad == 0 && !HasNothingToBuild)
             yield return Wait.Seconds((float)(started + EmptySceneWait - Clock.Time));
         finishedLoading = true;
 
@@ -59,15 +59,18 @@ public sealed partial class SceneMaker
     {
         var hasObjects = totalObjectsToLoad > 0;
         var stage = hasObjects ? nameof(WaitBeforeCheckingAnimations) : nameof(StartDelayed);
+        var wait = HasNothingToBuild ? 0 : AnimationWait;
         if (hasObjects)
         {
             Log.Info("Finished loading objects - waiting 5 seconds before checking animations");
             Log.Info($"{stage}: Waiting 5 seconds before checking animation queue...");
         }
-        else
+        else if (wait > 0)
             Log.Info($"{stage}: No objects to load, waiting 5 seconds before checking animations...");
+        else
+            Log.Info($"{stage}: No scene record and no objects, proceeding to events");
 
-        var end = Clock.Time + AnimationWait;
+        var end = Clock.Time + wait;
         yield return Wait.Until(() => Clock.Time >= end || (animationsLoaded > 0 && AnimationsQueue.Count == 0));
         if (AnimationsQueue.Count > 0)
         {
@@ -77,7 +80,7 @@ public sealed partial class SceneMaker
             Log.Info($"{stage}: {owed}, waiting for them to finish");
             Announce(AnimationProgress);
         }
-        else if (animationsLoaded == 0)
+        else if (animationsLoaded == 0 && wait > 0)
             Log.Info($"{stage}: No animations in queue after 5 second wait, proceeding to events");
 
         hasAwaitedAnimations = true;
@@ -144,6 +147,12 @@ public sealed partial class SceneMaker
         if (LoadingBlackScreen.Instance is { isLoading: true } screen)
             screen.StopLoadingFade();
     }
+
+    /// <summary>
+    /// A space's own scene comes whole with its bundle, and with no saved scene nothing can ask for files or
+    /// animations later, so the waits that give those time to come would only keep the screen up.
+    /// </summary>
+    private bool HasNothingToBuild => myTP is null && present.Count == 0;
 
     private bool AreAvatarsLoading => loadingAvatars.Exists(avatar => avatar.Exists());
 

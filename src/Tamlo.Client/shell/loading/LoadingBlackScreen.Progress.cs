@@ -15,8 +15,41 @@ public sealed partial class LoadingBlackScreen
     /// <summary>Late, so that it has the last word over what the builder writes.</summary>
     protected override void OnLateFrame()
     {
-        if (isLoading)
-            UpdateLoadingProgress();
+        if (!isLoading)
+            return;
+        UpdateLoadingProgress();
+        ShowBuildProgress();
+    }
+
+    /// <summary>A quarter for the scene's arrival, and one for each stage of its build. It never goes back.</summary>
+    private void ShowBuildProgress()
+    {
+        if (progressBar is null)
+            return;
+        var maker = SceneMaker.Instance;
+        var isBuilding =
+            maker is { isLeaving: false } && maker.Object.Scene?.Name is SceneKeys.General or SceneKeys.SpaceBase;
+        progressBar.Object.Active = isBuilding;
+        if (isBuilding)
+            progressBar.Value = Math.Max(progressBar.Value, BuildProgress(maker!));
+    }
+
+    private static float BuildProgress(SceneMaker maker)
+    {
+        var (built, objects) = (maker.warmedUpModels, maker.totalObjectsToLoad);
+        var (parsed, files) = (RuntimeMadeObject.GetCompletedGLTFLoads(), RuntimeMadeObject.GetTotalGLTFsToLoad());
+        var placed =
+            objects > 0 ? (float)built / objects
+            : maker.finishedLoading ? 1
+            : 0;
+        if (files > 0)
+            placed = (placed + Math.Min(1f, (float)parsed / files)) / 2;
+        var (fetched, animations) = (maker.animationsLoaded, maker.totalAnimationsToLoad);
+        var animated =
+            maker.finishedLoadingAnimations ? 1
+            : animations > 0 ? (float)fetched / animations
+            : 0;
+        return (1 + Math.Min(1, placed) + Math.Min(1, animated) + (maker.finishedLoadingEvents ? 1 : 0)) / 4;
     }
 
     private static float Percent(int done, int all) => 100f * done / all;

@@ -16,6 +16,9 @@ public sealed partial class LoadingBlackScreen : Component
 
     public Label loadingText = null!;
 
+    /// <summary>How far a room's build has come. It shows only while one is built.</summary>
+    public ProgressBar? progressBar;
+
     private readonly List<Routine> waits = [];
     private Camera loadingCamera = null!;
     private double waitStartTime;
@@ -43,6 +46,8 @@ public sealed partial class LoadingBlackScreen : Component
         waits.Clear();
         loadingText.Text = baseLoadingMessage = message;
         isLoading = true;
+        if (progressBar is not null)
+            (progressBar.Value, progressBar.Object.Active) = (0, false);
         Cover();
         yield return Wait.Frame;
         PlayerCamera?.Active = false;
