@@ -56,6 +56,7 @@ public sealed partial class Attendee
     /// <summary>Finds a work on any page, and waits for its scenes.</summary>
     public Attendee OpenWork(string work, string? password = null)
     {
+        Click("Practical works");
         Until(() => TPSLoader.Instance is { tps.Count: > 0 });
         if (!Texts.Contains(work))
             Type("Search", work).Press(Key.Enter);

@@ -41,6 +41,29 @@ public sealed class RoomRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_space_opens_in_seconds_with_its_build_shown_and_is_left_for_the_list_it_came_from()
+    {
+        var learner = school.SignIn("learner");
+        var screen = learner.The<LoadingBlackScreen>();
+        var key = learner.BeginToEnterSpace("Museum");
+        var (began, shown) = (learner.App.Clock.Time, new List<float>());
+        learner.Until(() =>
+        {
+            if (screen.progressBar!.Object.Active)
+                shown.Add(screen.progressBar.Value);
+            return learner.App.Scenes.Active.Name == key && !screen.isLoading;
+        });
+        Assert.InRange(learner.App.Clock.Time - began, 0, 5);
+        Assert.Equal(shown.Order(), shown);
+        Assert.Equal((0.25f, 1f), (shown[0], shown[^1]));
+
+        learner.WaitForRoom(key).Leave();
+        Assert.True(learner.Sees("Garage") && !learner.Sees(Work));
+        learner.Enter(Work).Leave();
+        Assert.True(learner.Sees(Work) && !learner.Sees("Garage"));
+    }
+
+    [Fact]
     public void A_locked_works_room_wants_its_password_and_coming_back_undoes_no_mute_or_ban()
     {
         var teacher = school.SignIn("teacher").Enter("Geometry test", password: Service.Password);

@@ -40,6 +40,18 @@ public sealed class HomeMenuManager : Component
             (App.Input.Action("Home", "Emotes").Bind(Key.I), showInteractionSelection),
         ];
 
+    /// <summary>Whoever comes back from a space finds the list that they chose it from.</summary>
+    protected override void OnStart()
+    {
+        if (TPSaver.Instance.sceneID != TPSaver.NoScene || sideMenu is null)
+            return;
+        var spaces = sideMenu.Pages.FindIndex(page =>
+            page?.GetInTree<TamloSpaceManager>(includeInactive: true) is not null
+        );
+        if (spaces >= 0)
+            sideMenu.Select(spaces);
+    }
+
     protected override void OnFrame() => Array.Find(shortcuts, shortcut => shortcut.Key.WasPressed).Toggle?.Invoke();
 
     private bool IsOpen(SceneObject picker) => picker.Active && (sideMenu is null || vrUI.Active);
