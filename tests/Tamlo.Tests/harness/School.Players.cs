@@ -11,9 +11,12 @@ public sealed partial class School
     /// <summary>The same, up to the moment when the scene has loaded.</summary>
     public Attendee Arrive(string user, device kind = device.PC, string scene = "GeneralScene", string? avatar = null)
     {
-        var attendee = StartWithContent(kind).Connect(Account(user));
+        var account = Account(user);
+        var attendee = StartWithContent(kind).Connect(account);
         var (app, network) = (attendee.App, attendee.Network);
+        // The room asks the web service for its events as soon as it is built.
         attendee.Do(() => (UserData.Instance.username, UserData.Instance.avatarLink) = (user, avatar ?? ""));
+        attendee.Do(() => UserData.Instance.token = account.Token ?? "");
         attendee.Do(() => TPSaver.Instance.sceneID = TPSaver.NoScene);
         attendee.Do(() => SceneData.instance.sceneName = scene);
 

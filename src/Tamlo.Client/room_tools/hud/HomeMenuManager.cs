@@ -43,7 +43,7 @@ public sealed class HomeMenuManager : Component
     /// <summary>Whoever comes back from a space finds the list that they chose it from.</summary>
     protected override void OnStart()
     {
-        if (TPSaver.Instance.sceneID != TPSaver.NoScene || sideMenu is null)
+        if (Slot.Of<TPSaver>()?.sceneID != TPSaver.NoScene || sideMenu is null)
             return;
         var spaces = sideMenu.Pages.FindIndex(page =>
             page?.GetInTree<TamloSpaceManager>(includeInactive: true) is not null
