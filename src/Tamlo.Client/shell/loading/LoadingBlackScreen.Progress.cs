@@ -21,17 +21,20 @@ public sealed partial class LoadingBlackScreen
         ShowBuildProgress();
     }
 
-    /// <summary>A quarter for the scene's arrival, and one for each stage of its build. It never goes back.</summary>
+    /// <summary>
+    /// A quarter for the scene's arrival, and one for each stage of its build. It never goes back, and a room that was
+    /// built before this wait, as under another scene of a space, has nothing to show.
+    /// </summary>
     private void ShowBuildProgress()
     {
         if (progressBar is null)
             return;
-        var maker = SceneMaker.Instance;
-        var isBuilding =
-            maker is { isLeaving: false } && maker.Object.Scene?.Name is SceneKeys.General or SceneKeys.SpaceBase;
+        if (SceneMaker.Instance is { isLeaving: false, IsReady: false } maker && LoadingManager.Instance is null)
+            building = maker;
+        var isBuilding = building.OrNull() is { isLeaving: false } shown && shown == SceneMaker.Instance;
         progressBar.Object.Active = isBuilding;
         if (isBuilding)
-            progressBar.Value = Math.Max(progressBar.Value, BuildProgress(maker!));
+            progressBar.Value = Math.Max(progressBar.Value, BuildProgress(building!));
     }
 
     private static float BuildProgress(SceneMaker maker)

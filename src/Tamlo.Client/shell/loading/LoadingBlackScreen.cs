@@ -20,6 +20,7 @@ public sealed partial class LoadingBlackScreen : Component
     public ProgressBar? progressBar;
 
     private readonly List<Routine> waits = [];
+    private SceneMaker? building;
     private Camera loadingCamera = null!;
     private double waitStartTime;
 
@@ -46,6 +47,7 @@ public sealed partial class LoadingBlackScreen : Component
         waits.Clear();
         loadingText.Text = baseLoadingMessage = message;
         isLoading = true;
+        building = null;
         if (progressBar is not null)
             (progressBar.Value, progressBar.Object.Active) = (0, false);
         Cover();
