@@ -39,7 +39,7 @@ public static class LastingObjects
             },
             Brand().Margin(new(0, 0, 0, 24)),
             Spinner(28),
-            (loading.progressBar = ProgressBar()).Width(320).Inactive(),
+            (loading.progressBar = ProgressBar()).Width(320).Where(it => it.Opacity = 0),
             Column(loading.loadingText = Paragraph("Loading...").Centered()).Width(560).MinHeight(88)
         );
         loading.loadingCam = Node(

@@ -49,7 +49,7 @@ public sealed class RoomRoadTests : IDisposable
         var (began, shown) = (learner.App.Clock.Time, new List<float>());
         learner.Until(() =>
         {
-            if (screen.progressBar!.Object.Active)
+            if (screen.progressBar!.Opacity > 0)
                 shown.Add(screen.progressBar.Value);
             return learner.App.Scenes.Active.Name == key && !screen.isLoading;
         });

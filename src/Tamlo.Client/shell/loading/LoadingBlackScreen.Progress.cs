@@ -32,7 +32,7 @@ public sealed partial class LoadingBlackScreen
         if (SceneMaker.Instance is { isLeaving: false, IsReady: false } maker && LoadingManager.Instance is null)
             building = maker;
         var isBuilding = building.OrNull() is { isLeaving: false } shown && shown == SceneMaker.Instance;
-        progressBar.Object.Active = isBuilding;
+        progressBar.Opacity = isBuilding ? 1 : 0;
         if (isBuilding)
             progressBar.Value = Math.Max(progressBar.Value, BuildProgress(building!));
     }

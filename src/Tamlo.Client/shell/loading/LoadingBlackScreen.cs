@@ -16,7 +16,7 @@ public sealed partial class LoadingBlackScreen : Component
 
     public Label loadingText = null!;
 
-    /// <summary>How far a room's build has come. It shows only while one is built.</summary>
+    /// <summary>How far a room's build has come. It is seen only while one is built, and keeps its place otherwise.</summary>
     public ProgressBar? progressBar;
 
     private readonly List<Routine> waits = [];
@@ -49,7 +49,7 @@ public sealed partial class LoadingBlackScreen : Component
         isLoading = true;
         building = null;
         if (progressBar is not null)
-            (progressBar.Value, progressBar.Object.Active) = (0, false);
+            (progressBar.Value, progressBar.Opacity) = (0, 0);
         Cover();
         yield return Wait.Frame;
         PlayerCamera?.Active = false;
