@@ -152,7 +152,10 @@ public class SignInTests
             device.PC,
             Answering(path => isBroken && path.EndsWith(".bundle") ? new(HttpStatusCode.NotFound) : null)
         );
-        user.WaitFor("The download failed.").Pass(3);
+        user.WaitFor("Terms of use").Switch("I have read the terms", true).Click("Accept");
+        user.WaitFor("Allow downloads?").Pass(10);
+        Assert.False(user.Sees("download failed") || user.Sees("Succesfully downloaded"), "Downloaded before allowed");
+        user.Click("Allow").WaitFor("The download failed.").Pass(3);
         isBroken = false;
         user.WaitFor("Succesfully downloaded all files!");
     }

@@ -117,6 +117,8 @@ public sealed class TamloIntiliazer : Component
 
     private IEnumerable<Wait> DownloadAndLeave()
     {
+        // The scenes are what the user is asked to allow, so they are fetched, and said to be there, only once allowed.
+        yield return Wait.Until(() => updatesManager.HasConsent);
         Log.Info("Downloading the other bundles");
         startKeys = [.. SceneKeys];
         yield return Wait.For(
@@ -125,7 +127,6 @@ public sealed class TamloIntiliazer : Component
         (downloadingMessage.Text, slider.Value) = ("Succesfully downloaded all files!", 1);
 
         yield return Wait.Seconds(2);
-        yield return Wait.Until(() => updatesManager.HasConsent);
         isLoading = false;
         LoadingBlackScreen.Instance?.ChangeScene("LoginScene");
     }
