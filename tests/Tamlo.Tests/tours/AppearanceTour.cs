@@ -45,7 +45,9 @@ public class AppearanceTour
         Assert.EndsWith(Saved, school.SignIn("ines").The<UserData>().avatarLink);
 
         isDown = true;
-        ines.Click("Avatar").Click("Customise").Click("Body").Click("Male").Click("Save avatar");
+        ines.Click("Avatar");
+        Assert.InRange(turntable.LocalEuler.Y, -10, 10);
+        ines.Click("Customise").Click("Body").Click("Male").Click("Save avatar");
         ines.WaitFor("Your avatar could not be saved");
         Assert.EndsWith(Saved.Replace("/1-", "/0-"), ines.The<UserData>().avatarLink);
 

@@ -28,5 +28,8 @@ public sealed class Turntable : Component
         Object.LocalEuler +=
             Axis.Up * Clock.Delta * (Direction == 0 && TurnsByItself ? OwnSpeed : Direction * AskedSpeed);
 
+    /// <summary>Whoever opens the preview is first met face to face, not where it was left turning.</summary>
+    protected override void OnEnable() => Object.LocalEuler = Vector3.Zero;
+
     protected override void OnDisable() => Direction = 0;
 }
