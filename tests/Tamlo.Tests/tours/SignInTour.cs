@@ -12,15 +12,16 @@ public sealed class SignInTour : IDisposable
     public void A_new_user_accepts_mistypes_signs_in_and_logs_out()
     {
         var user = school.Start(device.PC, platform => platform with { Keyring = null });
-        Shot(user.WaitFor("Succesfully downloaded all files!"), "01-start");
-        Assert.DoesNotContain(user.Logged, line => line.StartsWith("No catalog lists"));
+        Shot(user.WaitFor("Checking version..."), "01-start");
 
         user.WaitFor("Terms of use").Pass(10);
         Assert.False(user.Find<Button>("Accept").IsUsable);
         Shot(user.Switch("I have read the terms", true), "02-terms");
         user.Click("Accept").WaitFor("Allow downloads?").Pass(10);
         Shot(user, "03-permission");
-        Shot(user.Click("Allow").WaitFor("Loading...").WaitFor("%"), "04-loading");
+        user.Click("Allow").WaitFor("Succesfully downloaded all files!");
+        Assert.DoesNotContain(user.Logged, line => line.StartsWith("No catalog lists"));
+        Shot(user.WaitFor("Loading...").WaitFor("%"), "04-loading");
 
         Assert.True(user.WaitForScene("LoginScene").Sees("no keyring"));
         Shot(user, "05-login");
