@@ -56,7 +56,7 @@ public static class Hud
                 chat,
                 chat.audioSource,
                 seat,
-                Column(
+                hud.Notices = Column(
                         Title(hud),
                         TaskCard.Make(task),
                         targets.List(),

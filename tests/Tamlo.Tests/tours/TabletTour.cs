@@ -30,6 +30,30 @@ public class TabletTour
         teacher.Leave();
     }
 
+    [Fact]
+    public void The_top_bar_stays_whole_and_usable_beside_the_tablet_in_any_window()
+    {
+        using var school = new School();
+        using var tour = new Tour($"{nameof(TabletTour)}-beside");
+        var teacher = school.Enter("teacher", "The solar system", mode: "Training").WaitForAvatars();
+        var (tablet, hud) = teacher.Do(() => (TabletteManager.Instance!, MainSceneUI.Instance!));
+        teacher.Press(Key.Tab).WaitFor("Home");
+
+        foreach (var size in (Vector2[])[new(1024, 600), new(1280, 720), new(1920, 1080)])
+        {
+            teacher.Window.Size = size;
+            teacher.Step(3);
+            teacher.CheckLayout();
+            foreach (var button in hud.upperMenu.Object.AllInTree<Button>().Where(button => button.Object.IsLive))
+            {
+                Assert.True(button.Area.Intersect(tablet.Screen.Area).IsEmpty, $"{button} is under the tablet at {size}");
+                teacher.Hover(button.Tooltip);
+            }
+            Assert.True(hud.Notices.Area.Intersect(hud.upperMenu.Area).IsEmpty, $"The title is under the bar at {size}");
+            tour.Shot(teacher, $"{size.X}x{size.Y}");
+        }
+    }
+
     [Theory]
     [InlineData(device.VR)]
     [InlineData(device.MOBILE)]

@@ -3,6 +3,7 @@ namespace Tamlo.Client;
 public sealed partial class MainSceneUI
 {
     private const float DockHeight = 64;
+    private const float Spacing = 8;
 
     public SceneObject TabletButton = null!;
 
@@ -11,14 +12,24 @@ public sealed partial class MainSceneUI
 
     public void OnClickTablet() => TabletteManager.Instance?.Toggle();
 
-    /// <summary>Leaves so many points at the right to the tablet. What remains is too narrow for everything side by side.</summary>
+    /// <summary>The title and the cards under it, which go under the top bar where the two would meet.</summary>
+    public Widget Notices = null!;
+
+    /// <summary>Leaves so many points at the right to the tablet.</summary>
     public void KeepClearOf(float width)
     {
         Object.Require<Canvas>().Margin = new(0, 0, width, 0);
-        upperMenu.Opacity = width > 0 ? 0 : 1;
         KeyHints.Require<Widget>().Offset = new(0, width > 0 ? -DockHeight : 0);
         // On a touch screen the dock would lie over the stick.
-        TabletButton.Parent!.Require<Widget>().Opacity = KeyHints.Active ? 1 : upperMenu.Opacity;
+        TabletButton.Parent!.Require<Widget>().Opacity = KeyHints.Active || width == 0 ? 1 : 0;
+    }
+
+    // A narrow window, or one that the tablet narrows, has no room for both at the top.
+    protected override void OnLateFrame()
+    {
+        var (bar, notices) = (upperMenu.Area, Notices.Area);
+        var meet = upperMenu.Object.IsLive && !bar.IsEmpty && bar.X < notices.Right + Spacing;
+        Notices.Offset = new(0, meet ? bar.Height + Spacing : 0);
     }
 
     /// <summary>For a panel that has nowhere else to go in a small window.</summary>
