@@ -47,6 +47,8 @@ public class AppearanceTour
         isDown = true;
         ines.Click("Avatar");
         Assert.InRange(turntable.LocalEuler.Y, -10, 10);
+        ines.Pass(6);
+        Assert.InRange(Angles.Delta(0, turntable.LocalEuler.Y), -36, 36);
         ines.Click("Customise").Click("Body").Click("Male").Click("Save avatar");
         ines.WaitFor("Your avatar could not be saved");
         Assert.EndsWith(Saved.Replace("/1-", "/0-"), ines.The<UserData>().avatarLink);

@@ -4,7 +4,15 @@ namespace Tamlo.Client;
 public sealed class Turntable : Component
 {
     private const float AskedSpeed = 140;
-    private const float OwnSpeed = 25;
+
+    /// <summary>By itself it only sways to either side, so that it is seen in depth but mostly face to face.</summary>
+    private const float SwayAngle = 35;
+
+    private const float SwaySeconds = 8;
+
+    private Vector3 front;
+    private float heading;
+    private float swayTime;
 
     /// <summary>1 turns its front to the viewer's left, -1 to the right.</summary>
     [Transient]
@@ -17,19 +25,32 @@ public sealed class Turntable : Component
         set
         {
             if (field && !value && IsAttached)
-                Object.LocalEuler = Vector3.Zero;
+                FaceViewer();
             field = value;
         }
     } = true;
 
     public void Turn(int direction) => Direction = direction;
 
-    protected override void OnFrame() =>
-        Object.LocalEuler +=
-            Axis.Up * Clock.Delta * (Direction == 0 && TurnsByItself ? OwnSpeed : Direction * AskedSpeed);
+    protected override void OnCreate() => front = Object.LocalEuler;
 
-    /// <summary>Whoever opens the preview is first met face to face, not where it was left turning.</summary>
-    protected override void OnEnable() => Object.LocalEuler = Vector3.Zero;
+    /// <summary>Whoever opens the preview is met face to face, not where it was left turning.</summary>
+    protected override void OnEnable() => FaceViewer();
+
+    protected override void OnFrame()
+    {
+        heading += Clock.Delta * Direction * AskedSpeed;
+        if (TurnsByItself && Direction == 0)
+            swayTime += Clock.Delta;
+        var sway = TurnsByItself ? SwayAngle * MathF.Sin(MathF.Tau * swayTime / SwaySeconds) : 0;
+        Object.LocalEuler = front + Axis.Up * (heading + sway);
+    }
 
     protected override void OnDisable() => Direction = 0;
+
+    private void FaceViewer()
+    {
+        (heading, swayTime) = (0, 0);
+        Object.LocalEuler = front;
+    }
 }
