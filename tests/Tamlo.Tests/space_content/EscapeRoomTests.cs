@@ -64,6 +64,31 @@ public sealed class EscapeRoomTests
         Assert.False(anna.Levels().loseMessage.IsRunning);
     }
 
+    [Fact]
+    public void Whoever_makes_for_the_gate_from_aside_walks_in_as_fast_as_straight_ahead()
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var straight = SpeedThroughTheGate(anna, 0);
+        foreach (var x in new[] { -4f, -3f, 3f, 4f })
+            Assert.True(SpeedThroughTheGate(anna, x) > straight * 0.9f, $"Coming from {x} m aside, anna is held up.");
+    }
+
+    /// <summary>Heads for the middle of the gate from a few metres before it, and walks on into the waiting room.</summary>
+    private static float SpeedThroughTheGate(Attendee player, float x)
+    {
+        var (start, gate, inside) = (new Vector2(x, 2), new Vector2(0, 7.2f), 9f);
+        var heading = float.RadiansToDegrees(MathF.Atan2(gate.X - start.X, gate.Y - start.Y));
+        player.StandAt(start.X, start.Y).Look(heading);
+        player.Hold(Key.W);
+        var seconds = 0f;
+        for (; seconds < 10 && player.Player.Object.Position.Z < inside; seconds += 0.1f)
+            player.Pass(0.1f);
+        player.Release(Key.W).Pass(0.3f);
+        player.Look(-heading);
+        return (Vector2.Distance(start, gate) + inside - gate.Y) / seconds;
+    }
+
     [Theory]
     [InlineData(0.6f, 0, true)]
     [InlineData(0, -0.6f, true)]

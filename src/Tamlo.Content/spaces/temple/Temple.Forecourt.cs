@@ -38,8 +38,9 @@ public sealed partial class Temple
                 )
                 .At(5.2f, 2.6f, 5.45f),
             Entrance().At(0, 0, 7.3f),
-            Fire().At(-2.3f, 0, 4.4f),
-            Fire().At(2.3f, 0, 4.4f),
+            // Against the towers, so that whoever makes for the gate from aside does not walk into them.
+            Fire().At(-2.5f, 0, 5),
+            Fire().At(2.5f, 0, 5),
             Storm().At(0, 30, 38)
         );
     }
