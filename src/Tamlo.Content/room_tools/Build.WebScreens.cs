@@ -6,6 +6,9 @@ public static partial class Build
 {
     private const float WebScreenWidth = 960;
 
+    /// <summary>A wall is seen from across a room, so its pages are laid out as for a narrow window, in larger print.</summary>
+    private const float WallPagePixels = 2 / 3f;
+
     /// <summary>A web page, with its signs of progress and trouble. It has no size of its own.</summary>
     /// <param name="idle">Shown until it is given an address.</param>
     public static WebView WebView(string name, Widget? idle = null)
@@ -115,6 +118,7 @@ public static partial class Build
     private static SceneObject WallScreen(string name, float width, WebView view, Widget bar)
     {
         var height = width * 9 / 16;
+        view.Resolution = WallPagePixels;
         var face = WorldPanel("Face", WebScreenWidth, view.Grow())
             .Height(WebScreenWidth * 9 / 16)
             .Padded(0)

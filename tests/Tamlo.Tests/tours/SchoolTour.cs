@@ -61,9 +61,10 @@ public sealed class SchoolTour : IDisposable
     {
         using var site = new PageSite(
             """
-            <body style="margin: 0; background: #f6efe2; font: 48px sans-serif; text-align: center">
+            <body style="margin: 0; background: #f6efe2; font: 16px sans-serif; text-align: center">
             <input id="answer" style="font: inherit; width: 60%; height: 20vh; margin: 10vh">
             <h1>Which planet is red?</h1>
+            <p>Its dust holds iron, which has rusted, and the wind blows it about.</p>
             """
         );
         using var school = new School { Browser = new() };
@@ -82,6 +83,13 @@ public sealed class SchoolTour : IDisposable
         learner.UntilPage(typed, "answer.value", "").Click("Keyboard").ClickIn(typed, 0.5f, 0.2f);
         learner.Click("m").Click("a").Click("r").Click("s").UntilPage(typed, "answer.value", "mars");
         Shot(learner.UntilDrawn(typed).UntilDrawn(shared), "shared-page");
+        // Larger print, for across the hall.
+        learner.UntilPage(typed, "String(innerWidth)", "640");
+
+        learner.Press(Key.Escape);
+        learner.StandAt(1.08f, -0.8f).Walk(0.5f, Key.W).Click("Sit down").Pass(1.1f);
+        learner.Click("Switch camera").Pass(0.5f);
+        Shot(learner.UntilDrawn(typed), "shared-from-a-seat");
     }
 
     [Theory]

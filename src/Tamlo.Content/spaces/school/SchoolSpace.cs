@@ -47,9 +47,10 @@ public static partial class SchoolSpace
             Countryside(36).At(0, -0.1f, 0),
             SpawnPoints(new(0, 0, -2.6f)),
             seats,
-            SchoolScreen("School screen", 4.4f).Hung(Wall.Front, 0, 3.25f),
-            SharedScreen("Left screen", 3.6f).Hung(Wall.Front, -4.5f, 3.1f),
-            SharedScreen("Right screen", 3.6f).Hung(Wall.Front, 4.5f, 3.1f),
+            // As wide as the wall lets them be, for the back row to read.
+            SchoolScreen("School screen", 6).Hung(Wall.Front, 0, 3.4f),
+            SharedScreen("Left screen", 3.6f).Hung(Wall.Front, -5.2f, 3.1f),
+            SharedScreen("Right screen", 3.6f).Hung(Wall.Front, 5.2f, 3.1f),
             Lectern(seats).At(-3.1f, 0, 5.9f).Turned(0, 172, 0),
             Film().Hung(Wall.Right, 4.6f, 2.75f),
             WallPicture("Sizes", Photo("Sizes.jpg"), 1.9f).Hung(Wall.Right, -6.2f, 2.4f),
