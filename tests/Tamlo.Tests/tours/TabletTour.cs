@@ -46,10 +46,16 @@ public class TabletTour
             teacher.CheckLayout();
             foreach (var button in hud.upperMenu.Object.AllInTree<Button>().Where(button => button.Object.IsLive))
             {
-                Assert.True(button.Area.Intersect(tablet.Screen.Area).IsEmpty, $"{button} is under the tablet at {size}");
+                Assert.True(
+                    button.Area.Intersect(tablet.Screen.Area).IsEmpty,
+                    $"{button} is under the tablet at {size}"
+                );
                 teacher.Hover(button.Tooltip);
             }
-            Assert.True(hud.Notices.Area.Intersect(hud.upperMenu.Area).IsEmpty, $"The title is under the bar at {size}");
+            Assert.True(
+                hud.Notices.Area.Intersect(hud.upperMenu.Area).IsEmpty,
+                $"The title is under the bar at {size}"
+            );
             tour.Shot(teacher, $"{size.X}x{size.Y}");
         }
     }
