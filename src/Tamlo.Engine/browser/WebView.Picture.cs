@@ -13,6 +13,13 @@ public sealed partial class WebView
     private double shownAt;
     private bool isDecoding;
 
+    /// <summary>
+    /// The browser drops a frame that comes while it waits for us to take earlier ones, and a page at rest makes no more.
+    /// So once the pictures stop, the page is asked for one more, which shows it as it has come to rest.
+    /// </summary>
+    private bool isRested;
+    private bool isAskedForLast;
+
     /// <summary>Always the same texture. It has no pixels until the page has drawn itself.</summary>
     public Texture Picture { get; } = new() { HasMipmaps = false };
 
@@ -36,9 +43,19 @@ public sealed partial class WebView
         if (isDecoding || age < PictureInterval)
             return;
         if (page.TakePicture() is { } file)
+        {
+            (isRested, isAskedForLast) = (isAskedForLast, false);
             Run(() => Present(file));
-        else
-            Picture.HasMipmaps = age > RestTime;
+        }
+        else if (age > RestTime)
+        {
+            Picture.HasMipmaps = true;
+            if (!isRested && !isAskedForLast && shownAs is not null)
+            {
+                isAskedForLast = true;
+                page.Send(shownAs);
+            }
+        }
     }
 
     private protected override void DescribeContent(Painter painter)
