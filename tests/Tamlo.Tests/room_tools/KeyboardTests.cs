@@ -23,6 +23,41 @@ public class KeyboardTests
         Assert.Equal(numbers, keys.Keys.Numbers.Active);
     }
 
+    [Theory]
+    [InlineData(1024, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void Keys_on_the_screen_leave_the_dialog_they_type_into_whole(int width, int height)
+    {
+        using var rig = new Rig().WithServices();
+        rig.Window.Size = new(width, height);
+        var keys = rig.Add(Keyboard()).Require<VirtualKeyboard>();
+        var (typed, name) = ("", TextField("Name").With(new ShowKeyboard()));
+        var dialog = Dialog(
+            "Rename",
+            Paragraph("The name that everybody sees."),
+            name,
+            StatusLine(),
+            ButtonRow(Button("Cancel"), PrimaryButton("Rename").OnClick(() => typed = name.Text))
+        );
+        rig.Add(Screen("Home", Text("Behind"), dialog).Object);
+        rig.Do(dialog.Show);
+        rig.Step();
+        Assert.True(keys.IsOpen);
+
+        rig.Click("k").Click("e").Click("y").Hover("Name").Hover("Cancel").Hover("Rename");
+
+        rig.Click("Put the keyboard away");
+        Assert.False(keys.IsOpen);
+        var card = rig.PixelOf(dialog.Object.Children[0].Get<Widget>()!)!.Value;
+        Assert.True(
+            Vector2.Distance(rig.Window.Size / 2, card) < 2,
+            $"The dialog stays at {card} once the keys are away."
+        );
+        rig.Click("Rename");
+        Assert.Equal("key", typed);
+    }
+
     [Fact]
     public void Keys_of_a_panel_go_to_the_field_chosen_last_in_any_letter_case()
     {

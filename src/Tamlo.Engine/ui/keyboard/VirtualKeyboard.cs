@@ -14,6 +14,9 @@ public sealed class VirtualKeyboard : Component
 
     private double usedAt;
 
+    /// <summary>The dialog that was last laid out clear of the keys.</summary>
+    private Dialog? clearedDialog;
+
     public static VirtualKeyboard? Instance => Slot.Of<VirtualKeyboard>();
 
     [Transient]
@@ -31,6 +34,7 @@ public sealed class VirtualKeyboard : Component
         Preview.SetSilently(text);
         Keys.Show(numbers ? Keys.Numbers : Keys.Letters);
         (Panel.InWorld, Panel.Object.Active, usedAt) = (false, true, Clock.Time);
+        KeepDialogClear();
     }
 
     /// <summary>Moves it into the world, turned to the viewer.</summary>
@@ -39,6 +43,7 @@ public sealed class VirtualKeyboard : Component
         (Panel.InWorld, Panel.Object.Position) = (true, position);
         if (App.Stage.MainCamera is { } viewer)
             Panel.Object.Rotation = Angles.Looking(position - viewer.Object.Position);
+        KeepDialogClear();
     }
 
     public void Close()
@@ -46,7 +51,17 @@ public sealed class VirtualKeyboard : Component
         if (!IsOpen)
             return;
         Panel.Object.Active = false;
+        KeepDialogClear();
         Closed.Raise();
+    }
+
+    /// <summary>Where the keys are on the screen, when they type into a field of this dialog.</summary>
+    internal Rect? AreaBeside(Dialog dialog)
+    {
+        if (dialog != DialogOfTarget())
+            return null;
+        Panel.LayOut();
+        return Panel.Area;
     }
 
     protected override void OnCreate()
@@ -60,6 +75,28 @@ public sealed class VirtualKeyboard : Component
     {
         if (IsOpen && ClosesWhenIdle && Clock.Time - usedAt > IdleTime)
             Close();
+        KeepDialogClear();
+    }
+
+    private Dialog? DialogOfTarget()
+    {
+        if (!IsOpen || Panel.InWorld || Target.OrNull() is not { Object: var field })
+            return null;
+        for (var at = field; at is not null; at = at.Parent)
+            if (at.Get<Dialog>() is { } dialog)
+                return dialog;
+        return null;
+    }
+
+    /// <summary>A dialog centred on the screen would have its buttons under the keys, so it moves aside while they are up.</summary>
+    private void KeepDialogClear()
+    {
+        var dialog = DialogOfTarget();
+        if (dialog == clearedDialog)
+            return;
+        clearedDialog.OrNull()?.Rearrange();
+        dialog?.Rearrange();
+        clearedDialog = dialog;
     }
 
     private void Type(string input)

@@ -20,6 +20,27 @@ public class Dialog : Widget
         Cancelled.Raise();
     }
 
+    internal void Rearrange() => Invalidate();
+
+    /// <summary>Beside the on-screen keys when its content fits there, else above them.</summary>
+    private protected override Rect MakeRoomForChildren()
+    {
+        var inner = base.MakeRoomForChildren();
+        if (Canvas is not { InWorld: false } || VirtualKeyboard.Instance?.AreaBeside(this) is not { } keys)
+            return inner;
+        var width = ContentWidths().Natural;
+        var height = ContentHeights(Math.Min(width, inner.Width)).Natural;
+        Rect[] beside =
+        [
+            Rect.FromEdges(Math.Max(inner.X, keys.Right + Padding.Left), inner.Y, inner.Right, inner.Bottom),
+            Rect.FromEdges(inner.X, inner.Y, Math.Min(inner.Right, keys.X - Padding.Right), inner.Bottom),
+        ];
+        var above = Rect.FromEdges(inner.X, inner.Y, inner.Right, Math.Min(inner.Bottom, keys.Y - Padding.Bottom));
+        return beside.FirstOrDefault(room => room.Width >= width && room.Height >= height) is { IsEmpty: false } side
+            ? side
+            : above;
+    }
+
     internal override void PlaceAbove(Rect canvas)
     {
         Radius = Canvas!.InWorld ? Canvas.Radius : 0;
