@@ -45,17 +45,38 @@ public class KeyboardTests
         rig.Step();
         Assert.True(keys.IsOpen);
 
-        rig.Click("k").Click("e").Click("y").Hover("Name").Hover("Cancel").Hover("Rename");
+        rig.Click("k").Click("e").Click("y").Hover("Name").Hover("Cancel").Click("Rename");
+        Assert.Equal("key", typed);
 
-        rig.Click("Put the keyboard away");
         Assert.False(keys.IsOpen);
         var card = rig.PixelOf(dialog.Object.Children[0].Get<Widget>()!)!.Value;
         Assert.True(
             Vector2.Distance(rig.Window.Size / 2, card) < 2,
             $"The dialog stays at {card} once the keys are away."
         );
-        rig.Click("Rename");
-        Assert.Equal("key", typed);
+    }
+
+    [Fact]
+    public void A_vr_hand_aimed_with_the_mouse_types_on_the_keys_that_float_before_the_eyes()
+    {
+        using var school = new School();
+        var user = school.Enter("teacher", "The solar system", device.VR).WaitForAvatars();
+        user.Window.Size = new(1024, 600);
+        user.Click("Open the chat").Click("Message");
+        var keys = user.Do(() => VirtualKeyboard.Instance!);
+        Assert.True(keys.IsOpen && keys.Panel.InWorld);
+
+        foreach (var sign in (string[])["h", "i", "Space"])
+        {
+            var key = user.Do(() =>
+                keys
+                    .Panel.Object.AllInTree<Button>()
+                    .Single(key => key.Object.IsLive && (key.Text == sign || key.Tooltip == sign))
+            );
+            user.PointAt(user.PixelOf(key)!.Value).Pass(0.3f);
+            user.Press(Key.MouseLeft).Pass(0.1f);
+        }
+        Assert.Equal("hi ", user.Find<TextField>("Message").Text);
     }
 
     [Fact]

@@ -51,16 +51,16 @@ public sealed class VirtualKeyboard : Component
         if (!IsOpen)
             return;
         Panel.Object.Active = false;
-        KeepDialogClear();
         Closed.Raise();
     }
 
     /// <summary>Where the keys are on the screen, when they type into a field of this dialog.</summary>
     internal Rect? AreaBeside(Dialog dialog)
     {
-        if (dialog != DialogOfTarget())
+        if (dialog != clearedDialog)
             return null;
-        Panel.LayOut();
+        if (IsOpen)
+            Panel.LayOut();
         return Panel.Area;
     }
 
@@ -92,7 +92,8 @@ public sealed class VirtualKeyboard : Component
     private void KeepDialogClear()
     {
         var dialog = DialogOfTarget();
-        if (dialog == clearedDialog)
+        // A press that takes the focus from the field would otherwise move its button away before the release.
+        if (dialog == clearedDialog || (dialog is null && App.Ui.Pointers.Any(pointer => pointer.Pressed is not null)))
             return;
         clearedDialog.OrNull()?.Rearrange();
         dialog?.Rearrange();
