@@ -4,7 +4,8 @@ namespace Tamlo.Content;
 
 public static partial class Build
 {
-    private const float KeysWidth = 560;
+    /// <summary>Narrow enough to stand beside the tablet on the smallest screen.</summary>
+    private const float KeysWidth = 536;
 
     /// <summary>The keyboard that comes up for any field or page on the devices that have no real one.</summary>
     public static SceneObject Keyboard()
