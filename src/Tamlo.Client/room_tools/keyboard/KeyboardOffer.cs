@@ -3,8 +3,8 @@ namespace Tamlo.Client;
 /// <summary>On the devices that have no real keys, gives every field and web view a <see cref="ShowKeyboard"/> when it is first used.</summary>
 public sealed class KeyboardOffer : Component
 {
-    /// <summary>Near enough to the middle of a flat window's view to be seen whole, and its lowest keys above the HUD's bar.</summary>
-    private const float VerticalOffset = -0.18f;
+    /// <summary>Near enough to the middle of a flat window's view to be seen whole, and its lowest keys above the HUD's bar and the offers just above it.</summary>
+    private const float VerticalOffset = -0.13f;
 
     protected override void OnCreate() => App.Ui.FocusChanged.Add(Equip);
 
