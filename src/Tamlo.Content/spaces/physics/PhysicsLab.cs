@@ -49,7 +49,8 @@ public static class PhysicsLab
             .. Copied.Select(each => Copier(each.Name, each.Make, each.X)),
             Sign().At(0, 2.35f, 2.93f),
             CloseView(Viewpoint(50).At(0, 1.6f, -0.75f).Turned(71, 0, 0), radius: 2.2f).At(0, Top + 0.9f, 0),
-            SpawnPoints(new(0, 0, -3.2f)).Object,
+            // Far enough back that the front row sees floor before the bench, to walk or teleport onto.
+            SpawnPoints(new(0, 0, -5.6f)).Object,
         ];
 
     private static SceneObject OnBench(SceneObject piece, float x, float z, float heading) =>
