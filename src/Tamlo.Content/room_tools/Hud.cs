@@ -125,7 +125,7 @@ public static class Hud
             chat.openChatBtn,
             hud.menus,
             hud.TabletButton = Button("Tablet", "tablet")
-                .With(hud.TabletKey = KeyCap("Tab").Object)
+                .With(hud.TabletKey = ButtonKey("Tab").Object)
                 .OnClick(hud.OnClickTablet)
                 .Object
         );

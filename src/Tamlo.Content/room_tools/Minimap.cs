@@ -73,7 +73,7 @@ public static class Minimap
                 Panel(
                         Row(
                                 Strong("Map").Grow(),
-                                KeyCap("M").Margin(new(0, 0, Theme.Gap, 0)),
+                                ButtonKey("M").Inked(Theme.Quiet).Margin(new(0, 0, Theme.Gap, 0)),
                                 IconButton("minus", "Show more").Flat().OnClick(map.onClickZoomOut),
                                 IconButton("plus", "Show less").Flat().OnClick(map.onClickZoomIn),
                                 IconButton("x", "Close the map").Flat().OnClick(map.activateMap, false)

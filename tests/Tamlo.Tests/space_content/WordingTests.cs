@@ -11,7 +11,7 @@ public class WordingTests
         [device.PC] = new(@"\b(tap|finger|thumbs?)\b|\{", RegexOptions.IgnoreCase),
         [device.VR] = new(@"\b(tap|finger|thumbs?)\b|\{", RegexOptions.IgnoreCase),
         [device.MOBILE] = new(
-            @"\b(click|wheel|mouse|left button|right drag|(press|hold) [A-Z])\b|^(F|G|C|Hold click)$|\{",
+            @"\b(click|wheel|mouse|left button|right drag|(press|hold) [A-Z])\b|^(F|G|C|M|P|Tab|Hold click)$|\{",
             RegexOptions.IgnoreCase
         ),
     };
@@ -33,5 +33,19 @@ public class WordingTests
 
         Assert.NotEmpty(ines.Do(() => ines.App.Scenes.All<Worded>().ToArray()));
         Assert.All(texts, text => Assert.DoesNotMatch(Foreign[kind], text));
+    }
+
+    [Fact]
+    public void A_touch_screen_shows_no_key_caps_at_home_or_in_a_room()
+    {
+        using var school = new School();
+        var ines = school.SignIn("ines", device.MOBILE);
+        ines.Press(Key.P).WaitFor("Open the menu");
+        string[] home = ines.Texts;
+
+        ines.Click("Open the menu");
+        ines.EnterSpace("Museum").WaitForAvatars().Click("Map").Pass(0.5f);
+
+        Assert.All([.. home, .. ines.Texts], text => Assert.DoesNotMatch(Foreign[device.MOBILE], text));
     }
 }

@@ -37,9 +37,7 @@ public static class HomeScene
             .Stretched()
             .Object;
         // The open menu covers it.
-        var reopen = PrimaryButton("Open the menu")
-            .With(KeyCap("P").Inked(Theme.OnAccent))
-            .OnClick(panels.showRoomSelection);
+        var reopen = PrimaryButton("Open the menu").With(ButtonKey("P")).OnClick(panels.showRoomSelection);
         var all = Screen(
                 "Home",
                 panels,
