@@ -11,8 +11,9 @@ internal static class ScenarioRoutes
 
     public static void Map(Api api)
     {
-        api.Read("/unityevents/get", GetEvents);
-        api.Read("/unitytasks/get", GetTasks);
+        // Guests in a space load its lists too, which are empty for everybody; any other scene wants an account.
+        api.OpenRead("/unityevents/get", GetEvents);
+        api.OpenRead("/unitytasks/get", GetTasks);
         api.Write("/unityevents/save", (call, db) => Save(call, db, Forms.Events, StoreEvents));
         api.Write("/unitytasks/save", (call, db) => Save(call, db, Forms.Tasks, StoreTasks));
     }

@@ -34,9 +34,11 @@ internal sealed class Scene
 
     private static Scene Open(ApiCall call, SqliteConnection db, long id, string? workId, SceneAccess needed)
     {
+        // Before the scene is looked up, so that a guest learns nothing of which scenes there are.
+        var account = call.Account;
         // Rights follow the work that holds the scene, whichever the request claims.
         var scene = Find(db, id) ?? throw Refusal.Unknown("scene");
-        Work.Get(db, scene.WorkId).Demand(db, call.Account, needed);
+        Work.Get(db, scene.WorkId).Demand(db, account, needed);
         return string.IsNullOrEmpty(workId) || Json.ToId(workId) == scene.WorkId
             ? scene
             : throw Refusal.Unknown("scene in that practical work");

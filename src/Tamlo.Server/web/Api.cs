@@ -32,6 +32,10 @@ internal sealed class Api(IEndpointRouteBuilder routes, Database database, Token
     public void Read(string path, Func<ApiCall, SqliteConnection, object> answer) =>
         Post(path, call => Task.FromResult(database.Read(db => answer(call, db))));
 
+    /// <summary>A POST that changes nothing and answers without a token too. The answer asks for the account where it matters.</summary>
+    public void OpenRead(string path, Func<ApiCall, SqliteConnection, object> answer) =>
+        Open(HttpMethods.Post, path, call => Task.FromResult(database.Read(db => answer(call, db))));
+
     /// <summary>A POST that takes effect whole or not at all.</summary>
     public void Write(string path, Func<ApiCall, SqliteConnection, object> answer) =>
         Post(path, call => Task.FromResult(database.Write(db => answer(call, db))));

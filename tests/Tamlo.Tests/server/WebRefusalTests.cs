@@ -74,6 +74,11 @@ public sealed class WebRefusalTests : IDisposable
         Expect(200, new(teacher, "-55", "-55"), Reads[1..]);
         Expect(404, new(teacher, "-55", "-55"), Writes);
         Expect(404, new(teacher, "999", "999"), [.. Reads, .. Writes]);
+
+        // A guest in a space loads its empty lists, and nothing else; nor learns which scenes there are.
+        Expect(200, new(service.Stranger, "-55", "-55"), Reads[^2..]);
+        Expect(401, new(service.Stranger, "-55", "-55"), [.. Reads[..^2], .. Writes]);
+        Expect(401, new(service.Stranger, "999", "999"), [.. Reads, .. Writes]);
     }
 
     [Fact]

@@ -76,6 +76,29 @@ public class SignInTests
     }
 
     [Fact]
+    public void A_guest_is_told_that_works_need_a_login_and_stays_in_a_space()
+    {
+        using var school = new School(options => options with { GuestsAllowed = true });
+        var guest = school.StartAtLogin();
+        guest.Type("User name", "visitor").Click("Join as a guest");
+
+        guest
+            .WaitForScene("HomeScene")
+            .WaitFor("Your avatar")
+            .Click("Save avatar")
+            .WaitFor("Your login has expired, or you are a guest. Practical works and most spaces need a login.");
+        Assert.Empty(guest.The<TPSLoader>().tps);
+        guest.Click("Not now");
+        var space = guest.BeginToEnterSpace("Sports ground");
+        guest.WaitForRoom(space);
+        guest.Until(() => SceneMaker.Instance is { finishedLoadingEvents: true }, within: 60);
+        guest.Pass(5);
+
+        Assert.Equal(space, guest.App.Scenes.Active.Name);
+        Assert.False(guest.Sees("Failed to load"));
+    }
+
+    [Fact]
     public void Accounts_and_passwords_are_seen_to_on_the_services_pages()
     {
         using var school = new School();
