@@ -32,9 +32,16 @@ public sealed partial class SceneMaker
                         UserData.Instance.token
                     ),
                 Log.Error,
-                onRefused: Log.Error
+                onRefused: RefusedResources
             )
         );
+
+    // Whoever may not read the scene, a guest in a space for one, is not its owner, and still gets the built-in tools.
+    private void RefusedResources(string error)
+    {
+        Log.Error(error);
+        checkTpOwner(null);
+    }
 
     public void checkTpOwner(TP? record)
     {
