@@ -96,6 +96,7 @@ public class SignInTests
 
         Assert.Equal(space, guest.App.Scenes.Active.Name);
         Assert.False(guest.Sees("Failed to load"));
+        guest.OpenApp("Toolbox").WaitFor("Cube");
     }
 
     [Fact]
