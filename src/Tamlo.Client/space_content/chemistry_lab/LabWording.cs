@@ -18,8 +18,8 @@ internal sealed record LabWording(
 )
 {
     private static readonly LabWording Mouse = new(
-        Click: "<b>Click</b>",
-        Grab: "<b>Hold click</b>",
+        Click: Bold("{Click}", isTouch: false),
+        Grab: Bold("{Hold}", isTouch: false),
         KeepHold: "Keep the button down",
         Cap: "press <b>G</b>",
         Plunger: "press <b>F</b>",
@@ -31,8 +31,8 @@ internal sealed record LabWording(
     );
 
     private static readonly LabWording Touch = new(
-        Click: "<b>Tap</b>",
-        Grab: "<b>Keep a finger</b>",
+        Click: Bold("{Click}", isTouch: true),
+        Grab: Bold("{Hold}", isTouch: true),
         KeepHold: "Keep that finger down",
         Cap: "tap <b>Open or close the cap</b> with a second finger",
         Plunger: "tap <b>Draw or release</b> with a second finger",
@@ -44,4 +44,7 @@ internal sealed record LabWording(
     );
 
     public static LabWording Say => Wording.IsTouch ? Touch : Mouse;
+
+    /// <summary>The move's key cap, which the signs show too.</summary>
+    private static string Bold(string move, bool isTouch) => $"<b>{Wording.Fill(move, isTouch, asKey: true)}</b>";
 }
