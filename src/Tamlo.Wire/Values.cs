@@ -11,7 +11,7 @@ public static class Values
 {
     private const int MaxDepth = 6;
 
-    private enum Tag
+    internal enum Tag
     {
         Objects,
         Bools,
@@ -88,13 +88,71 @@ public static class Values
                 }
                 break;
             default:
-                var (tag, items) = Split(value);
-                writer.WriteArrayHeader(items.Length + 1);
-                writer.Write((int)tag);
+                WriteTagged(ref writer, value, depth);
+                break;
+        }
+    }
+
+    /// <summary>A list, then the tag that says what it is, then its items. States are written this way many times a second, so this makes no garbage.</summary>
+    private static void WriteTagged(ref MessagePackWriter writer, object value, int depth)
+    {
+        switch (value)
+        {
+            case bool[] items:
+                WriteHeader(ref writer, Tag.Bools, items.Length, depth);
+                foreach (var item in items)
+                    writer.Write(item);
+                break;
+            case int[] items:
+                WriteHeader(ref writer, Tag.Ints, items.Length, depth);
+                foreach (var item in items)
+                    writer.Write(item);
+                break;
+            case float[] items:
+                WriteFloats(ref writer, Tag.Floats, items, depth);
+                break;
+            case string[] items when !items.Contains(null):
+                WriteHeader(ref writer, Tag.Strings, items.Length, depth);
+                foreach (var item in items)
+                    writer.Write(item);
+                break;
+            case object[] items:
+                WriteHeader(ref writer, Tag.Objects, items.Length, depth);
                 foreach (var item in items)
                     Write(ref writer, item, depth + 1);
                 break;
+            case Vector2 v:
+                WriteFloats(ref writer, Tag.Vector2, [v.X, v.Y], depth);
+                break;
+            case Vector3 v:
+                WriteFloats(ref writer, Tag.Vector3, [v.X, v.Y, v.Z], depth);
+                break;
+            case Vector4 v:
+                WriteFloats(ref writer, Tag.Vector4, [v.X, v.Y, v.Z, v.W], depth);
+                break;
+            case Quaternion q:
+                WriteFloats(ref writer, Tag.Quaternion, [q.X, q.Y, q.Z, q.W], depth);
+                break;
+            default:
+                throw new ArgumentException($"The {value.GetType().Name} '{value}' can't be sent.");
         }
+    }
+
+    internal static void WriteHeader(ref MessagePackWriter writer, Tag tag, int count, int depth)
+    {
+        if (count > 0 && depth >= MaxDepth)
+            throw new ArgumentException("A value nested this deeply can't be sent.");
+        writer.WriteArrayHeader(count + 1);
+        writer.Write((int)tag);
+    }
+
+    private static void WriteFloats(ref MessagePackWriter writer, Tag tag, scoped ReadOnlySpan<float> items, int depth)
+    {
+        WriteHeader(ref writer, tag, items.Length, depth);
+        foreach (var item in items)
+            writer.Write(
+                float.IsFinite(item) ? item : throw new ArgumentException($"The Single '{item}' can't be sent.")
+            );
     }
 
     internal static object? Read(ref MessagePackReader reader, int depth = 0) =>
@@ -114,55 +172,84 @@ public static class Values
             _ => throw new InvalidDataException(),
         };
 
-    private static (Tag, Array) Split(object value) =>
-        value switch
-        {
-            bool[] items => (Tag.Bools, items),
-            int[] items => (Tag.Ints, items),
-            float[] items => (Tag.Floats, items),
-            string[] items when !items.Contains(null) => (Tag.Strings, items),
-            object[] items => (Tag.Objects, items),
-            Vector2 v => (Tag.Vector2, new[] { v.X, v.Y }),
-            Vector3 v => (Tag.Vector3, new[] { v.X, v.Y, v.Z }),
-            Vector4 v => (Tag.Vector4, new[] { v.X, v.Y, v.Z, v.W }),
-            Quaternion q => (Tag.Quaternion, new[] { q.X, q.Y, q.Z, q.W }),
-            _ => throw new ArgumentException($"The {value.GetType().Name} '{value}' can't be sent."),
-        };
-
     private static object ReadTagged(ref MessagePackReader reader, int depth)
     {
         var count = reader.ReadArrayHeader() - 1;
         var tag = count >= 0 ? (Tag)reader.ReadInt32() : throw new InvalidDataException();
-        var items = new object?[count];
-        for (var i = 0; i < count; i++)
-            items[i] = Read(ref reader, depth + 1);
+        if (count > 0 && depth >= MaxDepth)
+            throw new InvalidDataException();
 
-        return (tag, items) switch
+        switch (tag)
         {
-            (Tag.Objects, _) => items,
-            (Tag.Bools, _) => All<bool>(items),
-            (Tag.Ints, _) => All<int>(items),
-            (Tag.Floats, _) => All<float>(items),
-            (Tag.Strings, _) => All<string>(items),
-            (Tag.Vector2, [float x, float y]) => new Vector2(x, y),
-            (Tag.Vector3, [float x, float y, float z]) => new Vector3(x, y, z),
-            (Tag.Vector4, [float x, float y, float z, float w]) => new Vector4(x, y, z, w),
-            (Tag.Quaternion, [float x, float y, float z, float w]) => new Quaternion(x, y, z, w),
-            _ => throw new InvalidDataException(),
-        };
+            case Tag.Objects:
+                var items = new object?[count];
+                for (var i = 0; i < count; i++)
+                    items[i] = Read(ref reader, depth + 1);
+                return items;
+            case Tag.Bools:
+                var bools = new bool[count];
+                for (var i = 0; i < count; i++)
+                    bools[i] =
+                        reader.NextMessagePackType == MessagePackType.Boolean
+                            ? reader.ReadBoolean()
+                            : throw new InvalidDataException();
+                return bools;
+            case Tag.Ints:
+                var ints = new int[count];
+                for (var i = 0; i < count; i++)
+                    ints[i] =
+                        reader.NextMessagePackType == MessagePackType.Integer
+                        && reader.NextCode != MessagePackCode.Int64
+                            ? reader.ReadInt32()
+                            : throw new InvalidDataException();
+                return ints;
+            case Tag.Floats:
+                var floats = new float[count];
+                for (var i = 0; i < count; i++)
+                    floats[i] = ReadFloat(ref reader);
+                return floats;
+            case Tag.Strings:
+                var strings = new string[count];
+                for (var i = 0; i < count; i++)
+                    strings[i] =
+                        reader.NextMessagePackType == MessagePackType.String
+                            ? reader.ReadString()!
+                            : throw new InvalidDataException();
+                return strings;
+            case Tag.Vector2 when count == 2:
+                return new Vector2(ReadFloat(ref reader), ReadFloat(ref reader));
+            case Tag.Vector3 when count == 3:
+                return new Vector3(ReadFloat(ref reader), ReadFloat(ref reader), ReadFloat(ref reader));
+            case Tag.Vector4 when count == 4:
+                return new Vector4(
+                    ReadFloat(ref reader),
+                    ReadFloat(ref reader),
+                    ReadFloat(ref reader),
+                    ReadFloat(ref reader)
+                );
+            case Tag.Quaternion when count == 4:
+                return new Quaternion(
+                    ReadFloat(ref reader),
+                    ReadFloat(ref reader),
+                    ReadFloat(ref reader),
+                    ReadFloat(ref reader)
+                );
+            default:
+                throw new InvalidDataException();
+        }
     }
+
+    private static float ReadFloat(ref MessagePackReader reader) =>
+        reader.NextCode == MessagePackCode.Float32 ? Finite(reader.ReadSingle()) : throw new InvalidDataException();
 
     private static ValueTable ReadTable(ref MessagePackReader reader, int depth)
     {
         var count = reader.ReadMapHeader();
-        var table = count <= ValueTable.MaxEntries ? new ValueTable() : throw new InvalidDataException();
+        var table = count <= ValueTable.MaxEntries ? new ValueTable(count) : throw new InvalidDataException();
         for (var i = 0; i < count; i++)
             table[reader.ReadString() ?? throw new InvalidDataException()] = Read(ref reader, depth + 1);
         return table;
     }
-
-    private static T[] All<T>(object?[] items) =>
-        Array.ConvertAll(items, item => item is T typed ? typed : throw new InvalidDataException());
 
     private static T Finite<T>(T number)
         where T : INumberBase<T> => T.IsFinite(number) ? number : throw new InvalidDataException();

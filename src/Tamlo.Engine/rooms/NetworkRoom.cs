@@ -31,7 +31,14 @@ public sealed class NetworkRoom
     internal List<RoomPlayer> PlayerList { get; }
     internal Dictionary<int, int> Transfers { get; }
 
-    public RoomPlayer? Find(int playerId) => PlayerList.Find(player => player.Id == playerId);
+    /// <remarks>Asked for every view in every frame, so it makes no garbage.</remarks>
+    public RoomPlayer? Find(int playerId)
+    {
+        foreach (var player in PlayerList)
+            if (player.Id == playerId)
+                return player;
+        return null;
+    }
 
     internal RoomPlayer OwnerOf(int viewId) =>
         Find(Transfers.GetValueOrDefault(viewId, ViewIds.Creator(viewId))) ?? Master;

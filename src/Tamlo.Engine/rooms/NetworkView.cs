@@ -91,7 +91,7 @@ public sealed partial class NetworkView : Component
             RequestOwnership();
         else if (IsShared)
         {
-            if (IsMine && WriteState() is { } state)
+            if (IsMine && EncodeState() is { } state)
                 Network.SendSettled(new(Id, state));
             Network.Send(new ToService.TransferView(Id, to.Id));
         }

@@ -8,6 +8,7 @@ public sealed partial class RoomClient
     private const int BytesAroundState = 10;
 
     private readonly Dictionary<int, NetworkView> views = [];
+    private readonly List<NetworkView> streamed = [];
     private Pace streaming;
     private int streamSequence;
     private Stamp? caller;
@@ -85,9 +86,13 @@ public sealed partial class RoomClient
         ForgetViews(view => view.IsDestroyed);
         List<ViewState> moving = [];
         List<ViewState> settled = [];
-        foreach (var view in views.Values.ToArray())
+        // A copy, kept from one turn to the next, in case a component makes a view while it writes its state.
+        streamed.Clear();
+        streamed.AddRange(views.Values);
+        foreach (var view in streamed)
             if (view.IsMine && view.NextState() is var (state, isSettled))
                 (isSettled ? settled : moving).Add(state);
+        streamed.Clear();
         SendStates(moving, settled: false);
         SendStates(settled, settled: true);
     }

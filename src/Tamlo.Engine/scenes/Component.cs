@@ -136,12 +136,15 @@ public abstract partial class Component : IDestroyable
     }
 
     /// <summary>One component's exception must not cost the others their frame.</summary>
-    internal void Call(Action<Component> callback)
+    internal void Call(Action<Component> callback) => Call(static (each, callback) => callback(each), callback);
+
+    /// <summary>As <see cref="Call(Action{Component})"/>, with an argument instead of a closure that would be garbage.</summary>
+    internal void Call<T>(Action<Component, T> callback, T argument)
     {
         using var _ = App.Enter();
         try
         {
-            callback(this);
+            callback(this, argument);
         }
         catch (Exception exception)
         {
