@@ -17,6 +17,9 @@ internal sealed class ClassBenchmark : Benchmark
     private const int Visits = 30;
     private const int SettledVisits = 5;
 
+    /// <summary>What a microphone hears at a time.</summary>
+    private const double HumSeconds = 0.02;
+
     /// <summary>The argument that makes the program the twentieth client.</summary>
     public const string WindowArgument = "class-window";
 
@@ -46,6 +49,9 @@ internal sealed class ClassBenchmark : Benchmark
             }
             for (var i = 0; i < Speakers; i++)
                 Press(room[i], Key.V);
+            // They speak from now on, in real time. Humming the minutes that the others took to join in one go would
+            // get the speakers put out of the room for flooding it.
+            hummed = (long)(clock.Elapsed.TotalSeconds / HumSeconds);
 
             service.AddLearner("learner19");
             Report("memory_mb", WeighWindowedClient(service, room));
@@ -59,6 +65,9 @@ internal sealed class ClassBenchmark : Benchmark
                 Frame(room);
                 frames.Add(listener.LastFrame);
             }
+            // Figures of a room that somebody has left describe a smaller class.
+            if (room.Find(each => !each.App.Network.InRoom) is { } gone)
+                throw new InvalidOperationException($"Client {room.IndexOf(gone)} left the room while it was measured.");
             Report("p99_ms", Percentile(frames, 99));
             Report("down_kbit", (counter.Received - bytesBefore) * 8 / 1000.0 / watch.Elapsed.TotalSeconds);
 
@@ -149,7 +158,7 @@ internal sealed class ClassBenchmark : Benchmark
                 walksForward[room[i]] = forward;
             }
         }
-        for (var due = (long)(start / 0.02); hummed < due; hummed++)
+        for (var due = (long)(start / HumSeconds); hummed < due; hummed++)
         for (var i = 0; i < Speakers; i++)
             microphones[i].Hum(180 + 60 * i);
         room.ForEach(each => each.Step());

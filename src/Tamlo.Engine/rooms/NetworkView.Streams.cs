@@ -9,12 +9,6 @@ namespace Tamlo.Engine;
 // writing and reading make no garbage beyond the bytes of a changed state and the values that a component boxes.
 public sealed partial class NetworkView
 {
-    [ThreadStatic]
-    private static ValueWriter? scratch;
-
-    [ThreadStatic]
-    private static List<object?>? part;
-
     private byte[]? sent;
     private bool isSentSettled;
     private bool hasHadState;
@@ -54,7 +48,7 @@ public sealed partial class NetworkView
     /// <returns>False when none has anything to say, or when the state can't be sent.</returns>
     private bool WriteState(out ReadOnlySpan<byte> data)
     {
-        var (writer, values) = (scratch ??= new(), part ??= []);
+        var (writer, values) = (Network.StateWriter, Network.StatePart);
         var components = Object.Components;
         data = default;
         try

@@ -9,6 +9,12 @@ public sealed partial class RoomClient
 
     private readonly Dictionary<int, NetworkView> views = [];
     private readonly List<NetworkView> streamed = [];
+
+    /// <summary>Where a view writes its state, one view at a time, to see whether it has changed.</summary>
+    internal ValueWriter StateWriter { get; } = new();
+
+    /// <summary>Where one streamed component writes its values.</summary>
+    internal List<object?> StatePart { get; } = [];
     private Pace streaming;
     private int streamSequence;
     private Stamp? caller;
