@@ -93,7 +93,10 @@ public static class Values
         }
     }
 
-    /// <summary>A list, then the tag that says what it is, then its items. States are written this way many times a second, so this makes no garbage.</summary>
+    /// <summary>
+    /// A list, then the tag that says what it is, then its items. States are written this way many times a second, so
+    /// this makes no garbage.
+    /// </summary>
     private static void WriteTagged(ref MessagePackWriter writer, object value, int depth)
     {
         switch (value)
