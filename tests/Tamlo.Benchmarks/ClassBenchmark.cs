@@ -67,7 +67,9 @@ internal sealed class ClassBenchmark : Benchmark
             }
             // Figures of a room that somebody has left describe a smaller class.
             if (room.Find(each => !each.App.Network.InRoom) is { } gone)
-                throw new InvalidOperationException($"Client {room.IndexOf(gone)} left the room while it was measured.");
+                throw new InvalidOperationException(
+                    $"Client {room.IndexOf(gone)} left the room while it was measured."
+                );
             Report("p99_ms", Percentile(frames, 99));
             Report("down_kbit", (counter.Received - bytesBefore) * 8 / 1000.0 / watch.Elapsed.TotalSeconds);
 
