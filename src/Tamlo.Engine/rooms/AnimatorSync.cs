@@ -1,14 +1,23 @@
 namespace Tamlo.Engine;
 
 /// <summary>Gives the other copies' animator the parameters of the owner's, whenever either of them turns up.</summary>
+/// <remarks>
+/// A state is the values alone, in the order of the graph's parameters, behind a check of their names and kinds: a
+/// copy applies them only to a graph with the same parameters. Names would be most of every state that a walking
+/// player sends. Values are nearly always whole, and then go as ints, which take a byte where a float takes five.
+/// </remarks>
 public sealed class AnimatorSync : NetworkComponent, IStreamed
 {
     /// <summary>Without one it takes the first active animator in the object's tree, such as that of a loaded avatar.</summary>
     public Animator? Animator;
 
-    /// <summary>A float for a value. For a trigger an int that counts its firings, so that a lost state loses none.</summary>
-    private ValueTable shared = [];
     private Animator? found;
+
+    /// <summary>A value for each parameter; for a trigger, how often it has fired, so that a lost state loses none.</summary>
+    private float[] shared = [];
+    private int[] whole = [];
+    private int sharedCheck;
+    private (IReadOnlyList<MotionParameter> Parameters, int Check) known;
 
     private Animator? Target =>
         Animator.OrNull() ?? (found is { IsRunning: true } ? found : found = Object.GetInTree<Animator>());
@@ -17,32 +26,76 @@ public sealed class AnimatorSync : NetworkComponent, IStreamed
     {
         if (Target is not { } animator)
             return;
-        shared = [];
-        foreach (var parameter in animator.Parameters)
-            shared[parameter.Name] =
-                parameter.Kind == ParameterKind.Trigger
-                    ? (object)animator.TimesFired(parameter.Name)
-                    : animator.ValueOf(parameter.Name);
-        values.Add(shared);
+        var parameters = animator.Parameters;
+        if (shared.Length != parameters.Count)
+            shared = new float[parameters.Count];
+        for (var i = 0; i < parameters.Count; i++)
+            shared[i] =
+                parameters[i].Kind == ParameterKind.Trigger
+                    ? animator.TimesFired(parameters[i].Name)
+                    : animator.ValueOf(parameters[i].Name);
+        values.Add(CheckOf(parameters));
+        values.Add(AreWhole(shared) ? whole : shared);
     }
 
     public void ReadState(StreamedState state)
     {
-        if (state.Values is not [ValueTable next])
+        if (state.Values is not [int check, var sent])
             return;
-        if (!state.IsFirst && Target is { } animator)
-            foreach (var parameter in animator.Parameters)
-                if (next.Get<int>(parameter.Name) > shared.Get<int>(parameter.Name))
-                    animator.Fire(parameter.Name);
-        shared = next;
+        var next = sent switch
+        {
+            float[] values => values,
+            int[] values => Array.ConvertAll(values, value => (float)value),
+            _ => null,
+        };
+        if (next is null)
+            return;
+        if (!state.IsFirst && check == sharedCheck && Target is { } animator && CheckOf(animator.Parameters) == check)
+        {
+            var parameters = animator.Parameters;
+            for (var i = 0; i < Math.Min(parameters.Count, Math.Min(next.Length, shared.Length)); i++)
+                if (parameters[i].Kind == ParameterKind.Trigger && next[i] > shared[i])
+                    animator.Fire(parameters[i].Name);
+        }
+        (shared, sharedCheck) = (next, check);
     }
 
     protected internal override void OnFrame()
     {
-        if (View.IsMine || Target is not { } animator)
+        if (View.IsMine || Target is not { } animator || CheckOf(animator.Parameters) != sharedCheck)
             return;
-        foreach (var parameter in animator.Parameters)
-            if (shared.TryGet<float>(parameter.Name, out var value))
-                animator.Set(parameter.Name, value);
+        var parameters = animator.Parameters;
+        for (var i = 0; i < Math.Min(parameters.Count, shared.Length); i++)
+            if (parameters[i].Kind != ParameterKind.Trigger)
+                animator.Set(parameters[i].Name, shared[i]);
+    }
+
+    /// <summary>Copies them to <see cref="whole"/> when they all are.</summary>
+    private bool AreWhole(float[] values)
+    {
+        foreach (var value in values)
+            if (value != MathF.Round(value) || Math.Abs(value) > 1 << 24)
+                return false;
+        if (whole.Length != values.Length)
+            whole = new int[values.Length];
+        for (var i = 0; i < values.Length; i++)
+            whole[i] = (int)values[i];
+        return true;
+    }
+
+    /// <summary>The same on every client for the same parameters, unlike a string's own hash.</summary>
+    private int CheckOf(IReadOnlyList<MotionParameter> parameters)
+    {
+        if (ReferenceEquals(known.Parameters, parameters))
+            return known.Check;
+        var check = unchecked((int)2166136261);
+        foreach (var parameter in parameters)
+        {
+            foreach (var letter in parameter.Name)
+                check = unchecked((check ^ letter) * 16777619);
+            check = unchecked((check ^ (int)parameter.Kind) * 16777619);
+        }
+        known = (parameters, check);
+        return check;
     }
 }

@@ -11,6 +11,9 @@ internal static class VoiceCodec
     public const int FramesPerSecond = 50;
     public const int FrameSamples = SampleRate / FramesPerSecond;
 
+    /// <summary>Plenty for speech sampled at 16 kHz.</summary>
+    private const int Bitrate = 24_000;
+
     private static readonly bool HasSystemOpus = OfferSystemOpus();
 
     public static IOpusEncoder NewEncoder()
@@ -20,7 +23,7 @@ internal static class VoiceCodec
         var encoder =
             Native<IOpusEncoder>("Encoder", SampleRate, 1, Speech)
             ?? OpusCodecFactory.CreateEncoder(SampleRate, 1, Speech);
-        (encoder.Bitrate, encoder.Complexity) = (32000, 5);
+        (encoder.Bitrate, encoder.Complexity) = (Bitrate, 5);
         return encoder;
     }
 

@@ -3,13 +3,14 @@ using Concentus;
 namespace Tamlo.Engine;
 
 /// <summary>
-/// Cuts what a microphone hears into frames, and sends those with speech in them. A packet is up to three frames, oldest
-/// first and each behind a byte with its length, so two packets in a row can be lost unheard. Runs on the microphone's thread.
+/// Cuts what a microphone hears into frames, and sends those with speech in them. A packet is the frame and the one
+/// before it, oldest first and each behind a byte with its length, so a packet can be lost unheard; the decoder bridges
+/// a longer gap. Runs on the microphone's thread.
 /// </summary>
 internal sealed class VoiceSender(Action<int, ReadOnlySpan<byte>> send) : IDisposable
 {
     private const float QuietestSpeech = 0.006f;
-    private const int FramesPerPacket = 3;
+    private const int FramesPerPacket = 2;
 
     /// <summary>It goes on through the pauses between words, and their soft endings.</summary>
     private const int FramesAfterSpeech = VoiceCodec.FramesPerSecond / 2;

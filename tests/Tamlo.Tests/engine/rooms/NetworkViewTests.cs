@@ -98,25 +98,44 @@ public sealed class NetworkViewTests : IDisposable
     [Fact]
     public void An_animator_that_turns_up_late_gets_the_parameters_and_each_later_trigger_once()
     {
-        static SceneObject Player() => Node("Player", new NetworkView(), new AnimatorSync());
-        static Animator LoadAvatar(Attendee client)
-        {
-            MotionParameter[] parameters = [new("Status", ParameterKind.Int), new("Wave", ParameterKind.Trigger)];
-            var avatar = Node("Avatar", new Animator { Graph = new() { Parameters = parameters } });
-            return client.The<AnimatorSync>().Object.AddChild(avatar).Require<Animator>();
-        }
-        var original = LoadAvatar(school.Join("teacher", "Lab", Player));
+        var original = LoadAvatar(school.Join("teacher", "Lab", AnimatedPlayer), StatusAndWave);
         original.Set("Status", 3);
         original.Fire("Wave");
         school.Pass(1);
 
-        var copy = LoadAvatar(school.Join("anna", "Lab", Player));
+        var copy = LoadAvatar(school.Join("anna", "Lab", AnimatedPlayer), StatusAndWave);
         school.Step();
         Assert.Equal((3, 0), (copy.IntOf("Status"), copy.TimesFired("Wave")));
 
         original.Fire("Wave");
         school.Pass(1);
         Assert.Equal(1, copy.TimesFired("Wave"));
+    }
+
+    [Fact]
+    public void An_animator_with_other_parameters_keeps_its_own_values()
+    {
+        var original = LoadAvatar(school.Join("teacher", "Lab", AnimatedPlayer), StatusAndWave);
+        var copy = LoadAvatar(school.Join("anna", "Lab", AnimatedPlayer), [.. StatusAndWave.Reverse()]);
+        copy.Set("Status", 5);
+        original.Set("Status", 3);
+        original.Fire("Wave");
+        school.Pass(1);
+        original.Fire("Wave");
+        school.Pass(1);
+
+        Assert.Equal((5, 0), (copy.IntOf("Status"), copy.TimesFired("Wave")));
+    }
+
+    private static MotionParameter[] StatusAndWave =>
+        [new("Status", ParameterKind.Int), new("Wave", ParameterKind.Trigger)];
+
+    private static SceneObject AnimatedPlayer() => Node("Player", new NetworkView(), new AnimatorSync());
+
+    private static Animator LoadAvatar(Attendee client, MotionParameter[] parameters)
+    {
+        var avatar = Node("Avatar", new Animator { Graph = new() { Parameters = parameters } });
+        return client.The<AnimatorSync>().Object.AddChild(avatar).Require<Animator>();
     }
 
     internal static string PoseOf(SceneObject placed) => $"{placed.Position:F3} {placed.Euler:F1} {placed.Scale:F3}";
