@@ -42,6 +42,9 @@ public abstract class Collider : Component
     /// <summary>The solver's copy of its body. Without a body it has one to itself, which only code moves.</summary>
     internal SolverBody? Carrier { get; private set; }
 
+    /// <summary>The round of overlap checks that first saw its present shape and settings.</summary>
+    internal long ChangedRound { get; private set; }
+
     /// <summary>Tells which of two colliders comes first in a pair.</summary>
     internal int Number { get; private set; }
 
@@ -57,6 +60,8 @@ public abstract class Collider : Component
             ignored.Remove(other);
         Carrier?.Disturb();
         other.Carrier?.Disturb();
+        MarkChanged();
+        other.MarkChanged();
     }
 
     protected override void OnEnable()
@@ -90,6 +95,7 @@ public abstract class Collider : Component
         // Reading the pose is what makes the object report its next move.
         _ = Object.PoseVersion;
         shape = Describe();
+        ChangedRound = physics.OverlapRound;
         if (!shape.IsUsable)
         {
             Withdraw();

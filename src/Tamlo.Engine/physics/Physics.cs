@@ -19,6 +19,9 @@ public sealed partial class Physics
     private Solver? solver;
     private int lastNumber;
 
+    /// <summary>How many times triggers have looked for what is inside them.</summary>
+    internal long OverlapRound { get; private set; }
+
     internal Physics(Clock clock, Log log) => (this.clock, touches) = (clock, new(log));
 
     internal Solver Solver => solver ??= new(Index, touches);
@@ -92,11 +95,18 @@ public sealed partial class Physics
     private void FindOverlaps()
     {
         TakeInChanges();
+        var round = OverlapRound++;
         foreach (var trigger in triggers)
         foreach (var other in Index.In(new(trigger.Shape)))
-            if (Senses(trigger, other) && trigger.Shape.Overlaps(other.Shape))
+            if (Senses(trigger, other) && Overlaps(trigger, other, round))
                 touches.NoteOverlap(trigger, other);
     }
+
+    /// <summary>Two that have not changed since the last look overlap as they did then, which is quicker to recall.</summary>
+    private bool Overlaps(Collider trigger, Collider other, long round) =>
+        round > 0 && trigger.ChangedRound < round && other.ChangedRound < round
+            ? touches.AreOverlapping(trigger, other)
+            : trigger.Shape.Overlaps(other.Shape);
 
     /// <summary>Of two triggers only one need look. A fixed zone has no interest in the floor that it stands on.</summary>
     private static bool Senses(Collider trigger, Collider other) =>

@@ -20,6 +20,9 @@ internal sealed class Touches(Log log)
 
     public void NoteCollision(in Collision collision) => Note(collision, isOverlap: false);
 
+    /// <summary>Whether the two overlapped when they were last looked at.</summary>
+    public bool AreOverlapping(Collider a, Collider b) => all.ContainsKey(Key(a, b, isOverlap: true));
+
     /// <summary>Carries on a collision, if there is one.</summary>
     public void Keep(Collider a, Collider b)
     {

@@ -148,6 +148,9 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
 
     private bool HasContacts(SolverShape a, SolverShape b)
     {
+        // Most pairs that do not touch are of a body that touches nothing, which is quicker to ask than the sets.
+        if (a.Body.Native.Contacts.Count == 0 || b.Body.Native.Contacts.Count == 0)
+            return false;
         for (var set = 0u; set < SolverShape.ContactSets; set++)
             if (world.GetArbiter(a.ShapeId, b.FirstContactId + set, out _))
                 return true;

@@ -46,6 +46,23 @@ public sealed class TouchTests : IDisposable
     }
 
     [Fact]
+    public void What_rests_in_a_zone_is_felt_every_step_and_again_once_it_is_no_longer_ignored()
+    {
+        var (zone, visitor) = (Thing("Zone", "trigger"), Thing("Visitor", "kinematic"));
+        rig.Step(10);
+        Assert.Equal(9, zone.StepsInside);
+
+        var (zoneShape, visitorShape) = (zone.Object.Require<Collider>(), visitor.Object.Require<Collider>());
+        zoneShape.Ignore(visitorShape);
+        rig.Step(2);
+        zoneShape.Ignore(visitorShape, false);
+        rig.Step(2);
+
+        Assert.Equal(["in Visitor", "out Visitor", "in Visitor"], zone.Heard);
+        Assert.Equal(10, zone.StepsInside);
+    }
+
+    [Fact]
     public void A_zone_takes_no_notice_of_scenery_or_of_its_own_body()
     {
         rig.Floor();
