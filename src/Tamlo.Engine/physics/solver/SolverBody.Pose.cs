@@ -62,7 +62,7 @@ internal sealed partial class SolverBody
         if (IsDynamic)
         {
             previous = Overridden(previous, pose);
-            Place(Overridden(Pose, pose));
+            Shift(Overridden(Pose, pose));
         }
         (shown, hasNewPose, restingSteps) = (pose, true, 0);
         HasMoved |= hasStepped;
@@ -84,6 +84,16 @@ internal sealed partial class SolverBody
     {
         Native.Data.Orientation = pose.Rotation;
         Native.Position = pose.Position;
+        Disturb();
+    }
+
+    /// <summary>
+    /// For a dynamic body that code moves, such as a copy that follows its owner in every frame. Its box in the solver's
+    /// tree, which is all that putting it there at once would add, follows in the next step, as every awake body's does.
+    /// </summary>
+    private void Shift(BodyPose pose)
+    {
+        (Native.Data.Orientation, Native.Data.Position) = (pose.Rotation, pose.Position);
         Disturb();
     }
 
