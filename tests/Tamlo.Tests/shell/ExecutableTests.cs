@@ -53,14 +53,22 @@ public class ExecutableTests
             return commands;
         }
 
+        // A slow machine may take seconds to log in, and typing again meanwhile would start it over.
         void Repeat(string commands, Func<bool> isDone)
         {
-            for (var watch = Stopwatch.StartNew(); !isDone(); program.Process.WaitForExit(500))
+            for (var watch = Stopwatch.StartNew(); !isDone(); Settle(isDone))
             {
                 Assert.False(program.Process.HasExited && !isDone(), "The program has ended.");
                 Assert.True(watch.Elapsed.TotalSeconds < 60, $"Nothing came of{commands}");
                 Xdotool(OnWindow + commands);
             }
+        }
+
+        void Settle(Func<bool> isDone)
+        {
+            for (var watch = Stopwatch.StartNew(); !isDone() && watch.Elapsed.TotalSeconds < 3; )
+                if (program.Process.WaitForExit(100))
+                    return;
         }
     }
 
