@@ -4,7 +4,7 @@ namespace Tamlo.Engine;
 /// <remarks>
 /// A state is the values alone, in the order of the graph's parameters, behind a check of their names and kinds: a
 /// copy applies them only to a graph with the same parameters. Names would be most of every state that a walking
-/// player sends. Values are nearly always whole, and then go as ints, which take a byte where a float takes five.
+/// player sends. Most values are whole, and go as ints, which take a byte where a float takes five.
 /// </remarks>
 public sealed class AnimatorSync : NetworkComponent, IStreamed
 {
@@ -15,7 +15,6 @@ public sealed class AnimatorSync : NetworkComponent, IStreamed
 
     /// <summary>A value for each parameter; for a trigger, how often it has fired, so that a lost state loses none.</summary>
     private float[] shared = [];
-    private int[] whole = [];
     private int sharedCheck;
     private (IReadOnlyList<MotionParameter> Parameters, int Check) known;
 
@@ -35,21 +34,27 @@ public sealed class AnimatorSync : NetworkComponent, IStreamed
                     ? animator.TimesFired(parameters[i].Name)
                     : animator.ValueOf(parameters[i].Name);
         values.Add(CheckOf(parameters));
-        values.Add(AreWhole(shared) ? whole : shared);
+        foreach (var value in shared)
+            values.Add(value == MathF.Round(value) && MathF.Abs(value) < 1 << 24 ? (int)value : (object)value);
     }
 
     public void ReadState(StreamedState state)
     {
-        if (state.Values is not [int check, var sent])
+        if (state.Values is not [int check, .. var sent])
             return;
-        var next = sent switch
-        {
-            float[] values => values,
-            int[] values => Array.ConvertAll(values, value => (float)value),
-            _ => null,
-        };
-        if (next is null)
-            return;
+        var next = new float[sent.Length];
+        for (var i = 0; i < sent.Length; i++)
+            switch (sent[i])
+            {
+                case int whole:
+                    next[i] = whole;
+                    break;
+                case float value:
+                    next[i] = value;
+                    break;
+                default:
+                    return;
+            }
         if (!state.IsFirst && check == sharedCheck && Target is { } animator && CheckOf(animator.Parameters) == check)
         {
             var parameters = animator.Parameters;
@@ -68,19 +73,6 @@ public sealed class AnimatorSync : NetworkComponent, IStreamed
         for (var i = 0; i < Math.Min(parameters.Count, shared.Length); i++)
             if (parameters[i].Kind != ParameterKind.Trigger)
                 animator.Set(parameters[i].Name, shared[i]);
-    }
-
-    /// <summary>Copies them to <see cref="whole"/> when they all are.</summary>
-    private bool AreWhole(float[] values)
-    {
-        foreach (var value in values)
-            if (value != MathF.Round(value) || Math.Abs(value) > 1 << 24)
-                return false;
-        if (whole.Length != values.Length)
-            whole = new int[values.Length];
-        for (var i = 0; i < values.Length; i++)
-            whole[i] = (int)values[i];
-        return true;
     }
 
     /// <summary>The same on every client for the same parameters, unlike a string's own hash.</summary>
