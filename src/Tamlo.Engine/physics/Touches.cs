@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -6,6 +8,8 @@ namespace Tamlo.Engine;
 /// <summary>Which colliders touch, from step to step. A pair that is not noted or kept during a step has parted.</summary>
 internal sealed class Touches(Log log)
 {
+    private static readonly ConcurrentDictionary<Type, bool> KindsThatHearLasting = new();
+
     private readonly Dictionary<(int, int, bool), Touch> all = [];
     private long step;
 
@@ -19,6 +23,18 @@ internal sealed class Touches(Log log)
     public void NoteOverlap(Collider a, Collider b) => Note(new(a, b, default, default, default), isOverlap: true);
 
     public void NoteCollision(in Collision collision) => Note(collision, isOverlap: false);
+
+    /// <summary>Whether it is of a kind that has its own <see cref="Component.OnOverlapping"/>.</summary>
+    public static bool HearsLasting(Component component) =>
+        KindsThatHearLasting.GetOrAdd(
+            component.GetType(),
+            static type =>
+                type.GetMethod(
+                    nameof(Component.OnOverlapping),
+                    BindingFlags.Instance | BindingFlags.NonPublic,
+                    [typeof(Overlap)]
+                )!.DeclaringType != typeof(Component)
+        );
 
     /// <summary>Whether the two overlapped when they were last looked at.</summary>
     public bool AreOverlapping(Collider a, Collider b) => all.ContainsKey(Key(a, b, isOverlap: true));
@@ -73,6 +89,8 @@ internal sealed class Touches(Log log)
 
     private void TellObject(SceneObject listener, in Collision at, bool isOverlap, News news)
     {
+        if (isOverlap && news == News.Lasting && !listener.HearsLastingOverlaps)
+            return;
         for (var i = 0; i < listener.Components.Count; i++)
         {
             var component = listener.Components[i];

@@ -3,8 +3,12 @@ namespace Tamlo.Engine;
 public sealed partial class SceneObject
 {
     private readonly List<Component> components = [];
+    private bool? hearsLastingOverlaps;
 
     public IReadOnlyList<Component> Components => components;
+
+    /// <summary>Whether a component here listens to overlaps that last, which are told in every step. Few do.</summary>
+    internal bool HearsLastingOverlaps => hearsLastingOverlaps ??= components.Exists(Touches.HearsLasting);
 
     /// <summary>Attaches a component. On a live object it is created and enabled at once.</summary>
     public T Add<T>(T component)
@@ -12,6 +16,7 @@ public sealed partial class SceneObject
     {
         component.AttachTo(this);
         components.Add(component);
+        hearsLastingOverlaps = null;
         component.Create();
         component.Refresh();
         return component;
@@ -56,5 +61,9 @@ public sealed partial class SceneObject
                     .SelectMany(child => child.AllInTree<T>(includeInactive))
             );
 
-    internal void Remove(Component component) => components.Remove(component);
+    internal void Remove(Component component)
+    {
+        components.Remove(component);
+        hearsLastingOverlaps = null;
+    }
 }
