@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
@@ -28,12 +27,7 @@ internal sealed class Touches(Log log)
     public static bool HearsLasting(Component component) =>
         KindsThatHearLasting.GetOrAdd(
             component.GetType(),
-            static type =>
-                type.GetMethod(
-                    nameof(Component.OnOverlapping),
-                    BindingFlags.Instance | BindingFlags.NonPublic,
-                    [typeof(Overlap)]
-                )!.DeclaringType != typeof(Component)
+            static type => Component.IsOverriddenBy(type, nameof(Component.OnOverlapping), typeof(Overlap))
         );
 
     /// <summary>Whether the two overlapped when they were last looked at.</summary>

@@ -75,19 +75,14 @@ public sealed class AnimatorSync : NetworkComponent, IStreamed
                 animator.Set(parameters[i].Name, shared[i]);
     }
 
-    /// <summary>The same on every client for the same parameters, unlike a string's own hash.</summary>
     private int CheckOf(IReadOnlyList<MotionParameter> parameters)
     {
         if (ReferenceEquals(known.Parameters, parameters))
             return known.Check;
-        var check = unchecked((int)2166136261);
+        var check = StableHash.Start;
         foreach (var parameter in parameters)
-        {
-            foreach (var letter in parameter.Name)
-                check = unchecked((check ^ letter) * 16777619);
-            check = unchecked((check ^ (int)parameter.Kind) * 16777619);
-        }
-        known = (parameters, check);
-        return check;
+            check = StableHash.Add(StableHash.Add(check, parameter.Name), (int)parameter.Kind);
+        known = (parameters, unchecked((int)check));
+        return known.Check;
     }
 }

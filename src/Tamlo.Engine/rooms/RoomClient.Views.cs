@@ -43,7 +43,7 @@ public sealed partial class RoomClient
         ForgetViews(view => view.IsDestroyed);
         foreach (var view in scene.Roots.SelectMany(root => root.AllInTree<NetworkView>(includeInactive: true)))
         {
-            var hash = $"{scene.Name}/{view.Object.Path}".Aggregate(2166136261, (sum, c) => (sum ^ c) * 16777619);
+            var hash = StableHash.Of($"{scene.Name}/{view.Object.Path}");
             while (views.ContainsKey(ViewIds.OfScene(hash)))
                 hash++;
             Register(view, ViewIds.OfScene(hash));

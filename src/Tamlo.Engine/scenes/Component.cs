@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Tamlo.Engine;
 
 /// <summary>
@@ -151,4 +153,9 @@ public abstract partial class Component : IDestroyable
             Log.Fault(exception, this);
         }
     }
+
+    /// <summary>Whether a kind of component has its own version of one of these methods, so that it needs calling.</summary>
+    internal static bool IsOverriddenBy(Type type, string method, params Type[] parameters) =>
+        type.GetMethod(method, BindingFlags.Instance | BindingFlags.NonPublic, parameters)!.DeclaringType
+        != typeof(Component);
 }

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Reflection;
 
 namespace Tamlo.Engine;
 
@@ -91,9 +90,6 @@ internal sealed class Schedule(App app)
 
     private static Phase FindOverrides(Type type) =>
         Phases
-            .Where(phase =>
-                type.GetMethod($"On{phase}", BindingFlags.Instance | BindingFlags.NonPublic, [])!.DeclaringType
-                != typeof(Component)
-            )
+            .Where(phase => Component.IsOverriddenBy(type, $"On{phase}"))
             .Aggregate(default(Phase), (all, phase) => all | phase);
 }
