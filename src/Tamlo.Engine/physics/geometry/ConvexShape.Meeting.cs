@@ -18,6 +18,15 @@ internal readonly partial record struct ConvexShape
     /// <summary>Of two concave shapes, the smaller counts as its hull.</summary>
     public bool Overlaps(in ConvexShape other)
     {
+        if (IsBall)
+        {
+            // The box around the other settles most, without a search.
+            var (least, most) = (other.Center - other.HalfSize, other.Center + other.HalfSize);
+            var nearest = Vector3.Distance(Vector3.Clamp(Center, least, most), Center);
+            var farthest = Vector3.Max(Vector3.Abs(Center - least), Vector3.Abs(most - Center)).Length();
+            if (nearest > Radius || farthest < Radius)
+                return farthest < Radius;
+        }
         if (IsConcave && (!other.IsConcave || HalfSize.Length() > other.HalfSize.Length()))
             return other.Overlaps(this);
         foreach (var piece in other.PiecesIn(new(this)))

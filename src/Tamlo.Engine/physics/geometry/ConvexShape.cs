@@ -21,6 +21,9 @@ internal readonly partial record struct ConvexShape(Vector3 Center, Vector3 X, V
 
     public bool IsTriangle { get; init; }
 
+    /// <summary>A sphere: all radius and no core.</summary>
+    public bool IsBall => (X, Y, Z) == default && Mesh is null && !IsTriangle;
+
     /// <summary>False for what has shrunk to a point, is not a number or lies outside the world.</summary>
     public bool IsUsable => Center.Length() < WorldLimit && HalfSize.Length() is > 1e-5f and < WorldLimit;
 

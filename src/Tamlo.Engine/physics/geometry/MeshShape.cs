@@ -7,6 +7,8 @@ namespace Tamlo.Engine;
 internal sealed class MeshShape
 {
     /// <summary>The hull keeps the outermost point both ways along each direction, so a dense mesh costs no more.</summary>
+    private static readonly Vector<int> Lanes = new([.. Enumerable.Range(0, Vector<int>.Count)]);
+
     private static readonly Vector3[] Directions =
     [
         .. from x in Enumerable.Range(-2, 5)
@@ -21,6 +23,11 @@ internal sealed class MeshShape
     private readonly int[] indices;
     private readonly Vector3[] hull;
 
+    /// <summary>The hull's coordinates one axis at a time, padded with its first point to whole vectors.</summary>
+    private readonly float[] hullX,
+        hullY,
+        hullZ;
+
     public MeshShape(Mesh mesh)
     {
         source = (mesh.Version, mesh.Positions, mesh.Indices);
@@ -29,6 +36,7 @@ internal sealed class MeshShape
         points = Array.ConvertAll(mesh.Positions, point => (point - center) / halfSize);
         indices = mesh.Indices;
         hull = Outermost(Array.FindAll(points, Vectors.IsFinite));
+        (hullX, hullY, hullZ) = (Padded(point => point.X), Padded(point => point.Y), Padded(point => point.Z));
         Middle = hull.Aggregate(Vector3.Zero, (sum, point) => sum + point) / hull.Length;
         Hull = ConvexShape.Box(center, halfSize * 2) with { Mesh = this };
     }
@@ -41,13 +49,39 @@ internal sealed class MeshShape
 
     public bool IsCurrentFor(Mesh mesh) => source == (mesh.Version, mesh.Positions, mesh.Indices);
 
+    /// <summary>The first of the hull's points that lies farthest along a direction. Collisions ask this most of all.</summary>
     public Vector3 Farthest(Vector3 direction)
     {
-        var (best, most) = (hull[0], float.MinValue);
-        foreach (var point in hull)
-            if (Vector3.Dot(point, direction) is var along && along > most)
-                (best, most) = (point, along);
-        return best;
+        var (x, y, z) = (
+            new Vector<float>(direction.X),
+            new Vector<float>(direction.Y),
+            new Vector<float>(direction.Z)
+        );
+        var (most, first, index) = (new Vector<float>(float.MinValue), Vector<int>.Zero, Lanes);
+        for (var i = 0; i < hullX.Length; i += Vector<float>.Count, index += new Vector<int>(Vector<float>.Count))
+        {
+            var along =
+                new Vector<float>(hullX, i) * x + new Vector<float>(hullY, i) * y + new Vector<float>(hullZ, i) * z;
+            var isFarther = Vector.GreaterThan(along, most);
+            (most, first) = (
+                Vector.ConditionalSelect(isFarther, along, most),
+                Vector.ConditionalSelect(isFarther, index, first)
+            );
+        }
+
+        var (best, bestAlong) = (0, float.MinValue);
+        for (var lane = 0; lane < Vector<float>.Count; lane++)
+            if (most[lane] > bestAlong || (most[lane] == bestAlong && first[lane] < best))
+                (best, bestAlong) = (first[lane], most[lane]);
+        return hull[best < hull.Length ? best : 0];
+    }
+
+    private float[] Padded(Func<Vector3, float> axis)
+    {
+        var padded = new float[(hull.Length + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count];
+        for (var i = 0; i < padded.Length; i++)
+            padded[i] = axis(hull[i < hull.Length ? i : 0]);
+        return padded;
     }
 
     private static Vector3[] Outermost(Vector3[] all)

@@ -146,13 +146,16 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
         static float UpTo(float most, float setting) => setting > 0 ? MathF.Min(setting, most) : 0;
     }
 
-    private bool HasContacts(SolverShape a, SolverShape b)
+    /// <summary>Whether the solver still holds contacts of the two. A body has few, which is quicker than asking for each set.</summary>
+    private static bool HasContacts(SolverShape a, SolverShape b)
     {
-        // Most pairs that do not touch are of a body that touches nothing, which is quicker to ask than the sets.
-        if (a.Body.Native.Contacts.Count == 0 || b.Body.Native.Contacts.Count == 0)
-            return false;
-        for (var set = 0u; set < SolverShape.ContactSets; set++)
-            if (world.GetArbiter(a.ShapeId, b.FirstContactId + set, out _))
+        var (own, other) = (a.Body.Native.Contacts, b.Body.Native.Contacts);
+        foreach (var contacts in own.Count <= other.Count ? own : other)
+            if (
+                contacts.Handle.Data.Key is var key
+                && key.Key1 == a.ShapeId
+                && key.Key2 - b.FirstContactId < SolverShape.ContactSets
+            )
                 return true;
         return false;
     }

@@ -34,10 +34,12 @@ internal sealed partial class SolverBody
     public bool IsDisplaced =>
         IsDynamic && !IsRemoved && BodyPose.Of(Object) is { IsUsable: true } pose && pose != shown;
 
+    /// <summary>A frame may ask for the same blend again, which leaves its object where it is.</summary>
     public void Show(float blend)
     {
-        if (IsDynamic && isAhead && !IsRemoved)
-            PutObject(BodyPose.Lerp(previous, Pose, blend).At(-centerOfMass));
+        if (IsDynamic && isAhead && !IsRemoved && BodyPose.Lerp(previous, Pose, blend).At(-centerOfMass) is var pose)
+            if (pose != shown)
+                PutObject(pose);
     }
 
     public void PutObjectBack() => PutObject(shown);

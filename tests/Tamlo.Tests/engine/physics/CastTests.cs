@@ -31,6 +31,37 @@ public sealed class CastTests : IDisposable
         Assert.Null(rig.Physics.CastSphere(Ahead, radius, 6.7f));
     }
 
+    /// <summary>Hulls of a few points and of many, so that some fill whole vectors and some are padded, ties included.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    [InlineData(8)]
+    [InlineData(13)]
+    [InlineData(150)]
+    public void A_hull_gives_the_first_of_its_farthest_points_in_any_direction(int corners)
+    {
+        var random = new Random(corners);
+        var positions = Enumerable
+            .Range(0, corners)
+            .Select(_ => new Vector3(random.Next(-2, 3), random.Next(-2, 3), random.Next(-2, 3) / 4f))
+            .ToArray();
+        var shape = new MeshShape(new Mesh { Positions = positions, Indices = [] });
+        var bounds = Bounds.Of(positions);
+        var halfSize = Vector3.Max(bounds.Size / 2, new(1e-7f));
+        var points = positions.Select(point => (point - bounds.Center) / halfSize).Distinct().ToArray();
+
+        for (var i = 0; i < 300; i++)
+        {
+            var direction =
+                i % 3 == 0
+                    ? new Vector3(random.Next(-1, 2), random.Next(-1, 2), random.Next(-1, 2))
+                    : new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
+            var most = points.Max(point => Vector3.Dot(point, direction));
+            Assert.Equal(points.First(point => Vector3.Dot(point, direction) == most), shape.Farthest(direction));
+        }
+        Assert.Equal(points[0], shape.Farthest(new Vector3(float.NaN)));
+    }
+
     [Fact]
     public void Slanting_rays_find_a_wide_floor_and_its_normal()
     {
