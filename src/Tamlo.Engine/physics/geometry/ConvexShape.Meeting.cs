@@ -59,6 +59,9 @@ internal readonly partial record struct ConvexShape
         return found && meeting.Point.IsFinite() && meeting.Normal.IsFinite();
     }
 
+    /// <summary>How far apart the rounded shapes are: zero or less where they meet.</summary>
+    public float GapTo(in ConvexShape other) => IsApartFrom(other, out var gap) ? gap.Distance : 0;
+
     /// <summary>
     /// Where it first meets another shape on its way. A shape that it starts within is not met, nor one that it touches
     /// and moves along or away from.

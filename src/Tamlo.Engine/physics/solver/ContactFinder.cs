@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Dynamics;
@@ -20,6 +21,16 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
     /// <summary>What is sunk less than this below a triangle's plane rests on its face and has not run into its edge.</summary>
     private const float RestingDepth = 0.03f;
 
+    /// <summary>A pair of hulls that has not been looked at for this many steps is forgotten.</summary>
+    private const int StepsRemembered = 64;
+
+    /// <summary>Rounding in the poses may bring two things closer than their motion says by no more than this.</summary>
+    private const float Rounding = 1e-4f;
+
+    /// <summary>Pairs of hulls as they were when last measured: apart by a gap, or touching.</summary>
+    private readonly Dictionary<(ulong, ulong), Spacing> spacings = [];
+    private long step;
+
     public static bool CanMeet(IDynamicTreeProxy first, IDynamicTreeProxy second) =>
         first is not SolverShape a || second is not SolverShape b || a.Body.Owner != b.Body.Owner;
 
@@ -31,6 +42,16 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
         if (isStirring && !a.Collider.Ignores(b.Collider) && !IsCargo(a.Body, b.Body) && !IsCargo(b.Body, a.Body))
             Examine(a, b);
         return false;
+    }
+
+    /// <summary>Forgets the pairs that have not been looked at for a while.</summary>
+    public void EndStep()
+    {
+        if (++step % StepsRemembered != 0)
+            return;
+        foreach (var (pair, spacing) in spacings)
+            if (spacing.Seen < step - StepsRemembered)
+                spacings.Remove(pair);
     }
 
     /// <summary>Forgets the contact points that have come apart, which the solver would notice a centimetre late.</summary>
@@ -70,8 +91,14 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
         var isTouching = false;
         for (var pieces = other.PiecesIn(new(own)); (isPushing || !isTouching) && pieces.MoveNext(); )
         {
-            if (!own.Penetrates(pieces.Current, out var meeting))
+            if (!pieces.Current.IsTriangle && IsApart(a, b, own, pieces.Current))
                 continue;
+            if (!own.Penetrates(pieces.Current, out var meeting))
+            {
+                if (!pieces.Current.IsTriangle)
+                    Measure(a, b, own, pieces.Current);
+                continue;
+            }
             if (pieces.Current.IsTriangle)
                 meeting = OnFace(own, pieces.Current, meeting);
             if (!isTouching)
@@ -82,6 +109,48 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
         }
         if (!isTouching && HasContacts(a, b))
             touches.Keep(a.Collider, b.Collider);
+    }
+
+    /// <summary>
+    /// Two hulls that were apart cannot meet before they have moved by the gap between them, which is far quicker to
+    /// tell than whether they meet. Most pairs that the solver's boxes find are such drifters that never touch.
+    /// </summary>
+    private bool IsApart(SolverShape a, SolverShape b, in ConvexShape own, in ConvexShape other)
+    {
+        ref var spacing = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            spacings,
+            (a.ShapeId, b.ShapeId),
+            out var known
+        );
+        var isCurrent = known && spacing.Versions == (a.Version, b.Version);
+        if (isCurrent && spacing.Gap <= 0)
+            return false;
+        if (isCurrent && Drift(a, spacing.First) + Drift(b, spacing.Second) < spacing.Gap - Rounding)
+        {
+            spacing.Seen = step;
+            return true;
+        }
+        Measure(ref spacing, a, b, own.GapTo(other));
+        return spacing.Gap > Rounding;
+    }
+
+    private void Measure(SolverShape a, SolverShape b, in ConvexShape own, in ConvexShape other) =>
+        Measure(
+            ref CollectionsMarshal.GetValueRefOrAddDefault(spacings, (a.ShapeId, b.ShapeId), out _),
+            a,
+            b,
+            own.GapTo(other)
+        );
+
+    private void Measure(ref Spacing spacing, SolverShape a, SolverShape b, float gap) =>
+        spacing = new(gap, a.Body.Pose, b.Body.Pose, (a.Version, b.Version)) { Seen = step };
+
+    /// <summary>The farthest that any point of the shape can have gone since its body had that pose.</summary>
+    private static float Drift(SolverShape shape, BodyPose then)
+    {
+        var now = shape.Body.Pose;
+        var turn = 2 * MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(now.Rotation, then.Rotation))));
+        return Vector3.Distance(now.Position, then.Position) + shape.Reach * turn;
     }
 
     private static Meeting OnFace(in ConvexShape own, in ConvexShape triangle, Meeting meeting)
@@ -158,5 +227,10 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
             )
                 return true;
         return false;
+    }
+
+    private record struct Spacing(float Gap, BodyPose First, BodyPose Second, (int, int) Versions)
+    {
+        public long Seen { get; set; }
     }
 }

@@ -52,6 +52,7 @@ internal sealed class Solver : IDisposable
         stirring.RemoveAll(static body => !body.IsStirring);
         world.Step(Clock.PhysicsStep, multiThread: false);
         contacts.DropParted();
+        contacts.EndStep();
         foreach (var body in stirring)
             body.AfterStep(index);
     }

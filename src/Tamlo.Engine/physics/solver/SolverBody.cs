@@ -9,6 +9,9 @@ namespace Tamlo.Engine;
 /// </summary>
 internal sealed partial class SolverBody
 {
+    /// <summary>Below this many metres a second for half a second, a body falls asleep: a slow drift stops there.</summary>
+    private const float SleepingSpeed = 0.1f;
+
     private readonly Solver solver;
     private bool isQueued;
     private bool isAltered = true;
@@ -18,7 +21,7 @@ internal sealed partial class SolverBody
         (this.solver, Native, Object, Owner) = (solver, native, target, owner);
         native.Tag = this;
         native.AffectedByGravity = false;
-        native.DeactivationThreshold = (angular: 0.1f, linear: 0.03f);
+        native.DeactivationThreshold = (angular: 0.1f, linear: SleepingSpeed);
         native.DeactivationTime = TimeSpan.FromSeconds(0.5);
         target.Moved += MarkMoved;
         MarkMoved();

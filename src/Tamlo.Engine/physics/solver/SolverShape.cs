@@ -31,6 +31,12 @@ internal sealed class SolverShape(Collider collider, SolverBody body) : RigidBod
 
     public ConvexShape InWorld => InBody.Transformed(body.Pose.Matrix);
 
+    /// <summary>Changes whenever its shape in the body does.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>How far from the centre of mass its farthest point may lie.</summary>
+    public float Reach { get; private set; }
+
     public void Fit(Vector3 centerOfMass)
     {
         var isConcave = InObject.IsConcave && !body.IsDynamic;
@@ -40,6 +46,8 @@ internal sealed class SolverShape(Collider collider, SolverBody body) : RigidBod
             IsConcave = isConcave,
             Radius = InObject.Radius + (body.IsDynamic ? padding : 0),
         };
+        Reach = InBody.Center.Length() + InBody.X.Length() + InBody.Y.Length() + InBody.Z.Length() + InBody.Radius;
+        Version++;
     }
 
     public override void SupportMap(in JVector direction, out JVector result) =>

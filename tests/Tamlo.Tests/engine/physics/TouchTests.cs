@@ -116,6 +116,48 @@ public sealed class TouchTests : IDisposable
         Assert.Equal(["hit Hammer", "left Hammer"], anvil.Heard);
     }
 
+    /// <summary>Drifters are looked at seldom while far apart. That must not let one reach into another unheard.</summary>
+    [Theory]
+    [InlineData("drifting")]
+    [InlineData("spinning")]
+    public void Hulls_that_drift_or_spin_into_each_other_are_heard_to_meet_when_they_reach_it(string how)
+    {
+        // Two diamonds, one a little higher, whose boxes overlap long before their slanting sides meet; or a rod that
+        // sweeps round into a cube.
+        var still = rig.Add(Node("Still", Afloat(), PhysicsRig.Shaped("hull")).At(0, 0.6f, -1).Turned(0, 0, 45))
+            .Add<Listener>();
+        var mover =
+            how == "drifting"
+                ? rig.Add(Node("Mover", Afloat(), PhysicsRig.Shaped("hull")).At(-2.2f, 0, -1).Turned(0, 0, 45))
+                : rig.Add(Node("Mover", Afloat(), PhysicsRig.Shaped("hull")).At(0, 0.6f, 1).Scaled(4, 0.2f, 0.2f));
+        rig.Step();
+        var body = mover.Require<RigidBody>();
+        (body.Velocity, body.AngularVelocity) =
+            how == "drifting" ? (Axis.Right * 0.4f, Vector3.Zero) : (Vector3.Zero, Axis.Up * 2);
+        List<Collider> found = [];
+
+        int? reached = null;
+        for (var step = 0; step < 400 && !still.Heard.Contains("hit Mover"); step++)
+        {
+            rig.Step();
+            rig.Physics.FindInBox(still.Object.Position, Vector3.One, still.Object.Rotation, found);
+            reached ??= found.Any(collider => collider.Object == mover) ? step : null;
+            Assert.False(
+                step > reached + 1,
+                $"They overlapped at step {reached} and were not heard to meet by {step}."
+            );
+        }
+        Assert.Contains("hit Mover", still.Heard);
+
+        static RigidBody Afloat() =>
+            new()
+            {
+                HasGravity = false,
+                Damping = 0,
+                AngularDamping = 0,
+            };
+    }
+
     private Listener Thing(string name, string kind)
     {
         var body = new RigidBody { IsKinematic = kind == "kinematic", HasGravity = false };
