@@ -21,13 +21,13 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
     /// <summary>What is sunk less than this below a triangle's plane rests on its face and has not run into its edge.</summary>
     private const float RestingDepth = 0.03f;
 
-    /// <summary>A pair of hulls that has not been looked at for this many steps is forgotten.</summary>
+    /// <summary>A pair of convex shapes that has not been looked at for this many steps is forgotten.</summary>
     private const int StepsRemembered = 64;
 
-    /// <summary>Rounding in the poses may bring two things closer than their motion says by no more than this.</summary>
+    /// <summary>Rounding may bring two things closer than their motion says, by no more than this.</summary>
     private const float Rounding = 1e-4f;
 
-    /// <summary>Pairs of hulls as they were when last measured: apart by a gap, or touching.</summary>
+    /// <summary>Pairs of convex shapes as they were when last measured: apart by a gap, or touching.</summary>
     private readonly Dictionary<(ulong, ulong), Spacing> spacings = [];
     private long step;
 
@@ -112,8 +112,8 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
     }
 
     /// <summary>
-    /// Two hulls that were apart cannot meet before they have moved by the gap between them, which is far quicker to
-    /// tell than whether they meet. Most pairs that the solver's boxes find are such drifters that never touch.
+    /// Two convex shapes that were apart cannot meet before they have moved by the gap between them, which is far
+    /// quicker to tell than whether they meet. Most pairs that the solver's boxes find are such drifters that never touch.
     /// </summary>
     private bool IsApart(SolverShape a, SolverShape b, in ConvexShape own, in ConvexShape other)
     {
@@ -215,7 +215,7 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
         static float UpTo(float most, float setting) => setting > 0 ? MathF.Min(setting, most) : 0;
     }
 
-    /// <summary>Whether the solver still holds contacts of the two. A body has few, which is quicker than asking for each set.</summary>
+    /// <summary>Whether the solver still holds contacts of the two. A body has few: quicker than asking for each set.</summary>
     private static bool HasContacts(SolverShape a, SolverShape b)
     {
         var (own, other) = (a.Body.Native.Contacts, b.Body.Native.Contacts);
