@@ -21,9 +21,9 @@ internal readonly partial record struct ConvexShape
         if (IsBall)
         {
             // The box around the other settles most, without a search.
-            var (least, most) = (other.Center - other.HalfSize, other.Center + other.HalfSize);
-            var nearest = Vector3.Distance(Vector3.Clamp(Center, least, most), Center);
-            var farthest = Vector3.Max(Vector3.Abs(Center - least), Vector3.Abs(most - Center)).Length();
+            var box = other.Bounds;
+            var nearest = Vector3.Distance(Vector3.Clamp(Center, box.Min, box.Max), Center);
+            var farthest = Vector3.Max(Vector3.Abs(Center - box.Min), Vector3.Abs(box.Max - Center)).Length();
             if (nearest > Radius || farthest < Radius)
                 return farthest < Radius;
         }

@@ -95,8 +95,9 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
                 continue;
             if (!own.Penetrates(pieces.Current, out var meeting))
             {
+                // Parted, or never touched: the next look measures the gap.
                 if (!pieces.Current.IsTriangle)
-                    Measure(a, b, own, pieces.Current);
+                    spacings.Remove((a.ShapeId, b.ShapeId));
                 continue;
             }
             if (pieces.Current.IsTriangle)
@@ -130,20 +131,9 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
             spacing.Seen = step;
             return true;
         }
-        Measure(ref spacing, a, b, own.GapTo(other));
+        spacing = new(own.GapTo(other), a.Body.Pose, b.Body.Pose, (a.Version, b.Version)) { Seen = step };
         return spacing.Gap > Rounding;
     }
-
-    private void Measure(SolverShape a, SolverShape b, in ConvexShape own, in ConvexShape other) =>
-        Measure(
-            ref CollectionsMarshal.GetValueRefOrAddDefault(spacings, (a.ShapeId, b.ShapeId), out _),
-            a,
-            b,
-            own.GapTo(other)
-        );
-
-    private void Measure(ref Spacing spacing, SolverShape a, SolverShape b, float gap) =>
-        spacing = new(gap, a.Body.Pose, b.Body.Pose, (a.Version, b.Version)) { Seen = step };
 
     /// <summary>The farthest that any point of the shape can have gone since its body had that pose.</summary>
     private static float Drift(SolverShape shape, BodyPose then)

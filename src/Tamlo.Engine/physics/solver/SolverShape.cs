@@ -46,7 +46,7 @@ internal sealed class SolverShape(Collider collider, SolverBody body) : RigidBod
             IsConcave = isConcave,
             Radius = InObject.Radius + (body.IsDynamic ? padding : 0),
         };
-        Reach = InBody.Center.Length() + InBody.X.Length() + InBody.Y.Length() + InBody.Z.Length() + InBody.Radius;
+        Reach = InBody.Center.Length() + InBody.HalfSize.Length();
         Version++;
     }
 
