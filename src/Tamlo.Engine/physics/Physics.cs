@@ -14,6 +14,14 @@ public sealed partial class Physics
     private readonly Touches touches;
     private readonly Queue<Collider> changed = new();
     private readonly HashSet<Collider> triggers = [];
+
+    /// <summary>What each trigger held at the last look.</summary>
+    private readonly Dictionary<Collider, List<Collider>> inside = [];
+
+    /// <summary>The colliders taken in since the last look.</summary>
+    private readonly HashSet<Collider> moved = [];
+
+    private List<Collider> spare = [];
     private readonly ConditionalWeakTable<Mesh, MeshShape> meshShapes = [];
     private ColliderIndex? index;
     private Solver? solver;
@@ -42,7 +50,10 @@ public sealed partial class Physics
     {
         TakeInChanges();
         if (solver is null)
+        {
+            moved.Clear();
             return;
+        }
         solver.Step(clock.PhysicsStepsDue + 1);
         CatchUp();
         Index.Tidy();
@@ -56,7 +67,10 @@ public sealed partial class Physics
     internal void TakeInChanges()
     {
         while (changed.TryDequeue(out var collider))
+        {
             collider.TakeInChanges(this);
+            moved.Add(collider);
+        }
         solver?.TakeInChanges();
     }
 
@@ -69,14 +83,15 @@ public sealed partial class Physics
         Index.Put(collider);
         if (collider.IsTrigger)
             triggers.Add(collider);
-        else
-            triggers.Remove(collider);
+        else if (triggers.Remove(collider))
+            inside.Remove(collider);
     }
 
     internal void Unlist(Collider collider)
     {
         index?.Remove(collider);
         triggers.Remove(collider);
+        inside.Remove(collider);
     }
 
     internal MeshShape ShapeOf(Mesh mesh)
@@ -97,9 +112,46 @@ public sealed partial class Physics
         TakeInChanges();
         var round = OverlapRound++;
         foreach (var trigger in triggers)
+        {
+            var now = spare;
+            if (round > 0 && trigger.ChangedRound < round && inside.TryGetValue(trigger, out var before))
+                LookAgain(trigger, before, now, round);
+            else
+                LookAll(trigger, now, round);
+            foreach (var other in now)
+                touches.NoteOverlap(trigger, other);
+            spare = inside.GetValueOrDefault(trigger) ?? [];
+            spare.Clear();
+            inside[trigger] = now;
+        }
+        moved.Clear();
+    }
+
+    private void LookAll(Collider trigger, List<Collider> now, long round)
+    {
         foreach (var other in Index.In(new(trigger.Shape)))
             if (Senses(trigger, other) && Overlaps(trigger, other, round))
-                touches.NoteOverlap(trigger, other);
+                now.Add(other);
+    }
+
+    /// <summary>
+    /// A trigger that has not changed since the last look still holds what it held and has not changed either. Of the
+    /// rest, only what has since moved can have come in.
+    /// </summary>
+    private void LookAgain(Collider trigger, List<Collider> before, List<Collider> now, long round)
+    {
+        foreach (var other in before)
+            if (other.ChangedRound < round && other.Carrier is not null)
+                now.Add(other);
+        var room = new SweptBox(trigger.Shape);
+        foreach (var other in moved)
+            if (
+                other.Carrier is not null
+                && room.Meets(other.Shape.Center, other.Shape.HalfSize)
+                && Senses(trigger, other)
+                && trigger.Shape.Overlaps(other.Shape)
+            )
+                now.Add(other);
     }
 
     /// <summary>Two that have not changed since the last look overlap as they did then, which is quicker to recall.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Jitter2;
 using Jitter2.Collision;
@@ -83,6 +84,13 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
     {
         if ((a.InBody.IsConcave, a.ShapeId).CompareTo((b.InBody.IsConcave, b.ShapeId)) > 0)
             (a, b) = (b, a);
+        if (!b.InBody.IsConcave && StaysApart(a, b))
+        {
+            if (HasContacts(a, b))
+                touches.Keep(a.Collider, b.Collider);
+            return;
+        }
+
         var (own, other) = (a.InWorld, b.InWorld);
         var isPushing = a.Body.IsDynamic || b.Body.IsDynamic;
         if (!isPushing && own.IsConcave && !own.Overlaps(other))
@@ -114,8 +122,21 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
 
     /// <summary>
     /// Two convex shapes that were apart cannot meet before they have moved by the gap between them, which is far
-    /// quicker to tell than whether they meet. Most pairs that the solver's boxes find are such drifters that never touch.
+    /// quicker to tell than whether they meet, and needs neither where they are. Most pairs that the solver's boxes
+    /// find are such drifters that never touch.
     /// </summary>
+    private bool StaysApart(SolverShape a, SolverShape b)
+    {
+        ref var spacing = ref CollectionsMarshal.GetValueRefOrNullRef(spacings, (a.ShapeId, b.ShapeId));
+        if (Unsafe.IsNullRef(ref spacing) || spacing.Versions != (a.Version, b.Version) || spacing.Gap <= 0)
+            return false;
+        if (Drift(a, spacing.First) + Drift(b, spacing.Second) >= spacing.Gap - Rounding)
+            return false;
+        spacing.Seen = step;
+        return true;
+    }
+
+    /// <summary>Measures the gap of two convex shapes that may have closed it, unless they already touched.</summary>
     private bool IsApart(SolverShape a, SolverShape b, in ConvexShape own, in ConvexShape other)
     {
         ref var spacing = ref CollectionsMarshal.GetValueRefOrAddDefault(
@@ -123,14 +144,8 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
             (a.ShapeId, b.ShapeId),
             out var known
         );
-        var isCurrent = known && spacing.Versions == (a.Version, b.Version);
-        if (isCurrent && spacing.Gap <= 0)
+        if (known && spacing.Versions == (a.Version, b.Version) && spacing.Gap <= 0)
             return false;
-        if (isCurrent && Drift(a, spacing.First) + Drift(b, spacing.Second) < spacing.Gap - Rounding)
-        {
-            spacing.Seen = step;
-            return true;
-        }
         spacing = new(own.GapTo(other), a.Body.Pose, b.Body.Pose, (a.Version, b.Version)) { Seen = step };
         return spacing.Gap > Rounding;
     }
