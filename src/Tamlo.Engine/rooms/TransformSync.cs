@@ -20,6 +20,9 @@ public sealed class TransformSync : NetworkComponent, IStreamed
     private float played;
     private int shownVersion;
 
+    /// <summary>When the owner's last pose arrived, by this app's clock.</summary>
+    private double heardAt;
+
     private int Interval => 1000 / Network.StreamRate;
     private int LongestGap => 4 * Interval;
 
@@ -43,6 +46,7 @@ public sealed class TransformSync : NetworkComponent, IStreamed
             return;
 
         var pose = new Pose(position, Quaternion.Normalize(rotation), scale);
+        heardAt = Clock.Time;
         if (state.IsFirst || !IsRunning || path.Count > MaxWaitingPoses)
         {
             path.Clear();
@@ -65,7 +69,11 @@ public sealed class TransformSync : NetworkComponent, IStreamed
             Play();
         // Local physics, or a model that has just loaded, must not leave this copy somewhere else.
         else if (path is [var rest] && Object.PoseVersion != shownVersion)
+        {
             Show(rest.Pose);
+            if (Clock.Time - heardAt > LongestGap / 1000.0)
+                Settle();
+        }
     }
 
     protected internal override void OnOwnerChanged()
@@ -81,6 +89,16 @@ public sealed class TransformSync : NetworkComponent, IStreamed
     {
         if (!Enabled)
             path.Clear();
+    }
+
+    /// <summary>
+    /// The owner has stopped sending, so its original rests there, and so does this copy. Were it to keep a speed that
+    /// local physics gave it, it would be sent back in every frame and never fall asleep.
+    /// </summary>
+    private void Settle()
+    {
+        if (Object.Get<RigidBody>() is { IsKinematic: false } body)
+            (body.Velocity, body.AngularVelocity) = (default, default);
     }
 
     /// <summary>Starts the path to a pose of that time. After a short gap, poses were lost and the motion never stopped.</summary>

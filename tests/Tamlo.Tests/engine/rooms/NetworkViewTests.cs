@@ -32,6 +32,24 @@ public sealed class NetworkViewTests : IDisposable
     }
 
     [Fact]
+    public void A_copy_that_only_this_client_knocked_goes_back_to_the_original_and_falls_asleep()
+    {
+        var (owner, watcher) = (Enter("teacher"), Enter("anna"));
+        var (original, copy) = (owner.The<Board>().Object, watcher.The<Board>().Object);
+        foreach (var board in new[] { original, copy })
+            board.Add(new RigidBody { HasGravity = false }).Object.Add(new BoxCollider());
+        school.Pass(1);
+
+        var knocked = copy.Require<RigidBody>();
+        knocked.Velocity = new(0.5f, 0, 0.2f);
+        knocked.AngularVelocity = new(0, 2, 0);
+        school.Pass(2);
+
+        Assert.Equal(PoseOf(original), PoseOf(copy));
+        Assert.True(knocked.IsAsleep);
+    }
+
+    [Fact]
     public void Only_the_owner_moves_it_and_a_move_made_while_asking_is_kept()
     {
         var (teacher, anna) = (Enter("teacher"), Enter("anna"));
