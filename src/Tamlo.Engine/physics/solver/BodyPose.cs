@@ -14,6 +14,11 @@ internal readonly record struct BodyPose(Vector3 Position, Quaternion Rotation)
     public static BodyPose Lerp(BodyPose from, BodyPose to, float share) =>
         new(Vector3.Lerp(from.Position, to.Position, share), Quaternion.Lerp(from.Rotation, to.Rotation, share));
 
+    /// <summary>Whether the two differ by no more than a step's rounding, which moves a woken body that has no speed.</summary>
+    public bool IsRoundingFrom(BodyPose other) =>
+        Vector3.DistanceSquared(Position, other.Position) < 1e-10f
+        && (Rotation - other.Rotation).LengthSquared() < 1e-10f;
+
     /// <summary>The same rotation, at a point of its own space.</summary>
     public BodyPose At(Vector3 local) => this with { Position = Position + Rotation.Apply(local) };
 }

@@ -34,11 +34,14 @@ internal sealed partial class SolverBody
     public bool IsDisplaced =>
         IsDynamic && !IsRemoved && BodyPose.Of(Object) is { IsUsable: true } pose && pose != shown;
 
-    /// <summary>A frame may ask for the same blend again, which leaves its object where it is.</summary>
+    /// <summary>
+    /// A frame may ask for the same blend again, which leaves its object where it is. So does rounding: a copy in a room
+    /// that moved by it would be sent back to its owner's pose, and woken, for ever.
+    /// </summary>
     public void Show(float blend)
     {
         if (IsDynamic && isAhead && !IsRemoved && BodyPose.Lerp(previous, Pose, blend).At(-centerOfMass) is var pose)
-            if (pose != shown)
+            if (!pose.IsRoundingFrom(shown))
                 PutObject(pose);
     }
 

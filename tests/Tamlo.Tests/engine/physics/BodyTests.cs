@@ -142,6 +142,28 @@ public sealed class BodyTests : IDisposable
         Near.Equal(new(8, 0.15f, 3.1f), body.Object.Position, 0.3f);
     }
 
+    /// <summary>A copy in a room is sent back to its owner's pose whenever it moves, and woken.</summary>
+    [Fact]
+    public void A_body_that_is_woken_but_not_moved_stays_exactly_where_it_is()
+    {
+        var body = rig.Body(new(1.3f, 2.7f, -4.1f));
+        (body.HasGravity, body.MassOffset, body.Object.Euler) = (false, new(0.2f, -0.1f, 0.3f), new(17, 41, 73));
+        var (shape, other) = (
+            body.Object.Require<Collider>(),
+            rig.Block(new(9, 9, 9), Vector3.One).Require<Collider>()
+        );
+        rig.Pass(1);
+
+        var pose = body.Object.PoseVersion;
+        for (var i = 0; i < 60; i++)
+        {
+            shape.Ignore(other, i % 2 == 0);
+            rig.App.Step(i % 3 == 0 ? 0.047f : 0.007f);
+        }
+
+        Assert.Equal(pose, body.Object.PoseVersion);
+    }
+
     [Fact]
     public void It_moves_evenly_at_any_frame_rate()
     {
