@@ -18,7 +18,7 @@ public sealed partial class Physics
     /// <summary>What each trigger held at the last look.</summary>
     private readonly Dictionary<Collider, List<Collider>> inside = [];
 
-    /// <summary>The colliders taken in since the last look.</summary>
+    /// <summary>The colliders taken in since the last look. Without triggers, nobody looks.</summary>
     private readonly HashSet<Collider> moved = [];
 
     private List<Collider> spare = [];
@@ -69,7 +69,8 @@ public sealed partial class Physics
         while (changed.TryDequeue(out var collider))
         {
             collider.TakeInChanges(this);
-            moved.Add(collider);
+            if (triggers.Count > 0)
+                moved.Add(collider);
         }
         solver?.TakeInChanges();
     }
