@@ -84,7 +84,8 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
     {
         if ((a.InBody.IsConcave, a.ShapeId).CompareTo((b.InBody.IsConcave, b.ShapeId)) > 0)
             (a, b) = (b, a);
-        if (!b.InBody.IsConcave && StaysApart(a, b))
+        ref var spacing = ref SpacingOf(a, b);
+        if (!Unsafe.IsNullRef(ref spacing) && StaysApart(ref spacing, a, b))
         {
             if (HasContacts(a, b))
                 touches.Keep(a.Collider, b.Collider);
@@ -99,7 +100,7 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
         var isTouching = false;
         for (var pieces = other.PiecesIn(new(own)); (isPushing || !isTouching) && pieces.MoveNext(); )
         {
-            if (!pieces.Current.IsTriangle && IsApart(a, b, own, pieces.Current))
+            if (!pieces.Current.IsTriangle && IsApart(ref spacing, a, b, own, pieces.Current))
                 continue;
             if (!own.Penetrates(pieces.Current, out var meeting))
             {
@@ -125,10 +126,9 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
     /// quicker to tell than whether they meet, and needs neither where they are. Most pairs that the solver's boxes
     /// find are such drifters that never touch.
     /// </summary>
-    private bool StaysApart(SolverShape a, SolverShape b)
+    private bool StaysApart(ref Spacing spacing, SolverShape a, SolverShape b)
     {
-        ref var spacing = ref CollectionsMarshal.GetValueRefOrNullRef(spacings, (a.ShapeId, b.ShapeId));
-        if (Unsafe.IsNullRef(ref spacing) || spacing.Versions != (a.Version, b.Version) || spacing.Gap <= 0)
+        if (spacing.Versions != (a.Version, b.Version) || spacing.Gap <= 0)
             return false;
         if (Drift(a, spacing.First) + Drift(b, spacing.Second) >= spacing.Gap - Rounding)
             return false;
@@ -137,17 +137,23 @@ internal sealed class ContactFinder(World world, Touches touches) : IBroadPhaseF
     }
 
     /// <summary>Measures the gap of two convex shapes that may have closed it, unless they already touched.</summary>
-    private bool IsApart(SolverShape a, SolverShape b, in ConvexShape own, in ConvexShape other)
+    private bool IsApart(ref Spacing spacing, SolverShape a, SolverShape b, in ConvexShape own, in ConvexShape other)
     {
-        ref var spacing = ref CollectionsMarshal.GetValueRefOrAddDefault(
-            spacings,
-            (a.ShapeId, b.ShapeId),
-            out var known
-        );
-        if (known && spacing.Versions == (a.Version, b.Version) && spacing.Gap <= 0)
+        if (spacing.Versions == (a.Version, b.Version) && spacing.Gap <= 0)
             return false;
         spacing = new(own.GapTo(other), a.Body.Pose, b.Body.Pose, (a.Version, b.Version)) { Seen = step };
         return spacing.Gap > Rounding;
+    }
+
+    /// <summary>
+    /// What is known of a pair of convex shapes, blank if nothing is: a shape's version is never 0 in the solver. A pair
+    /// with a concave shape has none.
+    /// </summary>
+    private ref Spacing SpacingOf(SolverShape a, SolverShape b)
+    {
+        if (b.InBody.IsConcave)
+            return ref Unsafe.NullRef<Spacing>();
+        return ref CollectionsMarshal.GetValueRefOrAddDefault(spacings, (a.ShapeId, b.ShapeId), out _);
     }
 
     /// <summary>The farthest that any point of the shape can have gone since its body had that pose.</summary>
