@@ -21,6 +21,7 @@ public sealed partial class Physics
     /// <summary>The colliders taken in since the last look. Without triggers, nobody looks.</summary>
     private readonly HashSet<Collider> moved = [];
 
+    /// <summary>The list that the next trigger to look fills.</summary>
     private List<Collider> spare = [];
     private readonly ConditionalWeakTable<Mesh, MeshShape> meshShapes = [];
     private ColliderIndex? index;
@@ -136,8 +137,8 @@ public sealed partial class Physics
     }
 
     /// <summary>
-    /// A trigger that has not changed since the last look still holds what it held and has not changed either. Of the
-    /// rest, only what has since moved can have come in.
+    /// A trigger that has not changed since the last look still holds whatever it held that has not changed either. Of
+    /// the rest, only what has moved since can have come in.
     /// </summary>
     private void LookAgain(Collider trigger, List<Collider> before, List<Collider> now, long round)
     {
