@@ -119,7 +119,7 @@ public sealed partial class Physics
             if (round > 0 && trigger.ChangedRound < round && inside.TryGetValue(trigger, out var before))
                 LookAgain(trigger, before, now, round);
             else
-                LookAll(trigger, now, round);
+                LookAll(trigger, now);
             foreach (var other in now)
                 touches.NoteOverlap(trigger, other);
             spare = inside.GetValueOrDefault(trigger) ?? [];
@@ -129,10 +129,11 @@ public sealed partial class Physics
         moved.Clear();
     }
 
-    private void LookAll(Collider trigger, List<Collider> now, long round)
+    /// <summary>For a trigger that is new or has changed, which is the only kind without a last look to go on.</summary>
+    private void LookAll(Collider trigger, List<Collider> now)
     {
         foreach (var other in Index.In(new(trigger.Shape)))
-            if (Senses(trigger, other) && Overlaps(trigger, other, round))
+            if (Senses(trigger, other) && trigger.Shape.Overlaps(other.Shape))
                 now.Add(other);
     }
 
@@ -155,12 +156,6 @@ public sealed partial class Physics
             )
                 now.Add(other);
     }
-
-    /// <summary>Two that have not changed since the last look overlap as they did then, which is quicker to recall.</summary>
-    private bool Overlaps(Collider trigger, Collider other, long round) =>
-        round > 0 && trigger.ChangedRound < round && other.ChangedRound < round
-            ? touches.AreOverlapping(trigger, other)
-            : trigger.Shape.Overlaps(other.Shape);
 
     /// <summary>Of two triggers only one need look. A fixed zone has no interest in the floor that it stands on.</summary>
     private static bool Senses(Collider trigger, Collider other) =>

@@ -30,9 +30,6 @@ internal sealed class Touches(Log log)
             static type => Component.IsOverriddenBy(type, nameof(Component.OnOverlapping), typeof(Overlap))
         );
 
-    /// <summary>Whether the two overlapped when they were last looked at.</summary>
-    public bool AreOverlapping(Collider a, Collider b) => all.ContainsKey(Key(a, b, isOverlap: true));
-
     /// <summary>Carries on a collision, if there is one.</summary>
     public void Keep(Collider a, Collider b)
     {
