@@ -12,10 +12,10 @@ public sealed class MousePoses : HandDriver
     /// <summary>How quickly a hand glides to its place, as a share of the way each second.</summary>
     private const float Glide = 18;
 
-    // From the eyes, for the right hand.
+    // From the eyes, for the right hand. One at rest keeps below a tablet or menu that floats before the eyes.
     private static readonly Vector3 ShoulderOffset = new(0.17f, -0.22f, -0.08f);
     private static readonly Vector3 AimingOffset = new(0.17f, -0.17f, 0.42f);
-    private static readonly Vector3 RestingOffset = new(0.24f, -0.22f, 0.4f);
+    private static readonly Vector3 RestingOffset = new(0.24f, -0.3f, 0.4f);
     private static readonly Vector3 EyesFromNeck = new(0, 0.1f, 0.09f);
 
     /// <summary>Between an empty hand and what it points at, seen from the eyes, so that it hides neither a key nor a button.</summary>
