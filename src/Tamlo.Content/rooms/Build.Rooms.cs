@@ -23,15 +23,27 @@ public static partial class Build
         );
     }
 
-    /// <summary>A spawner with a place for each of twenty players. They need 5 by 3.2 m of clear floor, and face its short way.</summary>
-    public static SpawnManager SpawnPoints(Vector3 middle, float heading = 0) =>
-        Spawner(
-                from row in Enumerable.Range(0, 4)
-                from column in Enumerable.Range(0, 5)
+    /// <summary>
+    /// A spawner with a place for each of twenty players, in rows that face its short way. As it is they need 5 by 3.2 m
+    /// of clear floor; where things stand nearer in front, fewer rows of places closer together leave more floor ahead.
+    /// </summary>
+    /// <param name="pitch">From place to place along a row, at least 0.8 m.</param>
+    public static SpawnManager SpawnPoints(Vector3 middle, float heading = 0, int rows = 4, float pitch = 1)
+    {
+        var columns = (20 + rows - 1) / rows;
+        return Spawner(
+                from row in Enumerable.Range(0, rows)
+                from column in Enumerable.Range(0, columns)
                 // Every other row is shifted, so that nobody's view is straight through the one in front.
-                select Node("Spawn point").At(column - 2 + (row % 2 - 0.5f) * 0.5f, 0, (row - 1.5f) * 0.85f)
+                select Node("Spawn point")
+                    .At(
+                        (column - (columns - 1) / 2f + (row % 2 - 0.5f) * 0.5f) * pitch,
+                        0,
+                        (row - (rows - 1) / 2f) * 0.85f
+                    )
             )
             .Where(spawner => spawner.Object.At(middle).Turned(0, heading, 0));
+    }
 
     /// <summary>A spawner with points of your own. With none, players appear at its object.</summary>
     public static SpawnManager Spawner(params IEnumerable<SceneObject> points)

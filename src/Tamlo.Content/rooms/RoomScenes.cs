@@ -6,7 +6,7 @@ public static class RoomScenes
     public static SceneObject[] General() =>
         [
             RoomPlaces.Make(),
-            RoomFittings(SpawnPoints(new(0, 0, -0.6f))),
+            RoomFittings(SpawnPoints(new(0, 0, -1.5f), rows: 3, pitch: 0.85f)),
             SceneBuilding.Make(),
             Assistant.Make(new(5.3f, 0, 4.6f), heading: 220),
         ];

@@ -30,7 +30,7 @@ public static class ChemistryLab
             LabRoom.Make(),
             LowBench(),
             SpaceKit().With(new BenchView { Pitch = -1 }),
-            SpawnPoints(new(LabRoom.Middle, LabRoom.Floor, -0.9f)).Object,
+            SpawnPoints(new(LabRoom.Middle, LabRoom.Floor, -2.3f), rows: 2, pitch: 0.82f).Object,
             .. LabPanels.Menu(),
         ];
 

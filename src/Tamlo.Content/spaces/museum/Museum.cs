@@ -40,7 +40,7 @@ public static partial class Museum
                 Scenery("Portico", Portico().At(0, Facade), Forecourt().At(0, Facade)),
                 Countryside(44).At(0, -0.1f, 0),
                 Lettering("MUSÉE  TAMLO", 0.5f).At(0, 5.95f, Facade - 2.92f),
-                SpawnPoints(new(0, 0, -21.5f)),
+                SpawnPoints(new(-0.5f, 0, -21.5f)),
                 Entrance().At(0, 0, Facade),
                 Scissors().At(2.3f, 1.02f, -17),
                 Sign(

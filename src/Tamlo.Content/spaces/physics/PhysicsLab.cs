@@ -50,7 +50,7 @@ public static class PhysicsLab
             Sign().At(0, 2.35f, 2.93f),
             CloseView(Viewpoint(50).At(0, 1.6f, -0.75f).Turned(71, 0, 0), radius: 2.2f).At(0, Top + 0.9f, 0),
             // Far enough back that the front row sees floor before the bench, to walk or teleport onto.
-            SpawnPoints(new(0, 0, -5.6f)).Object,
+            SpawnPoints(new(0, 0, -6.2f)).Object,
         ];
 
     private static SceneObject OnBench(SceneObject piece, float x, float z, float heading) =>

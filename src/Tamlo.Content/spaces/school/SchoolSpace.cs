@@ -45,7 +45,7 @@ public static partial class SchoolSpace
             Scenery("Hall", Furnished(Hall)),
             Scenery("Yard", Yard()).At(0, -0.1f, 0),
             Countryside(36).At(0, -0.1f, 0),
-            SpawnPoints(new(0, 0, -2.6f)),
+            SpawnPoints(new(0, 0, -4.35f)),
             seats,
             // As wide as the wall lets them be, for the back row to read.
             SchoolScreen("School screen", 6).Hung(Wall.Front, 0, 3.4f),

@@ -69,7 +69,7 @@ public static partial class SportSpace
                 Controls(seats, mover),
             ]
         );
-        return [ground, RoomFittings(SpawnPoints(Plaza)), SceneBuilding.Make()];
+        return [ground, RoomFittings(SpawnPoints(Plaza - 0.6f * Axis.Forward)), SceneBuilding.Make()];
     }
 
     private static PositionChanger Group(string name, Vector3 middle) =>
