@@ -25,6 +25,35 @@ public class ContentKitTests
         Near.Equal(new(0.2f, 0.2f, 1), thing.Position, within: 0.08f);
     }
 
+    [Theory]
+    [InlineData(true, "Grabbed RightHand|Released RightHand")]
+    [InlineData(false, "Grabbed RightHand")]
+    public void A_grab_made_as_soon_as_a_kit_object_appears_is_heard_of_once(bool letsGo, string heard)
+    {
+        using var rig = new Rig().WithServices();
+        rig.Add(Viewpoint().With(PointerHand()));
+        var thing = rig.Add(
+            Node("Tube", new BoxCollider { Size = new(0.2f) }, new Grabbable()).At(0, 0, 1).KitObject()
+        );
+        var control = thing.Require<SDK_ObjectControl>();
+        List<string> reports = [];
+        control.onGrabObject.Add(grab => reports.Add($"Grabbed {grab.Hand}"));
+        control.onReleaseObject.Add(grab => reports.Add($"Released {grab.Hand}"));
+
+        rig.Pass(0.1f);
+        rig.Grab(thing).Pass(0.3f);
+        if (letsGo)
+            rig.LetGo();
+        rig.Pass(3);
+        Assert.Equal(heard, string.Join('|', reports));
+
+        // Heard once only, and later grabs as usual.
+        rig.LetGo().Pass(0.2f);
+        rig.Grab(thing).LetGo().Pass(3);
+        Assert.Equal(["Grabbed RightHand", "Released RightHand"], reports[^2..]);
+        Assert.Equal(4, reports.Count);
+    }
+
     [Fact]
     public void The_rig_is_set_up_even_if_another_avatar_loads_before_the_local_player_is_there()
     {

@@ -16,6 +16,11 @@ public sealed class SDK_ObjectControl : Component
     public Signal<(SceneObject Object, Hand Hand)> onGrabObject { get; } = new();
     public Signal<(SceneObject Object, Hand Hand)> onReleaseObject { get; } = new();
 
+    /// <summary>The hand of the first grab made before the listeners were on, which they hear of once they are.</summary>
+    private Engine.Hand? earlyGrab;
+
+    private bool isSubscribed;
+
     public void OnGrabObject(Engine.Hand hand, Grabbable grabbable) => Report("Grabbed", onGrabObject, hand, grabbable);
 
     public void OnReleaseObject(Engine.Hand hand, Grabbable grabbable) =>
@@ -43,7 +48,21 @@ public sealed class SDK_ObjectControl : Component
         placed.HandleVrGrabbables();
     }
 
-    protected override void OnStart() => After(SubscriptionWait, Subscribe);
+    protected override void OnStart()
+    {
+        // Whoever takes a new object at once, as a lesson asks, must not go unheard for the wait.
+        Object
+            .Get<Grabbable>()
+            ?.Grabbed.Add(
+                this,
+                hand =>
+                {
+                    if (!isSubscribed && Enabled)
+                        earlyGrab ??= hand;
+                }
+            );
+        After(SubscriptionWait, Subscribe);
+    }
 
     /// <summary>The listeners stay for good: the object's grabs are reported again as soon as this is enabled again.</summary>
     private void Subscribe()
@@ -53,10 +72,17 @@ public sealed class SDK_ObjectControl : Component
             After(SubscriptionWait, Subscribe);
             return;
         }
+        isSubscribed = true;
         grabbable.Grabbed.Add(this, hand => OnGrabObject(hand, grabbable));
         grabbable.Released.Add(this, hand => OnReleaseObject(hand, grabbable));
         if (grabbable is { Holder: { } holder, IsBeingPulled: false })
             OnGrabObject(holder, grabbable);
+        else if (earlyGrab is { } hand)
+        {
+            OnGrabObject(hand, grabbable);
+            OnReleaseObject(hand, grabbable);
+        }
+        earlyGrab = null;
     }
 
     private void Report(string what, Signal<(SceneObject, Hand)> signal, Engine.Hand hand, Grabbable grabbable)
