@@ -14,6 +14,7 @@ internal sealed unsafe class MediaBenchmark : Benchmark
 {
     private const int Frames = 150;
     private const float FrameTime = 1 / 30f;
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
     private const string Animation = """
         <style>@keyframes turn { to { rotate: 1turn } }</style>
@@ -55,7 +56,13 @@ internal sealed unsafe class MediaBenchmark : Benchmark
         video.Play();
         Array.ForEach(views, view => view.Load(site.Url));
         Time(Frames);
-        Trace.Assert(pictures.All(picture => picture.Width > 1), "A screen has no picture.");
+        // A crowded machine can take many seconds to start the browser and the decoder, and the measured frames need
+        // the pictures of all three.
+        for (var waited = Stopwatch.StartNew(); !pictures.All(picture => picture.Width > 1); Frame())
+            Trace.Assert(
+                waited.Elapsed < Patience && views.All(view => view.Problem is null),
+                $"A screen has no picture. {string.Join(" ", views.Select(view => view.Problem))}"
+            );
 
         var (before, watch) = (pictures.Sum(picture => picture.Version), Stopwatch.StartNew());
         var paused = GC.GetTotalPauseDuration();
