@@ -24,8 +24,9 @@ public static partial class Build
     }
 
     /// <summary>
-    /// A spawner with a place for each of twenty players, in rows that face its short way. As it is they need 5 by 3.2 m
-    /// of clear floor; where things stand nearer in front, fewer rows of places closer together leave more floor ahead.
+    /// A spawner with a place for each of twenty players, in full rows that face its short way, so three rows hold 21. As it
+    /// is they need 5 by 3.2 m of clear floor; where things stand nearer in front, fewer rows of places closer together
+    /// leave more floor ahead.
     /// </summary>
     /// <param name="pitch">From place to place along a row, at least 0.8 m.</param>
     public static SpawnManager SpawnPoints(Vector3 middle, float heading = 0, int rows = 4, float pitch = 1)
