@@ -54,6 +54,29 @@ public class ContentKitTests
         Assert.Equal(4, reports.Count);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3.5f)]
+    public void A_grab_that_the_object_refuses_is_not_heard_of_as_one(float after)
+    {
+        using var rig = new Rig().WithServices();
+        rig.Add(Viewpoint().With(PointerHand()));
+        var thing = rig.Add(
+            Node("Tube", new BoxCollider { Size = new(0.2f) }, new Grabbable()).At(0, 0, 1).KitObject()
+        );
+        var control = thing.Require<SDK_ObjectControl>();
+        thing.Require<ApiObjectGrabbable>().isGrabbable = false;
+        List<string> grabs = [];
+        control.onGrabObject.Add(grab => grabs.Add($"Grabbed {grab.Hand}"));
+
+        rig.Pass(after);
+        rig.PointAt(thing).Hold(Key.MouseLeft).Pass(0.3f);
+        Assert.Null(rig.Hand.Held);
+        rig.Release(Key.MouseLeft).Pass(4);
+
+        Assert.Empty(grabs);
+    }
+
     [Fact]
     public void The_rig_is_set_up_even_if_another_avatar_loads_before_the_local_player_is_there()
     {

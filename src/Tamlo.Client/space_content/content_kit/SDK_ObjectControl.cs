@@ -16,8 +16,10 @@ public sealed class SDK_ObjectControl : Component
     public Signal<(SceneObject Object, Hand Hand)> onGrabObject { get; } = new();
     public Signal<(SceneObject Object, Hand Hand)> onReleaseObject { get; } = new();
 
-    /// <summary>The hand of the first grab made before the listeners were on, which they hear of once they are.</summary>
+    /// <summary>The hand of the first grab made and ended before the listeners were on, which they hear of once they are.</summary>
     private Engine.Hand? earlyGrab;
+
+    private double earlyGrabAt;
 
     private bool isSubscribed;
 
@@ -50,17 +52,20 @@ public sealed class SDK_ObjectControl : Component
 
     protected override void OnStart()
     {
-        // Whoever takes a new object at once, as a lesson asks, must not go unheard for the wait.
-        Object
-            .Get<Grabbable>()
-            ?.Grabbed.Add(
+        // Whoever takes a new object at once, as a lesson asks, must not go unheard for the wait. A grab that is let go
+        // in the instant that it is made was refused.
+        if (Object.Get<Grabbable>() is { } early)
+        {
+            early.Grabbed.Add(this, _ => earlyGrabAt = Clock.Time);
+            early.Released.Add(
                 this,
                 hand =>
                 {
-                    if (!isSubscribed && Enabled)
+                    if (!isSubscribed && Enabled && Clock.Time > earlyGrabAt)
                         earlyGrab ??= hand;
                 }
             );
+        }
         After(SubscriptionWait, Subscribe);
     }
 
@@ -73,7 +78,15 @@ public sealed class SDK_ObjectControl : Component
             return;
         }
         isSubscribed = true;
-        grabbable.Grabbed.Add(this, hand => OnGrabObject(hand, grabbable));
+        grabbable.Grabbed.Add(
+            this,
+            hand =>
+            {
+                // The object's own listener came first, and drops a grab that it refuses.
+                if (grabbable.Holder == hand)
+                    OnGrabObject(hand, grabbable);
+            }
+        );
         grabbable.Released.Add(this, hand => OnReleaseObject(hand, grabbable));
         if (grabbable is { Holder: { } holder, IsBeingPulled: false })
             OnGrabObject(holder, grabbable);
