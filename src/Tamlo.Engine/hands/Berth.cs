@@ -1,8 +1,9 @@
 namespace Tamlo.Engine;
 
 /// <summary>
-/// A spot that a carried thing's <see cref="Grabbable.Nose"/> goes to while the pointer is near it. A mouse has no
-/// depth, and could not otherwise bring a pipette to the mouth of a tube.
+/// A place that takes what is held: while a thing of its kind is in a hand that can reach it, and the pointer is near
+/// it, the thing goes there, its <see cref="Grabbable.Nose"/> or else its origin first. A mouse has no depth, and could
+/// not otherwise bring a pipette to the mouth of a tube, or a jar onto a bowl across a hall.
 /// </summary>
 public sealed class Berth : Component
 {
@@ -12,21 +13,32 @@ public sealed class Berth : Component
     /// <summary>How far above the spot people point to mean it, in metres.</summary>
     public float Rise;
 
-    /// <summary>How near the line of sight must pass, in metres.</summary>
+    /// <summary>How near the line of sight must pass, in metres, at the least.</summary>
     public float Radius = 0.035f;
 
     /// <summary>It holds one thing at a time, and stands it straight when it is let go.</summary>
     public bool IsSeat;
 
+    /// <summary>How near the line of sight must pass for each metre away, since a pointer is as exact as an angle.</summary>
+    private const float Slack = 0.05f;
+
     private const float Range = 4;
+
+    /// <summary>In metres from the shoulder: a step and an arm. Nobody means a place farther off, however near they point.</summary>
+    private const float Within = 2.5f;
 
     private readonly List<Collider> found = [];
 
     private static List<Berth> All => Slot.Shared<List<Berth>>();
 
-    /// <summary>The one for a thing that a line of sight comes nearest to.</summary>
-    internal static Berth? Along(Ray sight, Grabbable thing) =>
-        All.Where(berth => berth.Takes == thing.BerthKind && berth.MissedBy(sight) < 1 && berth.IsFreeFor(thing))
+    /// <summary>The one for a thing that a line of sight comes nearest to, among those within reach.</summary>
+    internal static Berth? Along(Ray sight, Grabbable thing, Hand hand) =>
+        All.Where(berth =>
+                berth.Takes == thing.BerthKind
+                && Vector3.Distance(berth.Object.Position, hand.Shoulder) <= Within
+                && berth.MissedBy(sight) < 1
+                && berth.IsFreeFor(thing)
+            )
             .MinBy(berth => berth.MissedBy(sight));
 
     protected override void OnEnable() => All.Add(this);
@@ -38,7 +50,7 @@ public sealed class Berth : Component
     {
         var mark = Object.Position + Axis.Up * Rise;
         var depth = Math.Clamp(Vector3.Dot(mark - sight.Origin, sight.Direction), 0, Range);
-        return Vector3.Distance(sight.At(depth), mark) / Radius;
+        return Vector3.Distance(sight.At(depth), mark) / Math.Max(Radius, depth * Slack);
     }
 
     private bool IsFreeFor(Grabbable thing)

@@ -20,12 +20,13 @@ public sealed partial class Grabbable
     private (bool IsKinematic, bool HasGravity, Freeze Frozen) atRest;
     private CharacterCollider? bearer;
     private (float Distance, double Time) nearest;
+    private (SceneObject? Parent, Vector3 Position, Quaternion Rotation) home;
 
     /// <summary>How it has moved over the last few steps, so that a throw survives a late release.</summary>
     internal Vector3 Swing { get; private set; }
 
     /// <summary>From its nose to where it is held.</summary>
-    internal Vector3 NoseToGrip => Nose is { } nose ? Object.ToWorld(gripPoint) - nose.Position : default;
+    internal Vector3 NoseToGrip => Object.ToWorld(gripPoint) - (Nose ?? Object).Position;
 
     private RigidBody? Body => Object.Get<RigidBody>();
 
@@ -116,12 +117,24 @@ public sealed partial class Grabbable
 
     private void Settle()
     {
-        if (Berth is { IsSeat: true } seat && Nose is { } nose)
+        if (Berth is { IsSeat: true } seat)
         {
             Object.Rotation = seat.Object.Rotation;
-            Object.Position += seat.Object.Position - nose.Position;
+            Object.Position += seat.Object.Position - (Nose ?? Object).Position;
+            Still();
+        }
+        else if (ReturnsHome && Object.Parent == home.Parent)
+        {
+            (Object.LocalPosition, Object.LocalRotation) = (home.Position, home.Rotation);
+            Still();
         }
         Berth = null;
+    }
+
+    private void Still()
+    {
+        if (Body is { } body)
+            (body.Velocity, body.AngularVelocity) = (default, default);
     }
 
     /// <summary>Otherwise whoever holds it could stand on it, or be shoved along by it.</summary>

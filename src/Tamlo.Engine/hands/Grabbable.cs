@@ -28,7 +28,10 @@ public sealed partial class Grabbable : HandTarget
     /// <summary>The part that it works with. If it has one, that is what follows the pointer.</summary>
     public SceneObject? Nose;
 
-    /// <summary>Which berths its nose goes to.</summary>
+    /// <summary>Let go anywhere but in a seat, it goes back to where it stood at first, as a tool to its stand.</summary>
+    public bool ReturnsHome;
+
+    /// <summary>Which berths its nose, or its origin if it has none, goes to.</summary>
     public string BerthKind = "";
 
     /// <summary>If set, how many metres from the eye it comes on leaving a berth: for what is too small to see there.</summary>
@@ -60,6 +63,8 @@ public sealed partial class Grabbable : HandTarget
     public void Drop() => LetGo(default);
 
     protected override void OnDisable() => Drop();
+
+    protected override void OnStart() => home = (Object.Parent, Object.LocalPosition, Object.LocalRotation);
 
     /// <param name="point">Where in the world it is taken hold of.</param>
     internal void Take(Hand hand, Vector3 point, bool pulls)

@@ -102,7 +102,7 @@ public abstract partial class HandDriver
         var scenery = App.Physics.CastRay(Sight, depth, Physics.Castable & ~Layer.Player, except: held.Object);
         var surface = scenery is { Collider: { Body: null } and not CharacterCollider } ? scenery : null;
         Active.CarryPoint = Sight.At(surface?.Distance ?? depth);
-        if (held.Nose is not null)
+        if (held.Nose is not null || held.BerthKind != "")
             LeadByTheNose(held, surface);
     }
 
@@ -113,10 +113,14 @@ public abstract partial class HandDriver
             Active.CarryPoint = Sight.At(distance);
     }
 
+    /// <summary>A thing without a nose is led only into a berth, and otherwise held where it was taken.</summary>
     private void LeadByTheNose(Grabbable held, CastHit? surface)
     {
+        held.Berth = Berth.Along(Sight, held, Active);
+        if (held.Berth is null && held.Nose is null)
+            return;
         var spot = Active.CarryPoint + (surface?.Normal * NoseClearance ?? default);
-        if ((held.Berth = Berth.Along(Sight, held)) is { } berth)
+        if (held.Berth is { } berth)
         {
             spot = berth.Object.Position + Axis.Up * (berth.IsSeat ? SeatClearance : 0);
             ahead =

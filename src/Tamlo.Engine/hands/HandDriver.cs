@@ -151,5 +151,11 @@ public abstract partial class HandDriver : Component
             new("F", held.TriggerDoes),
             new("G", held.PrimaryButtonDoes),
             new("Ctrl + wheel", held.StickDoes),
+            new(
+                "Let go",
+                held.Berth is { IsSeat: true } ? "Put it here"
+                    : held.ReturnsHome ? "Put it back"
+                    : ""
+            ),
         ];
 }

@@ -132,7 +132,9 @@ public sealed class ChemistryTour : IDisposable
         Assert.False(pipette.HasLiquide() || user.Sees("Attention"));
 
         user.Bring(user.Tube("D2").Object);
-        user.LetGo().Click(user.Board.BecBusen!).Grab(pipette.Handle.Object);
+        // Let go, the pipette is back on its stand, on the bench behind.
+        user.LetGo().Click(user.Board.BecBusen!);
+        Retake();
         foreach (var (from, to) in new[] { ("Culture", "D1"), ("D1", "D2") })
         {
             user.Transfer(from, to);
@@ -143,7 +145,8 @@ public sealed class ChemistryTour : IDisposable
             user.Take(user.Tube(to));
             user.Press(Key.G);
             user.TurnOverAndBack(2);
-            user.Press(Key.G).LetGo().Grab(pipette.Handle.Object);
+            user.Press(Key.G).LetGo();
+            Retake();
         }
         user.LetGo();
         foreach (var label in new[] { "Culture", "D1" })
@@ -156,6 +159,12 @@ public sealed class ChemistryTour : IDisposable
         }
         user.WaitFor("Protocole terminé");
         Assert.Equal((1000, "Dilution 1:100"), (user.Tube("D2").Liquid.Amountul, user.Tube("D2").Liquid.solution_name));
+
+        void Retake()
+        {
+            user.Look(180, -10).Grab(pipette.Handle.Object);
+            user.Look(180, 10);
+        }
 
         user.Do(() => user.Player.changeMyPosition(new(-2.9f, 0.21f, -5.6f)));
         user.Look(180 + 26, -38).Pass(0.2f);

@@ -30,6 +30,7 @@ public static partial class LabTemplates
         var handle = new Grabbable
         {
             KeepsKinematic = true,
+            ReturnsHome = true,
             Nose = nozzle,
             BerthKind = Lab.NozzleBerth,
             TriggerDoes = "Draw or release",

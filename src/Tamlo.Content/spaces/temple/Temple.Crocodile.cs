@@ -11,6 +11,7 @@ namespace Tamlo.Content;
 public sealed partial class Temple
 {
     private const float BowlHeight = 0.8f;
+    private const string Oil = "Oil";
 
     private static readonly (float X, float Z)[] Bowls = [(-2.5f, 1.6f), (0, 0.6f), (2.5f, 1.6f)];
     private static readonly (float X, float Z)[] Jars = [(-4.6f, -0.8f), (4.6f, -0.8f), (4.3f, 5.2f)];
@@ -106,9 +107,26 @@ public sealed partial class Temple
             var (slot, voice) = (new EnchantedPlaceTrigger { csManager = manager.Stand }, Voice(chime));
             slot.Filled.Bind(voice.Play);
             var rim = Thing("Rim", Torus(0.26f, 0.05f, 16, 6).Paint(Gold));
-            var place = Zone($"Bowl {index + 1}", new(0.8f, 1, 0.8f), slot, voice, new ObjectReseter(), rim)
+            var (inside, seat) = (
+                Node("Inside").At(0, 0.02f, 0),
+                new Berth
+                {
+                    Takes = Oil,
+                    IsSeat = true,
+                    Radius = 0.3f,
+                }
+            );
+            var place = Zone(
+                    $"Bowl {index + 1}",
+                    new(0.8f, 1, 0.8f),
+                    slot,
+                    voice,
+                    new ObjectReseter(),
+                    rim,
+                    inside.With(seat)
+                )
                 .At(bowl.X, BowlHeight, bowl.Z);
-            var oil = Loose($"Oil {index + 1}", Jar(Purple.Mix(Pink, 0.3f).Glossy))
+            var oil = Loose($"Oil {index + 1}", Jar(Purple.Mix(Pink, 0.3f).Glossy), fits: Oil)
                 .Tagged(EnchantedPlaceTrigger.OilTag)
                 .At(jar.X, 0.84f, jar.Z);
             var sparks = new Particles

@@ -11,6 +11,9 @@ namespace Tamlo.Content;
 public sealed partial class Temple
 {
     private const string RelicTag = "Ankh";
+
+    /// <summary>What the altar takes: any of the relics, so that it tells nobody which is right.</summary>
+    private const string Relic = "Relic";
     private const float PerchHeight = 1.05f;
 
     private static readonly (string Word, float X, float Heading)[] Perches =
@@ -39,7 +42,7 @@ public sealed partial class Temple
         );
         var tunnel = Tunnel(Mint, new() { targetPosition = levels.level2Position }).At(0, 0, 7.88f);
         var (ankh, door) = (
-            Loose("Ankh", Ankh()).Tagged(RelicTag).At(0.9f, 0.8f, 3.4f),
+            Loose("Ankh", Ankh(), fits: Relic).Tagged(RelicTag).At(0.9f, 0.8f, 3.4f),
             Thing("Door", DoorLeaf(2.4f).Solid()).At(-1.2f, 0, 7.45f)
         );
         return Node(
@@ -53,8 +56,8 @@ public sealed partial class Temple
             firstTimer.Object.At(0, 4.3f, 7.9f),
             RisingPanels(),
             Crows(),
-            Loose("Scarab", Scarab()).At(-0.9f, 0.8f, 3.4f).Turned(0, 150, 0),
-            Loose("Diadem", Crown()).At(0, 0.8f, 3.4f),
+            Loose("Scarab", Scarab(), fits: Relic).At(-0.9f, 0.8f, 3.4f).Turned(0, 150, 0),
+            Loose("Diadem", Crown(), fits: Relic).At(0, 0.8f, 3.4f),
             Node(
                 "Names",
                 new[] { "Scarab", "Crown", "Ankh" }.Select(
@@ -203,7 +206,17 @@ public sealed partial class Temple
             levels.positionManagerLevel1,
             solved,
             rumble,
-            Carved("Altar", 0.2f, Navy).Object.At(0, -0.5f, -0.5f)
+            Carved("Altar", 0.2f, Navy).Object.At(0, -0.5f, -0.5f),
+            Node(
+                    "Top",
+                    new Berth
+                    {
+                        Takes = Relic,
+                        IsSeat = true,
+                        Radius = 0.45f,
+                    }
+                )
+                .At(0, 0.02f, 0)
         );
     }
 }

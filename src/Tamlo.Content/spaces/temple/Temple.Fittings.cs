@@ -73,14 +73,18 @@ public sealed partial class Temple
 
     private static SceneObject Firelight(float range) => Lamp(Orange.Mix(Yellow, 0.5f).Mix(White, 0.25f), range, 1.5f);
 
-    /// <summary>Anybody may carry it, and a reset puts it back.</summary>
+    /// <summary>Anybody may carry it, and a reset puts it back. It goes to the places that take what it fits.</summary>
     private static SceneObject Loose(string name, Prop prop, params IEnumerable<Piece> pieces) =>
+        Loose(name, prop, "", pieces);
+
+    private static SceneObject Loose(string name, Prop prop, string fits, params IEnumerable<Piece> pieces) =>
         Thing(
                 name,
                 prop,
                 [
                     new RigidBody { Damping = 0.5f, Frozen = Freeze.RotationX | Freeze.RotationZ },
                     new ObjectReseter(),
+                    new Grabbable { BerthKind = fits },
                     .. pieces,
                 ]
             )

@@ -86,6 +86,43 @@ public sealed class HandTests : IDisposable
         Assert.Equal(how != "held on", body.HasGravity);
     }
 
+    [Theory]
+    [InlineData("just above a seat across the table", 0.7f, 0.85f, 1.15f, 0.07f, false, "seated")]
+    [InlineData("well above it", 0.7f, 0.85f, 1.15f, 0.4f, false, "dropped")]
+    [InlineData("a seat out of reach", 0.6f, 0.05f, 3.2f, 0, false, "dropped")]
+    [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 3.2f, 0, true, "home")]
+    public void What_is_held_goes_to_the_place_that_the_pointer_is_near_within_reach(
+        string where,
+        float x,
+        float y,
+        float z,
+        float above,
+        bool returnsHome,
+        string ends
+    )
+    {
+        var cube = Workbench.SetUp(rig).Find("Cube")!;
+        var grabbable = cube.Require<Grabbable>();
+        (grabbable.BerthKind, grabbable.ReturnsHome) = ("Cube", returnsHome);
+        var seat = rig.Add(Node("Seat", new Berth { Takes = "Cube", IsSeat = true }).At(x, y, z));
+
+        rig.Grab(cube).Turn(around: 30);
+        rig.Glide(rig.PixelOf(seat.Position + Axis.Up * above)!.Value - rig.App.Input.PointerPosition, frames: 15);
+        rig.Pass(0.3f);
+        var offered = rig.App.Hints.Current.Contains(new("Let go", "Put it here"));
+        rig.LetGo().Pass(0.5f);
+
+        var (atSeat, atHome) = (
+            Vector3.Distance(cube.Position, seat.Position) < 0.01f,
+            Vector3.Distance(cube.Position, Workbench.OnTable) < 0.01f
+        );
+        Assert.True(
+            (offered, atSeat, atHome) == (ends == "seated", ends == "seated", ends == "home"),
+            $"Pointed at {where}, the cube was offered: {offered}, and lies at {cube.Position}."
+        );
+        Assert.Equal(ends != "dropped", Angles.Between(cube.Rotation, Quaternion.Identity) < 1);
+    }
+
     [Fact]
     public void The_keys_are_the_hands_buttons_only_while_it_holds_something()
     {
