@@ -27,7 +27,7 @@ public sealed class EscapeRoomTour : IDisposable
         anna.Walk(1.2f, Key.W).Pass(1);
         Attendee[] all = [anna, ben, late];
         Assert.All(all, player => Ended(player, "Congratualiations ,You finished all the levels", untouched));
-        tour.Shot(anna, "12-won");
+        tour.Shot(anna, "won");
 
         late.Leave();
         ben.WalkTo(0, 14.5f).Click("Start the game").Pass(1);
@@ -39,6 +39,18 @@ public sealed class EscapeRoomTour : IDisposable
         anna.Pass(1);
         Assert.All(all[..2], player => Ended(player, "You lost due to time ending!", untouched));
         tour.Shot(ben, "13-lost");
+
+        // Lost again, by players who had turned round to look for the way, as players do.
+        anna.WalkTo(0, 14.5f).Click("Start the game").Pass(1);
+        Assert.True(ben.IsAt(Levels.level1));
+        anna.Look(160);
+        ben.Look(-120);
+        anna.Until(() => anna.Levels().level == Levels.notStarted, within: 241);
+        anna.Pass(1);
+        Assert.All(all[..2], player => Ended(player, "You lost due to time ending!", untouched));
+        tour.Shot(anna, "14-lost-again");
+        anna.Look(-160);
+        ben.Look(120);
 
         ben.WalkTo(0, -13).WalkTo(0, -10).Click("Switch camera").Pass(5);
         Assert.False(ben.Levels().loseMessage.IsRunning);
@@ -65,7 +77,9 @@ public sealed class EscapeRoomTour : IDisposable
         Dictionary<string, (Vector3 Position, Quaternion Rotation)> atFirst
     )
     {
-        Assert.Equal((message, true), (player.Levels().loseMessage.Text, player.Levels().loseMessage.IsRunning));
+        var board = player.Levels().loseMessage;
+        Assert.Equal((message, true), (board.Text, board.IsRunning));
+        Assert.True(player.PixelOf(board.Object.Position) is not null, $"{player} does not see the end: {message}");
         Assert.InRange(player.Player.Object.Position.Z, -5, 0);
         var moved =
             from thing in Poses(player)

@@ -31,6 +31,7 @@ public sealed class LevelManager : NetworkComponent
 
     private Routine? retrying;
     private Routine? hiding;
+    private (float Distance, float Height)? messageStands;
 
     public static LevelManager? Instance => Slot.Of<LevelManager>();
 
@@ -129,7 +130,30 @@ public sealed class LevelManager : NetworkComponent
     private void ShowMessage(bool show, string message, Color color)
     {
         (loseMessage.Color, loseMessage.Text, loseMessage.Object.Active) = (color, message, show);
+        if (show)
+            PutBeforeTheEyes(loseMessage.Object);
         hiding?.Stop();
         hiding = After(loseMessageTimer, () => loseMessage.Object.Active = false);
+    }
+
+    /// <summary>
+    /// Where the scene put it, as seen from the end's place, but ahead of wherever the player looks: a teleport leaves the
+    /// camera's heading as it was, and somebody who had turned round would otherwise miss the end of the game.
+    /// </summary>
+    private void PutBeforeTheEyes(SceneObject board)
+    {
+        if (PlayerMovement.Instance is not { mainCamera: { } camera } player)
+            return;
+        var from = player.Object.Position;
+        messageStands ??= (
+            Vector2.Distance(new(from.X, from.Z), new(board.Position.X, board.Position.Z)),
+            board.Position.Y
+        );
+        var heading = Angles.Euler(0, camera.Object.Euler.Y, 0);
+        board.Position = (from + heading.Apply(Axis.Forward) * messageStands.Value.Distance) with
+        {
+            Y = messageStands.Value.Height,
+        };
+        board.Rotation = heading;
     }
 }
