@@ -105,13 +105,22 @@ public sealed class EscapeRoomTour : IDisposable
         Assert.True(crow.Require<RotationEvent>().isRevealed, $"{crow} is at {crow.Euler}.");
     }
 
-    /// <summary>Points at a place, and walks up to it until it takes what is held.</summary>
+    /// <summary>
+    /// Points near a place at a person's pace, and steps up to it until it offers to take what is held, or takes it,
+    /// and lets go.
+    /// </summary>
     private static void Offer(Attendee player, SceneObject place)
     {
-        for (var step = 0; step < 20 && player.Hand.Held is not null; step++)
-            player.Walk(0.1f, Key.W).PointAt(place.Position + Axis.Up * 0.5f).Pass(0.1f);
-        Assert.Null(player.Hand.Held);
-        player.LetGo();
+        for (var step = 0; step < 8 && player.Hand.Held is { Berth: null }; step++)
+        {
+            var aim = player.PixelOf(place.Position + Axis.Up * 0.2f) ?? throw new($"{place} is out of sight.");
+            player.Glide(aim - player.App.Input.PointerPosition, frames: 12).Pass(0.3f);
+            if (player.Hand.Held is { Berth: null })
+                player.Walk(0.2f, Key.W);
+        }
+        if (player.Hand.Held is not null)
+            Assert.Contains(new Hint("Let go", "Put it here"), player.App.Hints.Current);
+        player.LetGo().Pass(0.5f);
     }
 
     private static void MakeFilm()
@@ -183,12 +192,12 @@ public sealed class EscapeRoomTour : IDisposable
         anna.Until(() => !anna.InTemple("Ward").Active, within: 5);
 
         anna.WalkTo(0, 70.6f).Grab(anna.InTemple("Hall of crows").Find("Ankh")!).Glide(new(0, -50), 10);
-        anna.WalkTo(2.2f, 70.6f).WalkTo(2.2f, 73.2f);
+        anna.WalkTo(2.2f, 70.6f).WalkTo(2.2f, 72.3f);
         Offer(anna, anna.InTemple("Altar"));
         anna.Pass(3.5f);
         Assert.All([anna, ben], player => Assert.Equal(100, player.InTemple("Door").Euler.Y, 1f));
         tour.Shot(anna, "07-door");
-        anna.WalkTo(0.3f, 74).Walk(1.7f, Key.W).Pass(0.2f);
+        anna.WalkTo(2.2f, 73.6f).WalkTo(0.3f, 74).Walk(1.7f, Key.W).Pass(0.2f);
         ben.WalkTo(2.55f, 73.5f).WalkTo(0.3f, 74).Walk(1.7f, Key.W).Pass(0.2f);
     }
 
@@ -205,7 +214,7 @@ public sealed class EscapeRoomTour : IDisposable
 
         Pour(ben.WalkTo(3.7f, 86.8f), 2, 3);
         Pour(anna.WalkTo(-0.7f, 85.5f).WalkTo(-3.7f, 85.5f).WalkTo(-3.7f, 86.8f), 1, 1);
-        ben.WalkTo(3.4f, 89).WalkTo(3.4f, 92.6f).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 10);
+        ben.WalkTo(3.4f, 89).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 10);
         Offer(ben.WalkTo(3.4f, 87.5f).WalkTo(0.7f, 87.5f), ben.InTemple("Bowl 2"));
         ben.Until(() => anna.Levels().level == Levels.level3, within: 6);
         ben.Pass(2);
