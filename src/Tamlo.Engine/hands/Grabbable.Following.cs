@@ -33,7 +33,10 @@ public sealed partial class Grabbable
     protected internal override void OnPhysicsStep()
     {
         if (Holder is not { } hand)
+        {
+            Object.Get<Hinge>()?.Coast();
             return;
+        }
         if (Object.Get<Hinge>() is { } hinge)
             hinge.Follow(hand);
         else

@@ -26,7 +26,11 @@ public sealed class Hinge : Component
 
     protected override void OnCreate() => atFirst = Object.LocalRotation;
 
-    internal void NoteGrip(Hand hand) => (grip, owed) = ((hand.CarryPoint, hand.CarryRotation), 0);
+    /// <summary>Stuck, it forgets what it was asked for.</summary>
+    protected override void OnDisable() => owed = 0;
+
+    /// <summary>What a drag has asked for and it has not turned yet is kept: a quick drag, or two, take in full.</summary>
+    internal void NoteGrip(Hand hand) => grip = (hand.CarryPoint, hand.CarryRotation);
 
     internal void Follow(Hand hand)
     {
@@ -37,7 +41,16 @@ public sealed class Hinge : Component
         owed += Vector3.Dot(hand.CarryPoint - grip.Point, sideways) * DegreesPerMetre;
         owed += Twist(hand.CarryRotation * Quaternion.Conjugate(grip.Rotation), axis);
         grip = (hand.CarryPoint, hand.CarryRotation);
+        Coast();
+    }
 
+    /// <summary>Goes on turning as far as it was dragged, after it is let go too.</summary>
+    internal void Coast()
+    {
+        if (!IsRunning || owed == 0)
+            return;
+        // Beyond its stops, a drag asks for nothing that could be turned back later.
+        owed = Math.Clamp(owed, Least - Angle, Most - Angle);
         var turn = Math.Clamp(owed, -TopSpeed * Clock.PhysicsStep, TopSpeed * Clock.PhysicsStep);
         owed -= turn;
         Object.LocalRotation = atFirst * Angles.Around(Around, Math.Clamp(Angle + turn, Least, Most));

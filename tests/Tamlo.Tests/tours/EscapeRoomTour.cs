@@ -100,9 +100,18 @@ public sealed class EscapeRoomTour : IDisposable
     {
         var crow = player.InTemple($"Crow of {word}");
         var way = Math.Sign(Angles.Delta(crow.Euler.Y, -90));
-        player.Grab(crow).Glide(new(-way * 200, 0), frames: 30).Pass(0.3f);
-        player.LetGo().Pass(0.3f);
+        player.Grab(crow).Glide(new(-way * 200, 0), frames: 12).LetGo().Pass(0.8f);
         Assert.True(crow.Require<RotationEvent>().isRevealed, $"{crow} is at {crow.Euler}.");
+        // Its word can be read from where it was turned: it is in the picture, and neither the player nor anything else is before it.
+        var tablet = crow.Require<RotationEvent>().wordOfColumn.Position;
+        var sight = player.App.Stage.MainCamera!.RayThrough(
+            player.PixelOf(tablet) ?? throw new($"{crow}'s word is out of sight.")
+        );
+        Assert.True(
+            player.App.Physics.CastRay(sight) is not { } hit
+                || hit.Distance > Vector3.Distance(sight.Origin, tablet) - 0.1f,
+            $"{crow}'s word is hidden."
+        );
     }
 
     /// <summary>
@@ -179,9 +188,9 @@ public sealed class EscapeRoomTour : IDisposable
 
     private void SolveTheCrows(Attendee anna, Attendee ben)
     {
-        ben.WalkTo(2.55f, 67.3f);
+        ben.WalkTo(2.55f, 67.9f);
         Glimpse(anna, "05-crows");
-        anna.WalkTo(-2.55f, 67.3f);
+        anna.WalkTo(-2.55f, 67.9f);
         TurnCrow(anna, "THE");
         TurnCrow(anna, "KEY");
         TurnCrow(ben, "OF");

@@ -109,10 +109,11 @@ public sealed partial class Temple
             // Until it is revealed, the word lies under the floor.
             var tablet = Mechanical(Thing(word, Plaque(0.9f, 0.42f), Carved(word, 0.28f, Mint).Object.At(0, 0, -0.07f)))
                 .At(x, -1, -0.38f);
+            // Revealed, it stands above the crow, where whoever turns it is looking.
             var turning = new RotationEvent
             {
                 wordOfColumn = tablet,
-                newPositionOfWord = new(x, 0.6f, -0.38f),
+                newPositionOfWord = new(x, PerchHeight + 0.85f, 0.15f),
                 rotationThreshHold = 12,
             };
             var voice = Voice(caw);

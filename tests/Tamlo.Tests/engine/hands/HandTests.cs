@@ -123,6 +123,47 @@ public sealed class HandTests : IDisposable
         Assert.Equal(ends != "dropped", Angles.Between(cube.Rotation, Quaternion.Identity) < 1);
     }
 
+    [Theory]
+    [InlineData(1, 4)]
+    [InlineData(2, 4)]
+    public void A_hinged_thing_turns_as_far_as_it_is_dragged_however_quick_and_says_when_it_is_out_of_reach(
+        int drags,
+        int frames
+    )
+    {
+        Workbench.SetUp(rig);
+        var dial = rig.Add(
+            Node(
+                    "Dial",
+                    new RigidBody { IsKinematic = true },
+                    new BoxCollider { Size = new(0.25f, 0.06f, 0.25f) },
+                    new Hinge(),
+                    new Grabbable { CanBePulled = false, KeepsKinematic = true }
+                )
+                .At(0.4f, 0.83f, 0.8f)
+        );
+        rig.Pass(0.2f);
+
+        var slowly = Turned(1, 30);
+        Assert.InRange(Math.Abs(slowly), 30, 170);
+        // A second grab takes hold a little elsewhere, which is a little nearer or farther.
+        Assert.Equal(slowly, Turned(drags, frames), Math.Abs(slowly) * 0.2f);
+
+        dial.Position = new(1, 0.5f, 4);
+        rig.Pass(0.2f);
+        rig.PointAt(dial).Step();
+        Assert.Contains(new("Go closer", "to take it"), rig.App.Hints.Current);
+
+        float Turned(int drags, int frames)
+        {
+            var from = dial.Require<Hinge>().Angle;
+            for (var drag = 0; drag < drags; drag++)
+                rig.Grab(dial).Glide(new(240f / drags, 0), frames).LetGo().Step();
+            rig.Pass(1.5f);
+            return Angles.Delta(from, dial.Require<Hinge>().Angle);
+        }
+    }
+
     [Fact]
     public void The_keys_are_the_hands_buttons_only_while_it_holds_something()
     {
