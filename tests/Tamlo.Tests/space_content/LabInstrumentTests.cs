@@ -156,4 +156,23 @@ public class LabInstrumentTests
 
         Assert.Equal("Page1", logbook.AllPage.Single(page => page.Active).Name);
     }
+
+    [Fact]
+    public void A_pipette_let_go_over_the_waste_bottle_goes_back_to_its_stand()
+    {
+        using var school = new School();
+        var user = school.EnterSpace("learner", "Chemistry lab");
+        user.Click("Protocoles").Click("Préparer une PCR");
+        user.WaitForRoom("TPMicroBio").Pass(3);
+        var pipette = user.Pipette("Jaune");
+        var stand = (pipette.Handle.Object.Position, pipette.Handle.Object.Rotation);
+
+        user.TakeWithTip(pipette);
+        user.Bring(user.Bottle);
+        user.LetGo().Pass(0.5f);
+
+        Near.Equal(stand.Position, pipette.Handle.Object.Position, within: 0.005f);
+        Assert.InRange(Angles.Between(stand.Rotation, pipette.Handle.Object.Rotation), 0, 1);
+        user.Grab(pipette.Handle.Object);
+    }
 }
