@@ -27,15 +27,21 @@ public sealed class Berth : Component
     /// <summary>In metres from the shoulder: a step and an arm. Nobody means a place farther off, however near they point.</summary>
     private const float Within = 2.5f;
 
+    /// <summary>Or one that what is held has been carried up to, however far away, as it looks to be put there.</summary>
+    private const float CarriedUpTo = 0.5f;
+
     private readonly List<Collider> found = [];
 
     private static List<Berth> All => Slot.Shared<List<Berth>>();
 
-    /// <summary>The one for a thing that a line of sight comes nearest to, among those within reach.</summary>
+    /// <summary>The one for a thing that a line of sight comes nearest to, among those within reach or that it has been carried up to.</summary>
     internal static Berth? Along(Ray sight, Grabbable thing, Hand hand) =>
         All.Where(berth =>
                 berth.Takes == thing.BerthKind
-                && Vector3.Distance(berth.Object.Position, hand.Shoulder) <= Within
+                && (
+                    Vector3.Distance(berth.Object.Position, hand.Shoulder) <= Within
+                    || Vector3.Distance(berth.Object.Position, (thing.Nose ?? thing.Object).Position) <= CarriedUpTo
+                )
                 && berth.MissedBy(sight) < 1
                 && berth.IsFreeFor(thing)
             )

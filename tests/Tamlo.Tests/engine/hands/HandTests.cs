@@ -91,6 +91,7 @@ public sealed class HandTests : IDisposable
     [InlineData("well above it", 0.7f, 0.85f, 1.15f, 0.4f, false, "dropped")]
     [InlineData("a seat out of reach", 0.6f, 0.05f, 3.2f, 0, false, "dropped")]
     [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 3.2f, 0, true, "home")]
+    [InlineData("a seat out of reach that it is carried up to", 0.6f, 0.05f, 3.2f, -1, false, "seated")]
     public void What_is_held_goes_to_the_place_that_the_pointer_is_near_within_reach(
         string where,
         float x,
@@ -107,7 +108,10 @@ public sealed class HandTests : IDisposable
         var seat = rig.Add(Node("Seat", new Berth { Takes = "Cube", IsSeat = true }).At(x, y, z));
 
         rig.Grab(cube).Turn(around: 30);
-        rig.Glide(rig.PixelOf(seat.Position + Axis.Up * above)!.Value - rig.App.Input.PointerPosition, frames: 15);
+        if (above < 0)
+            rig.CarryTo(seat.Position + Axis.Up * 0.1f, within: 0.15f);
+        else
+            rig.Glide(rig.PixelOf(seat.Position + Axis.Up * above)!.Value - rig.App.Input.PointerPosition, frames: 15);
         rig.Pass(0.3f);
         var offered = rig.App.Hints.Current.Contains(new("Let go", "Put it here"));
         rig.LetGo().Pass(0.5f);
