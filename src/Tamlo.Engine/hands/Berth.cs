@@ -22,13 +22,11 @@ public sealed class Berth : Component
     /// <summary>How near the line of sight must pass for each metre away, since a pointer is as exact as an angle.</summary>
     private const float Slack = 0.05f;
 
-    private const float Range = 4;
-
     /// <summary>In metres from the shoulder: a step and an arm. Nobody means a place farther off, however near they point.</summary>
     private const float Within = 2.5f;
 
-    /// <summary>Or one that what is held has been carried up to, however far away, as it looks to be put there.</summary>
-    private const float CarriedUpTo = 0.5f;
+    /// <summary>Or one within an arm of what is held, however far away that has been carried, as it looks to be put there.</summary>
+    private const float CarriedUpTo = 1.5f;
 
     private readonly List<Collider> found = [];
 
@@ -55,7 +53,8 @@ public sealed class Berth : Component
     private float MissedBy(Ray sight)
     {
         var mark = Object.Position + Axis.Up * Rise;
-        var depth = Math.Clamp(Vector3.Dot(mark - sight.Origin, sight.Direction), 0, Range);
+        // The eye may be well behind the player, so how near the place is counts from the shoulder, and not here.
+        var depth = Math.Clamp(Vector3.Dot(mark - sight.Origin, sight.Direction), 0, Hand.Range);
         return Vector3.Distance(sight.At(depth), mark) / Math.Max(Radius, depth * Slack);
     }
 

@@ -115,11 +115,12 @@ public sealed class EscapeRoomTour : IDisposable
     }
 
     /// <summary>
-    /// Points near a place at a person's pace, and steps up to it until it offers to take what is held, or takes it,
-    /// and lets go.
+    /// Points near a place at a person's pace, and steps up to it until it offers to take what is held, and lets go.
+    /// What is held has been brought close to the player, or it would be carried into the place before that.
     /// </summary>
     private static void Offer(Attendee player, SceneObject place)
     {
+        Assert.NotNull(player.Hand.Held);
         for (var step = 0; step < 8 && player.Hand.Held is { Berth: null }; step++)
         {
             var aim = player.PixelOf(place.Position + Axis.Up * 0.2f) ?? throw new($"{place} is out of sight.");
@@ -127,8 +128,12 @@ public sealed class EscapeRoomTour : IDisposable
             if (player.Hand.Held is { Berth: null })
                 player.Walk(0.2f, Key.W);
         }
+        // On the way up to it, the place may have drawn in what was held already, when it was pointed at by chance.
         if (player.Hand.Held is not null)
+        {
+            Assert.True(player.Hand.Held.Berth is not null, $"{place} did not offer to take what is held.");
             Assert.Contains(new Hint("Let go", "Put it here"), player.App.Hints.Current);
+        }
         player.LetGo().Pass(0.5f);
     }
 
@@ -200,7 +205,7 @@ public sealed class EscapeRoomTour : IDisposable
         tour.Shot(anna, "06-riddle");
         anna.Until(() => !anna.InTemple("Ward").Active, within: 5);
 
-        anna.WalkTo(0, 70.6f).Grab(anna.InTemple("Hall of crows").Find("Ankh")!).Glide(new(0, -50), 10);
+        anna.WalkTo(0, 70.6f).Grab(anna.InTemple("Hall of crows").Find("Ankh")!).Glide(new(0, -50), 10).Wheel(-8);
         anna.WalkTo(2.2f, 70.6f).WalkTo(2.2f, 72.3f);
         Offer(anna, anna.InTemple("Altar"));
         anna.Pass(3.5f);
@@ -223,7 +228,7 @@ public sealed class EscapeRoomTour : IDisposable
 
         Pour(ben.WalkTo(3.7f, 86.8f), 2, 3);
         Pour(anna.WalkTo(-0.7f, 85.5f).WalkTo(-3.7f, 85.5f).WalkTo(-3.7f, 86.8f), 1, 1);
-        ben.WalkTo(3.4f, 89).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 10);
+        ben.WalkTo(3.4f, 89).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 10).Wheel(-8);
         Offer(ben.WalkTo(3.4f, 87.5f).WalkTo(0.7f, 87.5f), ben.InTemple("Bowl 2"));
         ben.Until(() => anna.Levels().level == Levels.level3, within: 6);
         ben.Pass(2);
@@ -234,7 +239,7 @@ public sealed class EscapeRoomTour : IDisposable
         static void Pour(Attendee player, int jar, int bowl)
         {
             var place = player.InTemple($"Bowl {bowl}");
-            player.Grab(player.InTemple($"Oil {jar}")).Glide(new(0, -50), 10);
+            player.Grab(player.InTemple($"Oil {jar}")).Glide(new(0, -50), 10).Wheel(-8);
             Offer(player.WalkTo(place.Position.X * 1.25f, 88.4f), place);
             Assert.True(place.Require<EnchantedPlaceTrigger>().isFilled);
         }
