@@ -87,22 +87,27 @@ public sealed class HandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("just above a seat across the table", 0.7f, 0.85f, 1.15f, 0.07f, false, "seated")]
-    [InlineData("well above it", 0.7f, 0.85f, 1.15f, 0.4f, false, "dropped")]
-    [InlineData("a seat out of reach", 0.6f, 0.05f, 3.2f, 0, false, "dropped")]
-    [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 3.2f, 0, true, "home")]
-    [InlineData("a seat out of reach that it is carried up to", 0.6f, 0.05f, 3.2f, -1, false, "seated")]
+    [InlineData("just above a seat across the table", 0.7f, 0.85f, 1.15f, 0.07f, 0, false, "seated")]
+    [InlineData("the same, by a user whose camera is well behind", 0.7f, 0.85f, 1.15f, 0.07f, 3.5f, false, "seated")]
+    [InlineData("well above it", 0.7f, 0.85f, 1.15f, 0.4f, 0, false, "dropped")]
+    [InlineData("a seat out of reach", 0.6f, 0.05f, 3.2f, 0, 0, false, "dropped")]
+    [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 3.2f, 0, 0, true, "home")]
+    [InlineData("a seat out of reach that it is carried up to", 0.6f, 0.05f, 3.2f, -1, 0, false, "seated")]
     public void What_is_held_goes_to_the_place_that_the_pointer_is_near_within_reach(
         string where,
         float x,
         float y,
         float z,
         float above,
+        float eyeBack,
         bool returnsHome,
         string ends
     )
     {
-        var cube = Workbench.SetUp(rig).Find("Cube")!;
+        var bench = Workbench.SetUp(rig);
+        bench.FindInTree("Eye")!.LocalPosition += new Vector3(0, eyeBack / 3, -eyeBack);
+        rig.Step();
+        var cube = bench.Find("Cube")!;
         var grabbable = cube.Require<Grabbable>();
         (grabbable.BerthKind, grabbable.ReturnsHome) = ("Cube", returnsHome);
         var seat = rig.Add(Node("Seat", new Berth { Takes = "Cube", IsSeat = true }).At(x, y, z));
