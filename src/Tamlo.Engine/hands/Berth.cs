@@ -18,15 +18,24 @@ public sealed class Berth : Component
     /// <summary>It holds one thing at a time, and stands it straight when it is let go.</summary>
     public bool IsSeat;
 
-    private const float Range = 4;
+    /// <summary>In metres from the shoulder: a step and an arm. Nobody means a place farther off, however near they point.</summary>
+    private const float Within = 2.5f;
 
     private readonly List<Collider> found = [];
 
     private static List<Berth> All => Slot.Shared<List<Berth>>();
 
-    /// <summary>The one for a thing that a line of sight comes nearest to.</summary>
-    internal static Berth? Along(Ray sight, Grabbable thing) =>
-        All.Where(berth => berth.Takes == thing.BerthKind && berth.MissedBy(sight) < 1 && berth.IsFreeFor(thing))
+    /// <summary>
+    /// The one for a thing that a line of sight comes nearest to, among those within reach. The eye may be well behind
+    /// the hand, so reach is reckoned from the shoulder.
+    /// </summary>
+    internal static Berth? Along(Ray sight, Grabbable thing, Hand hand) =>
+        All.Where(berth =>
+                berth.Takes == thing.BerthKind
+                && Vector3.Distance(berth.Object.Position, hand.Shoulder) <= Within
+                && berth.MissedBy(sight) < 1
+                && berth.IsFreeFor(thing)
+            )
             .MinBy(berth => berth.MissedBy(sight));
 
     protected override void OnEnable() => All.Add(this);
@@ -37,7 +46,7 @@ public sealed class Berth : Component
     private float MissedBy(Ray sight)
     {
         var mark = Object.Position + Axis.Up * Rise;
-        var depth = Math.Clamp(Vector3.Dot(mark - sight.Origin, sight.Direction), 0, Range);
+        var depth = Math.Max(Vector3.Dot(mark - sight.Origin, sight.Direction), 0);
         return Vector3.Distance(sight.At(depth), mark) / Radius;
     }
 

@@ -116,7 +116,7 @@ public abstract partial class HandDriver
     private void LeadByTheNose(Grabbable held, CastHit? surface)
     {
         var spot = Active.CarryPoint + (surface?.Normal * NoseClearance ?? default);
-        if ((held.Berth = Berth.Along(Sight, held)) is { } berth)
+        if ((held.Berth = Berth.Along(Sight, held, Active)) is { } berth)
         {
             spot = berth.Object.Position + Axis.Up * (berth.IsSeat ? SeatClearance : 0);
             ahead =
