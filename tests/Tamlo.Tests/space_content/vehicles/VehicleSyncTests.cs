@@ -41,5 +41,11 @@ public sealed class VehicleSyncTests
         anna.Walk(1, Key.W).Pass(0.5f);
         Assert.True(bumper.Position.Z > start.Z + 2);
         Assert.All(airplanes, copy => Near.Equal(Racetrack.Runway, copy.Position, within: 0.2f));
+
+        var lena = school.EnterSpace("lena", "Garage").WaitForAvatars();
+        var driven = anna.App.Scenes.Find("Bumper car")!;
+        Near.Equal(driven.Position, lena.App.Scenes.Find("Bumper car")!.Position, within: 0.1f);
+        anna.Walk(1, Key.D).Pass(2);
+        Near.Equal(driven.Position, lena.App.Scenes.Find("Bumper car")!.Position, within: 0.1f);
     }
 }
