@@ -64,11 +64,12 @@ public sealed class Scissor : Component
         Show();
     }
 
-    private void Show()
-    {
-        manager?.Reach(this, isInsideRibbon);
-        Object.Get<Grabbable>()?.TriggerDoes = isInsideRibbon ? InRibbonDoes : ElsewhereDoes;
-    }
+    /// <summary>A ribbon that is already cut has nothing left to cut.</summary>
+    private bool CanCut => isInsideRibbon && manager is { meshRenderer.Enabled: true };
+
+    protected override void OnFrame() => Object.Get<Grabbable>()?.TriggerDoes = CanCut ? InRibbonDoes : ElsewhereDoes;
+
+    private void Show() => manager?.Reach(this, isInsideRibbon);
 
     private void Snip(Vector2 value)
     {
