@@ -75,4 +75,32 @@ public class MuseumTests
         Near.Equal(stand, scissors.Position, within: 0.05f);
         Near.Equal(stand, seen.Position, within: 0.05f);
     }
+
+    [Fact]
+    public void Scissors_aimed_at_the_ribbon_from_arms_length_go_to_it_show_it_and_cut_it_for_all()
+    {
+        using var school = new School();
+        var watcher = school.EnterSpace("teacher", "Museum");
+        var cutter = school.EnterSpace("learner", "Museum").WaitForAvatars();
+        var (ribbon, seen) = (cutter.The<CutManager>(), watcher.The<CutManager>());
+        var scissors = cutter.App.Scenes.Find("Scissors")!;
+        // Taken from close by, they are held close by, and a mouse can't push them out to the ribbon by feel.
+        cutter.StandAt(2.1f, -17.9f).Pass(0.5f);
+        cutter.Grab(scissors);
+        cutter.StandAt(0.4f, -15.2f).Pass(0.5f);
+
+        // Beside the ribbon the blades only snip.
+        cutter.PointAt(ribbon.Object.Position + new Vector3(3.2f, 0, 0)).Pass(0.5f);
+        Assert.True(cutter.Sees("Snip"));
+        Assert.Equal(Color.Black, ribbon.meshRenderer.Material!.Emission);
+        cutter.Press(Key.F).Pass(1.5f);
+        Assert.True(seen.meshRenderer.Enabled);
+
+        cutter.PointAt(ribbon.Object.ToWorld(new(0.5f, -0.08f, 0))).Pass(0.5f);
+        Assert.True(cutter.Sees("Cut") && !cutter.Sees("Snip"));
+        Assert.Equal(ribbon.Glow, ribbon.meshRenderer.Material.Emission);
+        cutter.Press(Key.F).Pass(1.5f);
+        watcher.Pass(0.5f);
+        Assert.False(seen.meshRenderer.Enabled);
+    }
 }

@@ -58,16 +58,30 @@ public class PoetryTour
         visitor.Click("Écouter", near: "La pluie").WaitFor("Il vous reste : 2 écoutes ");
         tour.Shot(visitor.CheckLayout(), "03-listening");
         visitor.Until(() => budget.Current is null, within: 9);
+        Assert.DoesNotContain(poems, poem => poem.StopButton.Object.IsLive);
 
-        visitor.Click("Écouter", near: "Le matin").Click("Arrêter", near: "Le matin");
+        // A pause, however soon, is not a listen, and the poem goes on from there.
+        visitor.Click("Écouter", near: "Le matin").WaitFor("Il vous reste : 1 écoutes ").Pass(3);
+        visitor.Click("Écouter", near: "Le matin").Pass(2);
+        Assert.Equal((AudioState.Pausing, 2), (poems[0].MyAudioState, budget.playCounter));
+        Assert.InRange(poems[0].MyAudioSource!.Time, 2.9f, 3.2f);
+        tour.Shot(visitor.CheckLayout(), "04-paused");
+        visitor
+            .Click("Écouter", near: "Le matin")
+            .Click("Écouter", near: "Le matin")
+            .Click("Écouter", near: "Le matin");
+        Assert.True(visitor.Sees("Il vous reste : 1 écoutes "));
+        visitor.Until(() => budget.Current is null, within: 9);
+
         visitor.Click("Écouter", near: "Le matin").Click("Écouter", near: "Le matin");
         visitor.WaitFor("Il vous reste : 0 écoutes \n Vous pouvez quitter l'application.");
         Assert.False(quit.Interactable);
-        visitor.Click("Arrêter", near: "Le matin").Step(2);
+        visitor.Click("Écouter", near: "Le matin").Until(() => budget.Current is null, within: 9);
+        visitor.Step(2);
         Assert.DoesNotContain(poems, poem => poem.PlayButton.Interactable);
         visitor.Window.Size = new(1024, 600);
         visitor.Step(2);
-        tour.Shot(visitor.CheckLayout(), "04-spent");
+        tour.Shot(visitor.CheckLayout(), "05-spent");
     }
 
     private static async Task Record()

@@ -32,7 +32,7 @@ public sealed class SDK_Poesie_AudioPlayerManager : Component
         foreach (var poem in audioPlayerUIs)
         {
             if (isLimitedPlayCount)
-                (poem.isLimitedPlayCount, poem.limitNumber) = (true, limitNumber);
+                poem.Limit(limitNumber);
             else
                 haveLimit_apUI |= poem.isLimitedPlayCount;
             poem.OnPlayStateChanged.Add(this, _ => CheckQuit());

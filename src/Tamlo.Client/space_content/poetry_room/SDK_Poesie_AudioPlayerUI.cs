@@ -41,27 +41,34 @@ public sealed class SDK_Poesie_AudioPlayerUI : Component
     private bool IsLocked => MyAudioState == AudioState.Stopped && isLimitedPlayCount && playCounter >= limitNumber;
     private bool IsSounding => MyAudioSource is { IsPlaying: true } source && source.Clip == MyAudioClip;
 
-    /// <summary>Plays, pauses or resumes.</summary>
+    /// <summary>Plays, pauses or resumes. Only a start from the beginning is a listen.</summary>
     public void Play()
     {
         if (MyAudioClip is null || MyAudioSource is not { } source || IsLocked)
             return;
-        if (IsSounding)
+        // While the poem has the source, its own state says what a press means, so that a pause is never a new listen.
+        if (MyAudioState != AudioState.Stopped && source.Clip == MyAudioClip)
         {
-            source.Pause();
-            Enter(AudioState.Pausing);
+            if (MyAudioState == AudioState.Playing)
+                source.Pause();
+            else
+                source.Play();
+            Enter(MyAudioState == AudioState.Playing ? AudioState.Pausing : AudioState.Playing);
             return;
         }
-        var isNewListen = MyAudioState != AudioState.Pausing || source.Clip != MyAudioClip;
-        if (isNewListen)
-        {
-            source.Stop();
-            source.Clip = MyAudioClip;
-            OfferOthers(false);
-            OnPlayCounterChanged.Raise((this, ++playCounter));
-        }
+        source.Stop();
+        source.Clip = MyAudioClip;
         source.Play();
+        OfferOthers(false);
+        OnPlayCounterChanged.Raise((this, ++playCounter));
         Enter(AudioState.Playing);
+    }
+
+    /// <summary>Gives it a budget of listens, which it can't be stopped to save.</summary>
+    public void Limit(int listens)
+    {
+        (isLimitedPlayCount, limitNumber) = (true, listens);
+        StopButton.Object.Active = false;
     }
 
     public void Stop()

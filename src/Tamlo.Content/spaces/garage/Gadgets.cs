@@ -4,7 +4,7 @@ using static Tamlo.Art.Shape;
 
 namespace Tamlo.Content;
 
-/// <summary>What each visitor of the garage has to themselves: three radio-controlled models, and a robot arm.</summary>
+/// <summary>Three radio-controlled models, which one visitor at a time works for all to see, and a robot arm.</summary>
 public static partial class Gadgets
 {
     /// <summary>The transmitter's stand, and the models in their places.</summary>
@@ -24,7 +24,12 @@ public static partial class Gadgets
                     .Where(model => model.Object.At(stand + new Vector3(0.5f, 0, 3))),
             ],
         };
-        remote.Models.ForEach(model => (model.Enabled, model.Object.Tag) = (false, PlayerNetworkSetup.PlayerTag));
+        foreach (var model in remote.Models)
+        {
+            (model.Enabled, model.Object.Tag) = (false, PlayerNetworkSetup.PlayerTag);
+            // Its worker's physics moves it, and the others see it go.
+            model.Object.With(new NetworkView(), new TransformSync(), new OwnersBody());
+        }
         var buttons = Row(
             Vehicles.KeyedButton("Next model", "repeat", "N").OnClick(camera.Swap),
             Vehicles.KeyedButton("Put down", "radio", "F").OnClick(remote.PutDown)

@@ -30,7 +30,8 @@ public static partial class Museum
             new BoxCollider { Size = new(2 * RibbonReach, 1.1f, 1.8f), IsTrigger = true },
             Node("Right half", cutter.cloth1),
             Node("Left half", cutter.cloth2),
-            Celebration(cutter)
+            Celebration(cutter),
+            Node("Along", [.. Berths()])
         );
         var post =
             Lathe([(0.2f, 0), (0.18f, 0.05f), (0.035f, 0.1f), (0.035f, 1.34f)]) + Sphere(0.075f).Move(0, 1.38f, 0);
@@ -57,6 +58,18 @@ public static partial class Museum
             + panels.Paint(Teal)
             + handle.Paint(Gold)
         ).Move(width / 2, 0, 0);
+    }
+
+    /// <summary>Where the blades go while the pointer is near the ribbon, all along it, so that a mouse can reach it.</summary>
+    private static IEnumerable<Piece> Berths()
+    {
+        const int count = 25;
+        for (var each = 0; each < count; each++)
+        {
+            var along = RibbonReach * (2f * each / (count - 1) - 1) * 0.95f;
+            var berth = new Berth { Takes = Scissor.BerthKind, Radius = 0.16f };
+            yield return Node("Berth", berth).At(Sagged(new(along, 0, 0)));
+        }
     }
 
     /// <summary>From the middle to the post on the right. It sags a little.</summary>
@@ -119,7 +132,9 @@ public static partial class Museum
             + Torus(0.075f, 0.022f, 16, 6).Turn(x: 90).Scale(0.8f, 1.2f, 1).Move(-0.04f, -0.22f, 0).Paint(Gold)
             + Sphere(0.022f, 8).Paint(Gold);
         var animator = Swinging(Scissor.AnimateScissor, 0.8f, Axis.Forward, ("Blade", -17, 0), ("Other blade", 17, 0));
-        var (grabbable, stand) = (new Grabbable { TriggerDoes = "Cut" }, new BackOnItsStand());
+        var edge = Node("Edge").At(0, 0.56f, 0);
+        var grabbable = new Grabbable { Nose = edge, BerthKind = Scissor.BerthKind };
+        var stand = new BackOnItsStand();
         grabbable.Released.Bind(stand.OnRelease);
         var scissors = Node(
             "Scissors",
@@ -129,7 +144,8 @@ public static partial class Museum
             new AnimatorSync(),
             new BoxCollider { Center = Axis.Up * 0.38f, Size = new(0.4f, 0.76f, 0.2f) },
             Thing("Blade", blade).At(0, 0.32f, 0.008f).Turned(0, 0, -17),
-            Thing("Other blade", blade.Mirror()).At(0, 0.32f, -0.008f).Turned(0, 0, 17)
+            Thing("Other blade", blade.Mirror()).At(0, 0.32f, -0.008f).Turned(0, 0, 17),
+            edge
         );
         foreach (var side in Enum.GetValues<HandSide>())
         {

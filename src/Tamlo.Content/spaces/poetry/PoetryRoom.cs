@@ -33,7 +33,6 @@ public static partial class PoetryRoom
                 SpawnPoints(new(0, 0, -1.6f)),
                 Node("Reader", voice),
                 .. budget.audioPlayerUIs.Zip(Bearings, (poem, bearing) => (Piece)OnTerrace(poem.Object, bearing)),
-                // It starts after the poems, which would otherwise take its limit for their own and hide their stop buttons.
                 OnTerrace(Welcome(budget), 0),
                 Whispers(),
                 Owl().At(OwlPerch),
@@ -71,14 +70,15 @@ public static partial class PoetryRoom
     {
         var panel = WorldPanel(
             "Welcome",
-            400,
+            520,
             Row(Icon("feather", 28).Inked(Theme.Warning), Heading("Le jardin des poèmes")),
             Text("Choisissez un poème et écoutez-le. Les cercles de pierres ont aussi leur mot à dire.").Sized(18),
             Text("Pick a poem and press play. You have three listens; pausing is free.").Inked(Theme.Quiet),
-            budget.ecouteCounterText = Strong().Sized(19).Centered().Inked(Theme.Accent),
+            // Big enough to read from the middle of the terrace.
+            budget.ecouteCounterText = Strong().Sized(32).Centered().Inked(Theme.Accent),
             budget.buttonQuit = DangerButton("Quitter l'application", "power")
         );
-        return Signboard(panel.Metres(2.3f), Walnut).With(budget);
+        return Signboard(panel.Metres(3), Walnut).With(budget);
     }
 
     private static SceneObject Whispers()

@@ -1,6 +1,6 @@
 namespace Tamlo.Client;
 
-/// <summary>A minimal mover, which the room does not share.</summary>
+/// <summary>A minimal mover. It has no seats, and only the client that works it runs its controls.</summary>
 public interface IoVehicle
 {
     int numPassengers { get; set; }

@@ -1,6 +1,9 @@
 namespace Tamlo.Client;
 
-/// <summary>A transmitter that lets the local player work one model at a time: the one that its camera follows.</summary>
+/// <summary>
+/// A transmitter that lets the local player work one model at a time: the one that its camera follows. The room sees the
+/// model where its worker has it, and the last to take a model up works it.
+/// </summary>
 public sealed class RemoteControl : Component
 {
     /// <summary>Its object is active while the transmitter is in use.</summary>
@@ -12,6 +15,9 @@ public sealed class RemoteControl : Component
     public SceneObject TouchControls = null!;
 
     private (Vector3 Position, Quaternion Rotation)[] starts = [];
+
+    /// <summary>The model that this client last took up, whether or not it still works it.</summary>
+    private Component? taken;
 
     public void PickUp()
     {
@@ -30,9 +36,16 @@ public sealed class RemoteControl : Component
             Camera.Swap();
         if (Camera.Object.Active && VehicleActions.Current.Board.WasPressed)
             PutDown();
+        var chosen = Models.Find(model => Camera.Object.Active && Camera.Target == model.Object);
+        if (chosen != taken)
+            (taken = chosen)?.Object.Get<NetworkView>()?.RequestOwnership();
         for (var index = 0; index < Models.Count; index++)
-            Switch(index, on: Camera.Object.Active && Camera.Target == Models[index].Object);
+            Switch(index, on: Models[index] == chosen && IsMine(Models[index]));
     }
+
+    /// <summary>Another player may have taken it since.</summary>
+    private static bool IsMine(Component model) =>
+        model.Object.Get<NetworkView>() is null or { IsMine: true } or { IsRequested: true };
 
     private void Use(bool uses)
     {
@@ -48,7 +61,7 @@ public sealed class RemoteControl : Component
     private void Switch(int index, bool on)
     {
         var model = Models[index];
-        if (model.Enabled && !on)
+        if (model.Enabled && !on && IsMine(model))
         {
             var body = model.Object.Require<RigidBody>();
             (model.Object.Position, model.Object.Rotation) = starts[index];
