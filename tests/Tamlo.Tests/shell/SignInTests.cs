@@ -75,6 +75,35 @@ public class SignInTests
         Assert.True(user.The<UserData>() is { isLoggedIn: false, isAdmin: false, token: "" });
     }
 
+    [Theory]
+    [InlineData("/users/connect", "Checking your login with the service...", "The request timed out")]
+    [InlineData("/rooms/ticket", "Logging-in...", "The service can't be reached.")]
+    public void A_hung_service_is_waited_for_in_words_and_gives_the_form_back_within_its_time(
+        string path,
+        string waiting,
+        string reason
+    )
+    {
+        using var school = new School();
+        var hung = new HungService(held => held.EndsWith(path));
+        var user = school.StartAtLogin(adjust: hung.Equip);
+        user.HeldBy = hung;
+
+        user.LogIn("teacher").Until(() => hung.Held > 0, within: 1);
+        var sent = user.App.Clock.Time;
+        Assert.True(user.Sees(waiting));
+        user.Pass(5.5f);
+        Assert.True(user.Sees($"{waiting} 5 s"));
+        user.Pass(ApiConnection.FormTimeout - 7);
+        Assert.False(user.Sees(reason));
+        user.WaitFor(reason, within: ApiConnection.FormTimeout);
+        Assert.InRange(user.App.Clock.Time - sent, ApiConnection.FormTimeout - 0.5, ApiConnection.FormTimeout + 0.5);
+        Assert.False(user.Find<Button>("Log in").IsUsable);
+        user.Pass(3.1f);
+        Assert.True(user.Find<Button>("Log in").IsUsable);
+        Assert.Equal(0, hung.Held);
+    }
+
     [Fact]
     public void A_guest_is_told_that_works_need_a_login_and_stays_in_a_space()
     {
