@@ -214,6 +214,36 @@ public class SignInTests
     }
 
     [Fact]
+    public void Start_up_fills_one_bar_that_never_goes_back_and_names_what_it_downloads_in_plain_words()
+    {
+        using var school = new School();
+        var user = school.Start(device.PC);
+        user.App.Settings.Set(UpdatesManager.TermsSetting, 1);
+        user.App.Settings.Set(UpdatesManager.DownloadSetting, 1);
+        var start = user.The<TamloIntiliazer>();
+        List<float> filled = [];
+        HashSet<string> lines = [];
+        var waited = false;
+        user.Until(() =>
+        {
+            if (start.Exists())
+            {
+                filled.Add(start.slider.Value);
+                lines.Add(start.downloadingMessage.Text);
+                waited |= start.slider.IsWaiting && start.downloadingMessage.Text == "Checking version...";
+            }
+            return user.App.Scenes.Active.Name == "LoginScene";
+        });
+
+        Assert.Equal(filled.Order(), filled);
+        Assert.True(waited, "The version check showed no sign of life.");
+        Assert.Equal(1, filled[^1]);
+        string[] downloading = [.. lines.Where(line => line.StartsWith("Downloading"))];
+        Assert.Contains(downloading, line => line.StartsWith("Downloading the home menu... "));
+        Assert.DoesNotContain(downloading, line => line.Contains('/') || line.Contains("Scene"));
+    }
+
+    [Fact]
     public void A_scene_that_fails_to_load_can_be_tried_again_and_downloads_can_be_denied()
     {
         using var school = new School();
