@@ -64,7 +64,7 @@ public sealed partial class RoomJoinNetwork
             return;
         }
         var size = App.Bundles.DownloadSize(keys);
-        Menu.downloader.SetConfrimDownloadMessage(keys, size);
+        Menu.downloader.SetConfrimDownloadMessage(keys, size, identity?.myScene.tamloSceneName);
         if (size > 0)
             OnUpdateFound(identity);
         else

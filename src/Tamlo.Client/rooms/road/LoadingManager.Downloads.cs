@@ -4,6 +4,9 @@ public sealed partial class LoadingManager
 {
     private const int PageSize = 10;
 
+    /// <summary>Follows a failure on the alert at home.</summary>
+    public const string WhatNow = "Join again to try once more; if it fails again, tell your teacher.";
+
     private Routine? download;
     private Routine? tempCor;
 
@@ -56,7 +59,7 @@ public sealed partial class LoadingManager
             CacheSystem.Instance.DownloadObject(
                 FilesOf(record),
                 onFinishDownloadingDocuments,
-                OnFailedToDownloadObject,
+                error => OnFailedToDownloadObject($"{error}. {WhatNow}"),
                 bundlesList: record.environnementUnity is { identifier: { Length: > 0 } key } ? [key] : null,
                 // One lost file must not lock a class out: its object gets a marker.
                 skipsMissing: true
@@ -86,19 +89,26 @@ public sealed partial class LoadingManager
             ShowProgress(cache.currentFileReached, cache.downloadingElementsCount, file.Progress);
     }
 
+    /// <summary>Each named after its element, for the message that a failure leaves.</summary>
     private static IEnumerable<string?> FilesOf(TP record)
     {
-        var api = ApiConnection.Instance;
+        var (api, cache) = (ApiConnection.Instance, CacheSystem.Instance);
+        string? Titled(string? address, string? title)
+        {
+            cache.Title(address, title);
+            return address;
+        }
+
         foreach (var document in record.Documents.Where(document => document.Description != defaultObj.Mark))
-            yield return document.Fichier;
+            yield return Titled(document.Fichier, document.Titre);
         foreach (var model in record.ElementsEnvironnement)
         {
-            yield return model.OBJFile;
+            yield return Titled(model.OBJFile, model.Nom);
             if (api.NamesFile(model.MTLFile))
-                yield return api.WholeAddress(model.MTLFile);
+                yield return Titled(api.WholeAddress(model.MTLFile), $"{model.Nom} (its texture)");
         }
         foreach (var character in record.Characters)
-            yield return character.File;
+            yield return Titled(character.File, character.Titre);
     }
 
     private void Reset()

@@ -76,7 +76,7 @@ public sealed partial class RuntimeMadeObject
     public void OnFailedToDownloadObject(string message)
     {
         if (CachedFile is null)
-            Fail(message);
+            Fail(message, isShown: true);
         else
             AddToObjectSpawnQueue();
     }
@@ -100,6 +100,8 @@ public sealed partial class RuntimeMadeObject
         else if (CachedFile is null)
         {
             link = spawnedLink;
+            CacheSystem.Instance.Title(link, myName);
+            CacheSystem.Instance.Title(TextureAddress, $"{myName} (its texture)");
             download = Run(
                 CacheSystem.Instance.DownloadObject(
                     [link, TextureAddress],
@@ -138,11 +140,14 @@ public sealed partial class RuntimeMadeObject
         Changed.Raise();
     }
 
-    private void Fail(string message)
+    /// <param name="isShown">Whether the message is fit for the marker, which otherwise says that the file failed.</param>
+    private void Fail(string message, bool isShown = false)
     {
         Log.Error(message);
         HasFailed = true;
         marker = failureMarker?.Instantiate(Object);
+        if (isShown)
+            marker?.GetInTree<Label>()?.Text = message;
         FinishLoading();
     }
 }

@@ -186,7 +186,7 @@ public sealed partial class CacheSystem
             Log.Error($"{link} {reason}");
             var isMissing = !Http.IsAddress(link) || transfer.Reply.Outcome().Status is 403 or 404 or 410;
             if (!(isMissing && request.SkipsMissing))
-                request.Failure = $"Failed to load file {FileNameIn(link)}";
+                request.Failure = $"Failed to load file {TitleOf(link)}";
         }
     }
 
