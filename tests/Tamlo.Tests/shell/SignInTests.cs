@@ -308,6 +308,39 @@ public class SignInTests
         user.WaitFor("Entering", within: 0.1f);
     }
 
+    [Theory]
+    [InlineData("Empty classroom", "Waiting for the scene's objects...", "Preparing animations...")]
+    [InlineData("The solar system", "objects spawned", "Loading animations: ")]
+    public void A_rooms_build_says_what_it_does_in_every_stage_and_its_bar_is_alive_to_the_end(
+        string work,
+        string objects,
+        string animations
+    )
+    {
+        using var school = new School();
+        var user = school.SignIn("teacher");
+        var screen = user.The<LoadingBlackScreen>();
+        user.BeginToEnter(work);
+        List<string> said = [];
+        user.Until(
+            () =>
+            {
+                var bar = screen.progressBar!;
+                if (screen.isLoading && bar.Opacity > 0 && said.LastOrDefault() != screen.loadingText.Text)
+                    said.Add(screen.loadingText.Text);
+                Assert.True(!screen.isLoading || bar.Opacity == 0 || bar.IsWaiting || bar.Value == 1, said[^1]);
+                return !screen.isLoading;
+            },
+            within: 120
+        );
+
+        Assert.DoesNotContain(screen.baseLoadingMessage, said);
+        Assert.Contains(said, text => text.Contains(objects));
+        Assert.Contains(said, text => text.StartsWith(animations));
+        Assert.Contains(said, text => text.StartsWith("Loading events"));
+        Assert.Equal("Finalizing...", said[^1]);
+    }
+
     private static Func<Platform, Platform> Answering(Func<string, HttpResponseMessage?> byPath) =>
         platform =>
             platform with

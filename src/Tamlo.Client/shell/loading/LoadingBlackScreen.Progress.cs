@@ -3,6 +3,11 @@ namespace Tamlo.Client;
 // What the screen says while a room's scene is being built.
 public sealed partial class LoadingBlackScreen
 {
+    /// <summary>Until the scene's record has said what it holds, or has been found to hold nothing.</summary>
+    private const string AwaitingObjects = "Waiting for the scene's objects...";
+
+    private bool isLoadingEvents;
+
     public void UpdateLoadingProgress()
     {
         if (SceneMaker.Instance is not { } maker)
@@ -35,6 +40,8 @@ public sealed partial class LoadingBlackScreen
         progressBar.Opacity = isBuilding ? 1 : 0;
         if (isBuilding)
             progressBar.Value = Math.Max(progressBar.Value, BuildProgress(building!));
+        // Most of a build's stages have no count to show, and a busy machine makes each of them long.
+        progressBar.IsWaiting = isBuilding && progressBar.Value < 1;
     }
 
     private static float BuildProgress(SceneMaker maker)
@@ -57,20 +64,32 @@ public sealed partial class LoadingBlackScreen
 
     private static float Percent(int done, int all) => 100f * done / all;
 
-    /// <summary>Null while the events load, whose loader writes its own messages.</summary>
+    /// <summary>
+    /// What the build is doing, in every stage. Null while the events load, once that has been said, since their
+    /// loader writes its own counts.
+    /// </summary>
     private string? ProgressOf(SceneMaker maker)
     {
         var (built, objects) = (maker.warmedUpModels, maker.totalObjectsToLoad);
         var (parsed, files) = (RuntimeMadeObject.GetCompletedGLTFLoads(), RuntimeMadeObject.GetTotalGLTFsToLoad());
+        var wasLoadingEvents = isLoadingEvents;
+        isLoadingEvents = false;
         if (built < objects || parsed < files || RuntimeMadeObject.GetCurrentLoadCount() != 0)
-            return objects > 0 ? ObjectProgress(built, objects, parsed, files) : baseLoadingMessage;
+            return objects > 0 ? ObjectProgress(built, objects, parsed, files) : AwaitingObjects;
+        if (!maker.finishedLoading)
+            return AwaitingObjects;
 
         if (maker.finishedLoadingAnimations)
-            return maker.finishedLoadingEvents ? "Finalizing..." : null;
+        {
+            isLoadingEvents = !maker.finishedLoadingEvents;
+            return !isLoadingEvents ? "Finalizing..."
+                : wasLoadingEvents ? null
+                : "Loading events...";
+        }
         var (fetched, animations) = (maker.animationsLoaded, maker.totalAnimationsToLoad);
         return animations > 0
             ? $"Loading animations: {fetched}/{animations} ({Percent(fetched, animations):F0}%)"
-            : "Loading...";
+            : "Preparing animations...";
     }
 
     private static string ObjectProgress(int built, int objects, int parsed, int files)
