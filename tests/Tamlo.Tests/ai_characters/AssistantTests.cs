@@ -71,6 +71,24 @@ public class AssistantTests
     }
 
     [Fact]
+    public void A_question_is_in_the_conversation_at_once_with_a_moving_sign_until_it_is_answered_or_fails()
+    {
+        using var school = new School();
+        var hung = new HungService(path => path.EndsWith("/chat/get"));
+        var teacher = school.SignIn("teacher", adjust: hung.Equip).Enter("Empty classroom");
+        teacher.HeldBy = hung;
+        teacher.Press(Key.F3);
+        teacher.Ask("Why is the sky blue?").Step();
+
+        Assert.Equal(["teacher:Why is the sky blue?", "Ondi is thinking."], teacher.Conversation);
+        HashSet<string> signs = [];
+        teacher.Until(() => signs.Add(teacher.Conversation[^1]) && signs.Count == 3, within: 2);
+        teacher.WaitFor("Ondi could not answer", within: ApiConnection.FormTimeout).Step();
+        Assert.Empty(teacher.Conversation);
+        Assert.Equal("Why is the sky blue?", teacher.Ondi.QuestionField.Text);
+    }
+
+    [Fact]
     public void A_forged_broadcast_is_only_read_out_under_its_senders_name()
     {
         using var school = new School();

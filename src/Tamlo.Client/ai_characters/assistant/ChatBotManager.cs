@@ -23,6 +23,7 @@ public sealed partial class ChatBotManager : NetworkComponent
     public void OnSendButtonClickedAssistant(sentMessage exchange, bool forRoom)
     {
         setMessageInField("");
+        StartThinking(exchange);
         Run(
             ApiConnection.Instance.ApiPostFormData<AssistantMessageResult>(
                 "/chat/get",
@@ -103,6 +104,7 @@ public sealed partial class ChatBotManager : NetworkComponent
     private void OnFailure(sentMessage exchange, string failure)
     {
         Log.Error(failure);
+        StopThinking(exchange.id)?.Object.Destroy();
         ShowMessageWindow();
         Status.ShowError($"{Name} could not answer. Try again in a moment.", ErrorTime);
         if (QuestionField.Text == "")
