@@ -59,7 +59,7 @@ public sealed partial class LoadingManager
             CacheSystem.Instance.DownloadObject(
                 FilesOf(record),
                 onFinishDownloadingDocuments,
-                error => OnFailedToDownloadObject($"{error}. {WhatNow}"),
+                error => OnFailedToDownloadObject($"{error.TrimEnd().TrimEnd('.')}. {WhatNow}"),
                 bundlesList: record.environnementUnity is { identifier: { Length: > 0 } key } ? [key] : null,
                 // One lost file must not lock a class out: its object gets a marker.
                 skipsMissing: true
@@ -76,6 +76,7 @@ public sealed partial class LoadingManager
     public void OnFailedToDownloadObject(string error)
     {
         Log.Error(error);
+        slider.IsWaiting = false;
         AlertSaver.Instance?.setAlertForMainMenu(true, error);
         returnHome();
     }
@@ -83,6 +84,8 @@ public sealed partial class LoadingManager
     protected override void OnFrame()
     {
         var cache = CacheSystem.Instance;
+        // Between the files' percents, and while the record is fetched, there is nothing to count.
+        slider.IsWaiting = isLoading && !IsLeaving && slider.Value < 1;
         if (!isLoading || (started && download is not { IsRunning: true }))
             tempCor ??= Run(Complete());
         else if (cache.ProgressOfFile is { } file)
@@ -90,25 +93,19 @@ public sealed partial class LoadingManager
     }
 
     /// <summary>Each named after its element, for the message that a failure leaves.</summary>
-    private static IEnumerable<string?> FilesOf(TP record)
+    private static IEnumerable<TitledAddress> FilesOf(TP record)
     {
-        var (api, cache) = (ApiConnection.Instance, CacheSystem.Instance);
-        string? Titled(string? address, string? title)
-        {
-            cache.Title(address, title);
-            return address;
-        }
-
+        var api = ApiConnection.Instance;
         foreach (var document in record.Documents.Where(document => document.Description != defaultObj.Mark))
-            yield return Titled(document.Fichier, document.Titre);
+            yield return new(document.Fichier, document.Titre);
         foreach (var model in record.ElementsEnvironnement)
         {
-            yield return Titled(model.OBJFile, model.Nom);
+            yield return new(model.OBJFile, model.Nom);
             if (api.NamesFile(model.MTLFile))
-                yield return Titled(api.WholeAddress(model.MTLFile), $"{model.Nom} (its texture)");
+                yield return new(api.WholeAddress(model.MTLFile), $"{model.Nom} (its texture)");
         }
         foreach (var character in record.Characters)
-            yield return Titled(character.File, character.Titre);
+            yield return new(character.File, character.Titre);
     }
 
     private void Reset()

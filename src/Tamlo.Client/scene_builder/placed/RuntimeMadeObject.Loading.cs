@@ -100,11 +100,9 @@ public sealed partial class RuntimeMadeObject
         else if (CachedFile is null)
         {
             link = spawnedLink;
-            CacheSystem.Instance.Title(link, myName);
-            CacheSystem.Instance.Title(TextureAddress, $"{myName} (its texture)");
             download = Run(
                 CacheSystem.Instance.DownloadObject(
-                    [link, TextureAddress],
+                    [new(link, myName), new(TextureAddress, $"{myName} (its texture)")],
                     AddToObjectSpawnQueue,
                     OnFailedToDownloadObject
                 )

@@ -40,17 +40,7 @@ public sealed partial class CacheSystem : Component
     /// <summary>What follows the last slash.</summary>
     public static string FileNameIn(string address) => address[(address.LastIndexOf('/') + 1)..];
 
-    /// <summary>
-    /// Says what a person calls the file at an address, such as the title of the object that shows it, for the
-    /// messages about it. The host names its files after their contents, which tells a person nothing.
-    /// </summary>
-    public void Title(string? address, string? title)
-    {
-        if (!string.IsNullOrEmpty(address) && !string.IsNullOrWhiteSpace(title))
-            titles[address] = title.Trim();
-    }
-
-    /// <summary>The title given to an address, or else the name that follows its last slash.</summary>
+    /// <summary>The title last given to an address in a download, or else the name that follows its last slash.</summary>
     public string TitleOf(string address) => titles.GetValueOrDefault(address) ?? FileNameIn(address);
 
     /// <summary>The local path of a cached address, or null.</summary>
