@@ -91,9 +91,11 @@ public class SignInTests
 
         user.LogIn("teacher").Until(() => hung.Held > 0, within: 1);
         var sent = user.App.Clock.Time;
-        Assert.True(user.Sees(waiting));
+        var status = user.The<LoginManager>().ErrorTextPC;
+        Assert.True(status.IsWaiting);
         user.Pass(5.5f);
-        Assert.True(user.Sees($"{waiting} 5 s"));
+        // The words stay as they are; the ring beside them shows that the wait goes on.
+        Assert.True(status is { Text: var text, IsWaiting: true } && text == waiting, status.Text);
         user.Pass(ApiConnection.FormTimeout - 7);
         Assert.False(user.Sees(reason));
         user.WaitFor(reason, within: ApiConnection.FormTimeout);
@@ -192,11 +194,9 @@ public class SignInTests
             device.PC,
             Answering(path => path.EndsWith("/update") ? Json(new { isUpdates = false }) : null)
         );
-        silent
-            .WaitFor("does not say which version")
-            .WaitFor("Terms of use")
-            .Switch("I have read the terms", true)
-            .Click("Accept");
+        silent.WaitFor("does not say which version").Pass(1);
+        Assert.False(silent.The<TamloIntiliazer>().slider.IsWaiting, "Start-up has stopped, and its bar still glows.");
+        silent.WaitFor("Terms of use").Switch("I have read the terms", true).Click("Accept");
         Assert.True(silent.WaitFor("Allow downloads?").Click("Refuse and quit").App.WantsToQuit);
         Assert.False(silent.App.Settings.Has(UpdatesManager.DownloadSetting));
 
@@ -241,6 +241,8 @@ public class SignInTests
         string[] downloading = [.. lines.Where(line => line.StartsWith("Downloading"))];
         Assert.Contains(downloading, line => line.StartsWith("Downloading the home menu... "));
         Assert.DoesNotContain(downloading, line => line.Contains('/') || line.Contains("Scene"));
+        // Each key's words count its own percent from 0, while the bar, over the whole start-up, goes on.
+        Assert.Contains("Downloading the home menu... 0%", downloading);
     }
 
     [Fact]
@@ -309,9 +311,9 @@ public class SignInTests
     }
 
     [Theory]
-    [InlineData("Empty classroom", "Waiting for the scene's objects...", "Preparing animations...")]
+    [InlineData("Empty classroom", "Loading...", "Loading...")]
     [InlineData("The solar system", "objects spawned", "Loading animations: ")]
-    public void A_rooms_build_says_what_it_does_in_every_stage_and_its_bar_is_alive_to_the_end(
+    public void A_rooms_build_keeps_its_messages_says_what_it_does_in_every_stage_and_its_bar_is_alive_to_the_end(
         string work,
         string objects,
         string animations
@@ -322,23 +324,36 @@ public class SignInTests
         var screen = user.The<LoadingBlackScreen>();
         user.BeginToEnter(work);
         List<string> said = [];
+        List<string> stages = [];
         user.Until(
             () =>
             {
                 var bar = screen.progressBar!;
-                if (screen.isLoading && bar.Opacity > 0 && said.LastOrDefault() != screen.loadingText.Text)
-                    said.Add(screen.loadingText.Text);
+                if (screen.isLoading && bar.Opacity > 0)
+                {
+                    if (said.LastOrDefault() != screen.loadingText.Text)
+                        said.Add(screen.loadingText.Text);
+                    if (stages.LastOrDefault() != screen.stageText!.Text)
+                        stages.Add(screen.stageText.Text);
+                    // A message that says only that something loads has the stage under the bar to say what.
+                    Assert.True(screen.loadingText.Text != "Loading..." || screen.stageText.Text != "", said[^1]);
+                }
                 Assert.True(!screen.isLoading || bar.Opacity == 0 || bar.IsWaiting || bar.Value == 1, said[^1]);
                 return !screen.isLoading;
             },
             within: 120
         );
 
-        Assert.DoesNotContain(screen.baseLoadingMessage, said);
         Assert.Contains(said, text => text.Contains(objects));
         Assert.Contains(said, text => text.StartsWith(animations));
-        Assert.Contains(said, text => text.StartsWith("Loading events"));
+        // The builder's own words and the events' counts are not written over.
+        Assert.Contains("Starting events loading...", said);
+        Assert.Contains(said, text => text.StartsWith("Loading events ("));
         Assert.Equal("Finalizing...", said[^1]);
+        Assert.DoesNotContain(said, text => text.Contains("Waiting for") || text.Contains("Preparing"));
+        Assert.Contains("Waiting for the scene's objects", stages);
+        Assert.Contains("Loading the scene's events", stages);
+        Assert.False(screen.progressBar!.IsWaiting && screen.progressBar.Opacity > 0);
     }
 
     private static Func<Platform, Platform> Answering(Func<string, HttpResponseMessage?> byPath) =>

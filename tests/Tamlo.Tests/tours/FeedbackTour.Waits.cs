@@ -16,7 +16,9 @@ public sealed partial class FeedbackTour
 
         user.LogIn("teacher").Until(() => hung.Held > 0, within: 1);
         user.Pass(6.5f);
-        Assert.True(user.Sees("Checking your login with the service... 6 s"));
+        Assert.True(
+            user.The<LoginManager>().ErrorTextPC is { Text: "Checking your login with the service...", IsWaiting: true }
+        );
         tour.Shot(user.CheckLayout(), "waits-01-login-waiting");
         user.WaitFor("The request timed out", within: ApiConnection.FormTimeout - 5);
         tour.Shot(user.CheckLayout(), "waits-02-login-timed-out");

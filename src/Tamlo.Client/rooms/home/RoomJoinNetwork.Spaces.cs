@@ -151,6 +151,7 @@ public sealed partial class RoomJoinNetwork
         if (IsDestroyed)
             return;
         Menu.ShowOnly(null);
+        Menu.downloader.downloadSlider.IsWaiting = false;
         HomeUIDisabler.Instance?.AllUis.Interactable = true;
         AlertWindow.Instance?.showAlert($"The space could not be opened. {why}");
     }

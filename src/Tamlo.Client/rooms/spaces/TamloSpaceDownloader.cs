@@ -30,6 +30,8 @@ public sealed class TamloSpaceDownloader : Component
     public void SetPercentage(long totalSize, float downloadProgress)
     {
         downloadSlider.Value = downloadProgress / 100;
+        // A key's percent comes only as its bytes do, and the glow shows the wait alive between them.
+        downloadSlider.IsWaiting = downloadProgress < 100;
         downloadingMessage.Text = string.Format(
             updatingString,
             ConvertKilobytesToReadableSize(downloadSlider.Value * totalSize),

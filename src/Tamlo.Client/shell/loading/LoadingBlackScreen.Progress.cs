@@ -3,10 +3,7 @@ namespace Tamlo.Client;
 // What the screen says while a room's scene is being built.
 public sealed partial class LoadingBlackScreen
 {
-    /// <summary>Until the scene's record has said what it holds, or has been found to hold nothing.</summary>
-    private const string AwaitingObjects = "Waiting for the scene's objects...";
-
-    private bool isLoadingEvents;
+    private const string WaitingForObjects = "Waiting for the scene's objects";
 
     public void UpdateLoadingProgress()
     {
@@ -15,6 +12,7 @@ public sealed partial class LoadingBlackScreen
         var isRoom = maker.Object.Scene?.Name is SceneKeys.General or SceneKeys.SpaceBase;
         if ((isRoom && !maker.isLeaving ? ProgressOf(maker) : baseLoadingMessage) is { } text)
             loadingText.Text = text;
+        stageText?.Text = isRoom && !maker.isLeaving ? StageOf(maker) : "";
     }
 
     /// <summary>Late, so that it has the last word over what the builder writes.</summary>
@@ -64,32 +62,43 @@ public sealed partial class LoadingBlackScreen
 
     private static float Percent(int done, int all) => 100f * done / all;
 
-    /// <summary>
-    /// What the build is doing, in every stage. Null while the events load, once that has been said, since their
-    /// loader writes its own counts.
-    /// </summary>
+    private static bool IsPlacing(SceneMaker maker) =>
+        (maker.totalObjectsToLoad != 0 && maker.warmedUpModels < maker.totalObjectsToLoad)
+        || (
+            RuntimeMadeObject.GetTotalGLTFsToLoad() is not 0 and var files
+            && RuntimeMadeObject.GetCompletedGLTFLoads() < files
+        )
+        || RuntimeMadeObject.GetCurrentLoadCount() != 0;
+
+    /// <summary>Null while the events load, so that what the builder and the events write about them stays.</summary>
     private string? ProgressOf(SceneMaker maker)
     {
         var (built, objects) = (maker.warmedUpModels, maker.totalObjectsToLoad);
         var (parsed, files) = (RuntimeMadeObject.GetCompletedGLTFLoads(), RuntimeMadeObject.GetTotalGLTFsToLoad());
-        var wasLoadingEvents = isLoadingEvents;
-        isLoadingEvents = false;
-        if (built < objects || parsed < files || RuntimeMadeObject.GetCurrentLoadCount() != 0)
-            return objects > 0 ? ObjectProgress(built, objects, parsed, files) : AwaitingObjects;
-        if (!maker.finishedLoading)
-            return AwaitingObjects;
+        if (IsPlacing(maker))
+            return objects > 0 ? ObjectProgress(built, objects, parsed, files) : baseLoadingMessage;
 
         if (maker.finishedLoadingAnimations)
-        {
-            isLoadingEvents = !maker.finishedLoadingEvents;
-            return !isLoadingEvents ? "Finalizing..."
-                : wasLoadingEvents ? null
-                : "Loading events...";
-        }
+            return maker.finishedLoadingEvents ? "Finalizing..." : null;
         var (fetched, animations) = (maker.animationsLoaded, maker.totalAnimationsToLoad);
         return animations > 0
             ? $"Loading animations: {fetched}/{animations} ({Percent(fetched, animations):F0}%)"
-            : "Preparing animations...";
+            : "Loading...";
+    }
+
+    /// <summary>
+    /// What the build is doing, for the stages whose message says only that something loads, as for an empty scene.
+    /// The others say it themselves.
+    /// </summary>
+    private static string StageOf(SceneMaker maker)
+    {
+        if (IsPlacing(maker))
+            return maker.totalObjectsToLoad > 0 ? "" : WaitingForObjects;
+        if (maker.finishedLoadingAnimations)
+            return maker.finishedLoadingEvents ? "" : "Loading the scene's events";
+        return maker.totalAnimationsToLoad > 0 ? ""
+            : maker.finishedLoading ? "Preparing the scene's animations"
+            : WaitingForObjects;
     }
 
     private static string ObjectProgress(int built, int objects, int parsed, int files)

@@ -98,7 +98,7 @@ public sealed class TamloIntiliazer : Component
         // If this fails the version check says why, and the rig is fetched when it is needed.
         yield return Wait.For(
             Download(
-                (total, share, _) =>
+                (total, share, _, _) =>
                 {
                     Reach(CatalogsEnd, RigEnd, share);
                     LoadingBlackScreen.Instance?.loadingText.Text = Filled(loadingString, total, share * 100);
@@ -110,6 +110,8 @@ public sealed class TamloIntiliazer : Component
         Log.Info("Downloading init");
         downloadingMessage.Text = "Checking version...";
         updatesManager.onGetVersion.Add(OnGetVersion);
+        // Start-up ends there, and a glow would say that it still goes on.
+        updatesManager.onStopped.Add(() => slider.IsWaiting = false);
         updatesManager.CheckUpdateVersion();
         spawnBehiavour.Active = true;
         cameraCanvas.Active = false;
@@ -171,10 +173,11 @@ public sealed class TamloIntiliazer : Component
         else
             Fail("The service's content could not be found.");
 
-        void ShowProgress(long total, float share, string key)
+        // The words give the key's own percent, next to its name; the bar, the whole start-up's.
+        void ShowProgress(long total, float share, float percent, string key)
         {
             Reach(VersionEnd, 1, share);
-            downloadingMessage.Text = $"Downloading {PlainWordFor(key)}... {share * 100:F0}%";
+            downloadingMessage.Text = $"Downloading {PlainWordFor(key)}... {percent:F0}%";
         }
 
         void Fail(string error)
@@ -184,8 +187,10 @@ public sealed class TamloIntiliazer : Component
         }
     }
 
-    /// <param name="progress">Told the bytes of all keys, the share of them that has come, and the key on its way.</param>
-    private IEnumerable<Wait> Download(Action<long, float, string> progress, Action<string>? fail = null)
+    /// <param name="progress">
+    /// Told the bytes of all keys, the share of them that has come, and the percent of the key on its way and its name.
+    /// </param>
+    private IEnumerable<Wait> Download(Action<long, float, float, string> progress, Action<string>? fail = null)
     {
         var (isDone, error) = (false, (string?)null);
         // The loader counts each key from 0, and the keys that it passes over, being cached, count for nothing.
@@ -197,7 +202,7 @@ public sealed class TamloIntiliazer : Component
             {
                 var before = keys.TakeWhile(each => each.Key != key).Sum(each => each.Size);
                 var size = keys.Find(each => each.Key == key).Size;
-                progress(total, total > 0 ? (before + percent / 100 * size) / total : 0, key);
+                progress(total, total > 0 ? (before + percent / 100 * size) / total : 0, percent, key);
             },
             _ => isDone = true,
             failure => error = failure
