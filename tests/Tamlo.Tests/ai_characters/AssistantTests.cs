@@ -89,6 +89,37 @@ public class AssistantTests
     }
 
     [Fact]
+    public void Questions_of_one_moment_each_keep_their_own_lines_and_another_players_is_read_out()
+    {
+        using var school = new School();
+        var hung = new HungService(path => path.EndsWith("/chat/get"));
+        var teacher = school.SignIn("teacher", adjust: hung.Equip).Enter("Empty classroom");
+        var learner = school.Enter("learner", "Empty classroom");
+        teacher.HeldBy = hung;
+        var (mine, theirs) = (teacher.Ondi, learner.Ondi);
+        teacher.Press(Key.F3).Do(() => mine.playerMessageSpeed = 1000);
+        for (var copy = 0; copy < 2; copy++)
+            teacher.Do(() =>
+                mine.OnSendButtonClickedAssistant(
+                    new()
+                    {
+                        id = 7,
+                        username = "teacher",
+                        message = "Why?",
+                    },
+                    false
+                )
+            );
+        learner.Do(() => theirs.View.Call(To.Others, theirs.DiffuseMessage, 7, "learner", "Hi", "Hello", 0));
+        teacher.Until(() => teacher.Conversation.Contains("Ondi:Hello"), within: 60);
+
+        string[] Said() => [.. teacher.Conversation.Where(line => !line.StartsWith("Ondi is thinking"))];
+        Assert.Equal(["teacher:Why?", "teacher:Why?", "learner:Hi", "Ondi:Hello"], Said());
+        teacher.WaitFor("Ondi could not answer", within: ApiConnection.FormTimeout).Pass(1);
+        Assert.Equal(["learner:Hi", "Ondi:Hello"], teacher.Conversation);
+    }
+
+    [Fact]
     public void A_forged_broadcast_is_only_read_out_under_its_senders_name()
     {
         using var school = new School();

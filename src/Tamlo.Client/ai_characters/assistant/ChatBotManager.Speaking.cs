@@ -59,8 +59,11 @@ public sealed partial class ChatBotManager
         if (problem is not null)
             Status.ShowError(problem, ErrorTime);
         // A question asked here has been in the conversation since it went, and now comes last.
-        if (StopThinking(exchange.id) is { } asked)
+        if (StopThinking(exchange) is { } asked)
+        {
             asked.Object.SiblingIndex = int.MaxValue;
+            Log.Info($"Message is written {asked.Text}");
+        }
         else if (exchange.shouldWritePlayerMessage)
             yield return Wait.For(WritePlayerMessage(exchange));
 

@@ -9,37 +9,42 @@ public sealed partial class ChatBotManager
     /// <summary>Between the color of the question and the answer's: what a line says while nothing is said.</summary>
     public Color ThinkingInk;
 
-    /// <summary>The question line and the thinking line of each exchange asked here, by its id, until it is spoken.</summary>
-    private readonly Dictionary<int, (Label Question, Label Thinking)> thinking = [];
-
-    /// <summary>Whether an exchange asked here waits for its answer or for its voice.</summary>
-    public bool IsThinking => thinking.Count > 0;
+    /// <summary>Each exchange asked here, with its question line and its thinking line, until it is spoken.</summary>
+    private readonly List<(sentMessage Asked, Label Question, Label Thinking)> thinking = [];
 
     private void StartThinking(sentMessage exchange)
     {
-        StopThinking(exchange.id);
         ShowMessageWindow();
-        var question = NewLine(QuestionLine(exchange), QuestionInk);
-        var dots = NewLine("", ThinkingInk);
-        thinking[exchange.id] = (question, dots);
+        var entry = (exchange, NewLine(QuestionLine(exchange), QuestionInk), NewLine("", ThinkingInk));
+        thinking.Add(entry);
         ScrollToBottom(MessageList);
-        Run(Think(exchange.id, dots));
+        Run(Think(entry.Item3));
     }
 
-    private IEnumerable<Wait> Think(int id, Label line)
+    private IEnumerable<Wait> Think(Label line)
     {
-        for (var start = Clock.Time; thinking.TryGetValue(id, out var lines) && lines.Thinking == line; )
+        for (var start = Clock.Time; thinking.Exists(each => each.Thinking == line); )
         {
             line.Text = $"{Name} is thinking{new string('.', 1 + (int)((Clock.Time - start) / DotSeconds) % 3)}";
             yield return Wait.Frame;
         }
     }
 
+    /// <summary>
+    /// An exchange is this one asked here, or, shared with the room, its copy that the room sent back: the same id
+    /// from the same sender. Another player's question of the same moment is not.
+    /// </summary>
+    private static bool IsAsked(sentMessage asked, sentMessage exchange) =>
+        asked == exchange || (exchange.isDifused && asked.id == exchange.id && asked.username == exchange.username);
+
     /// <returns>The question's line, if it is in the conversation already.</returns>
-    private Label? StopThinking(int id)
+    private Label? StopThinking(sentMessage exchange)
     {
-        if (!thinking.Remove(id, out var lines))
+        var index = thinking.FindIndex(each => IsAsked(each.Asked, exchange));
+        if (index < 0)
             return null;
+        var lines = thinking[index];
+        thinking.RemoveAt(index);
         lines.Thinking.Object.Destroy();
         return lines.Question.Exists() ? lines.Question : null;
     }
