@@ -16,9 +16,8 @@ public sealed partial class FeedbackTour
 
         user.LogIn("teacher").Until(() => hung.Held > 0, within: 1);
         user.Pass(6.5f);
-        Assert.True(
-            user.The<LoginManager>().ErrorTextPC is { Text: "Checking your login with the service...", IsWaiting: true }
-        );
+        var status = user.The<LoginManager>().ErrorTextPC;
+        Assert.True(status is { Text: "Checking your login with the service...", IsWaiting: true }, status.Text);
         tour.Shot(user.CheckLayout(), "waits-01-login-waiting");
         user.WaitFor("The request timed out", within: ApiConnection.FormTimeout - 5);
         tour.Shot(user.CheckLayout(), "waits-02-login-timed-out");
