@@ -58,6 +58,7 @@ public class AssistantTests
             Assert.Equal($"Ondi:{each.Said ?? reply}", teacher.Ask("Well?", aloud: true).Answer());
         }
         Assert.Equal(cases.Length * 2, teacher.Conversation.Length);
+        Assert.Contains("Message is written teacher:Well?", teacher.Logged);
 
         // The second reply comes while the first one's actions wait.
         reply = Orders(("spawn", "Sphere", ""));
