@@ -79,7 +79,9 @@ public sealed partial class SceneMaker
     /// <summary>Downloads a library model, and then offers it.</summary>
     public void Spawn3DToMenu(string link, string? imageLink, EnvironementObject model)
     {
-        Run(CacheSystem.Instance.DownloadWithoutQueue([link], _ => Offer(), onProgress: _ => { }, Fail));
+        Run(
+            CacheSystem.Instance.DownloadWithoutQueue([new(link, model.nom)], _ => Offer(), onProgress: _ => { }, Fail)
+        );
 
         void Offer()
         {

@@ -29,6 +29,7 @@ public static class Assistant
             LabelTemplate = SpeakerTag("sparkles", ChatBotManager.Name),
             messageTemplate = Text().Sized(13).Object,
             QuestionInk = Theme.Accent,
+            ThinkingInk = Theme.Quiet,
         };
         var (speech, zone) = (new SpeechInputManager(), new BotUiDetector());
         bot.Screen = Screen(

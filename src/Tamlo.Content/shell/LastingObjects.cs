@@ -40,6 +40,7 @@ public static class LastingObjects
             Brand().Margin(new(0, 0, 0, 24)),
             Spinner(28),
             (loading.progressBar = ProgressBar()).Width(320).Where(it => it.Opacity = 0),
+            loading.stageText = Quiet().Centered(),
             Column(loading.loadingText = Paragraph("Loading...").Centered()).Width(560).MinHeight(88)
         );
         loading.loadingCam = Node(

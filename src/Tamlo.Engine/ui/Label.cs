@@ -56,7 +56,7 @@ public class Label : Widget
     private ShapedText Shaped => typesetter.Shape(Text, new(FontSize, IsBold, IsItalic), IsRich);
     private int LineLimit => MaxLines > 0 ? MaxLines : int.MaxValue;
 
-    private TextBlock Block =>
+    private protected TextBlock Block =>
         typesetter.Break(Shaped, Inner.Width, Math.Min(LineLimit, (int)((Inner.Height + 1) / Shaped.Style.LineHeight)));
 
     /// <summary><see cref="Text"/> as a method, for bindings.</summary>

@@ -58,6 +58,7 @@ public class AssistantTests
             Assert.Equal($"Ondi:{each.Said ?? reply}", teacher.Ask("Well?", aloud: true).Answer());
         }
         Assert.Equal(cases.Length * 2, teacher.Conversation.Length);
+        Assert.Contains("Message is written teacher:Well?", teacher.Logged);
 
         // The second reply comes while the first one's actions wait.
         reply = Orders(("spawn", "Sphere", ""));
@@ -68,6 +69,55 @@ public class AssistantTests
         await model.StopAsync();
         teacher.Ask("Still there?").WaitFor("Ondi could not answer");
         Assert.Equal("Still there?", teacher.Ondi.QuestionField.Text);
+    }
+
+    [Fact]
+    public void A_question_is_in_the_conversation_at_once_with_a_moving_sign_until_it_is_answered_or_fails()
+    {
+        using var school = new School();
+        var hung = new HungService(path => path.EndsWith("/chat/get"));
+        var teacher = school.SignIn("teacher", adjust: hung.Equip).Enter("Empty classroom");
+        teacher.HeldBy = hung;
+        teacher.Press(Key.F3);
+        teacher.Ask("Why is the sky blue?").Step();
+
+        Assert.Equal(["teacher:Why is the sky blue?", "Ondi is thinking."], teacher.Conversation);
+        HashSet<string> signs = [];
+        teacher.Until(() => signs.Add(teacher.Conversation[^1]) && signs.Count == 3, within: 2);
+        teacher.WaitFor("Ondi could not answer", within: ApiConnection.FormTimeout).Step();
+        Assert.Empty(teacher.Conversation);
+        Assert.Equal("Why is the sky blue?", teacher.Ondi.QuestionField.Text);
+    }
+
+    [Fact]
+    public void Questions_of_one_moment_each_keep_their_own_lines_and_another_players_is_read_out()
+    {
+        using var school = new School();
+        var hung = new HungService(path => path.EndsWith("/chat/get"));
+        var teacher = school.SignIn("teacher", adjust: hung.Equip).Enter("Empty classroom");
+        var learner = school.Enter("learner", "Empty classroom");
+        teacher.HeldBy = hung;
+        var (mine, theirs) = (teacher.Ondi, learner.Ondi);
+        teacher.Press(Key.F3).Do(() => mine.playerMessageSpeed = 1000);
+        for (var copy = 0; copy < 2; copy++)
+            teacher.Do(() =>
+                mine.OnSendButtonClickedAssistant(
+                    new()
+                    {
+                        id = 7,
+                        username = "teacher",
+                        message = "Why?",
+                    },
+                    false
+                )
+            );
+        learner.Do(() => theirs.View.Call(To.Others, theirs.DiffuseMessage, 7, "learner", "Hi", "Hello", 0));
+        teacher.Until(() => teacher.Conversation.Contains("Ondi:Hello"), within: 60);
+
+        string[] Said() => [.. teacher.Conversation.Where(line => !line.StartsWith("Ondi is thinking"))];
+        Assert.Equal(["teacher:Why?", "teacher:Why?", "learner:Hi", "Ondi:Hello"], Said());
+        teacher.WaitFor("Ondi could not answer", within: ApiConnection.FormTimeout).Pass(1);
+        Assert.Equal(["learner:Hi", "Ondi:Hello"], teacher.Conversation);
     }
 
     [Fact]

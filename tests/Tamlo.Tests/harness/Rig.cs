@@ -13,6 +13,8 @@ public partial class Rig : IDisposable
     /// <summary>Real time, and generous: it only matters when something has hung.</summary>
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    private static readonly TimeSpan HeldSlice = TimeSpan.FromMilliseconds(2);
+
     private readonly TempFolder folder = new();
     private readonly List<string> faults = [];
 
@@ -35,6 +37,9 @@ public partial class Rig : IDisposable
     public StandInWindow Window { get; } = new();
     public StandInMicrophones Microphones { get; } = new();
     public List<string> Logged { get; } = [];
+
+    /// <summary>Holds requests unanswered on purpose. While it holds some, a frame waits for no background work.</summary>
+    public HungService? HeldBy { get; set; }
 
     /// <summary>Makes a frame pass for this app's whole world. By default that is the app alone.</summary>
     public Action? StepWorld { get; set; }
@@ -93,7 +98,12 @@ public partial class Rig : IDisposable
     /// <summary>One frame of this app, after waiting for its background work, so that I/O takes none of its time.</summary>
     public void StepAlone()
     {
-        Assert.True(App.Settle(Patience), "Background work has hung.");
+        if (HeldBy is null)
+            Assert.True(App.Settle(Patience), "Background work has hung.");
+        else
+            // The work that it holds will not settle, and can only be told from the rest by its count.
+            for (var slices = Patience / HeldSlice; !App.Settle(HeldSlice) && HeldBy.Held == 0; slices--)
+                Assert.True(slices > 0, "Background work has hung.");
         App.Step(FrameTime);
         FailOnFaults();
     }

@@ -90,7 +90,7 @@ public sealed class RoomRoadTests : IDisposable
 
     [Theory]
     [InlineData("/scenes/detailsScene", HttpStatusCode.Forbidden, "It is locked.")]
-    [InlineData(".glb", HttpStatusCode.BadGateway, "Failed to load file")]
+    [InlineData(".glb", HttpStatusCode.BadGateway, "Failed to load file Sun. " + LoadingManager.WhatNow)]
     [InlineData("/rooms/ticket", HttpStatusCode.BadGateway, "It is locked.")]
     [InlineData(".bundle", HttpStatusCode.NotFound, "Failed to load LoadingScene.")]
     public void A_failure_on_the_way_ends_in_an_alert_at_a_usable_home(string path, HttpStatusCode status, string alert)

@@ -34,6 +34,7 @@ public sealed class PlacedFileTests
 
         Assert.All(failed, placed => Assert.True(placed is { HasFailed: true, IsLoading: false }, placed.spawnedLink));
         Assert.All(failed, placed => Assert.NotNull(placed.Object.Find("Marker")!.GetInTree<Collider>()));
+        Assert.Equal("Failed to load file Thing", failed[0].Object.Find("Marker")!.GetInTree<Label>()!.Text);
         Assert.All(sound, placed => Assert.True(placed is { HasFailed: false, IsLoading: false }));
         Assert.Contains("pdf is not a glb", teacher.Logged);
         Assert.Subset(

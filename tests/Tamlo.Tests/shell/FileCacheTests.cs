@@ -89,7 +89,7 @@ public sealed class FileCacheTests : IDisposable
         using var rig = site.Start();
         string[] addresses = [$"{site.Address}/one", $"{site.Address}/missing"];
 
-        rig.Begin(() => Cache.DownloadWithoutQueue(addresses, heard.Add, heard.Add, heard.Add));
+        rig.Begin(() => Cache.DownloadWithoutQueue([.. addresses], heard.Add, heard.Add, heard.Add));
         Assert.True(rig.Do(() => Cache.isAlreadyDownloading(addresses[0])));
         rig.Pass(2);
 
@@ -184,7 +184,7 @@ public sealed class FileCacheTests : IDisposable
 
     private IEnumerable<Wait> Download(params string[] paths) =>
         Cache.DownloadObject(
-            paths.Select(path => path == "" ? "" : site.Address + path),
+            paths.Select(path => new TitledAddress(path == "" ? "" : site.Address + path)),
             heard.Add,
             heard.Add,
             datatosend: "done"

@@ -75,6 +75,37 @@ public class SignInTests
         Assert.True(user.The<UserData>() is { isLoggedIn: false, isAdmin: false, token: "" });
     }
 
+    [Theory]
+    [InlineData("/users/connect", "Checking your login with the service...", "The request timed out")]
+    [InlineData("/rooms/ticket", "Logging-in...", "The service can't be reached.")]
+    public void A_hung_service_is_waited_for_in_words_and_gives_the_form_back_within_its_time(
+        string path,
+        string waiting,
+        string reason
+    )
+    {
+        using var school = new School();
+        var hung = new HungService(held => held.EndsWith(path));
+        var user = school.StartAtLogin(adjust: hung.Equip);
+        user.HeldBy = hung;
+
+        user.LogIn("teacher").Until(() => hung.Held > 0, within: 1);
+        var sent = user.App.Clock.Time;
+        var status = user.The<LoginManager>().ErrorTextPC;
+        Assert.True(status.IsWaiting);
+        user.Pass(5.5f);
+        // The words stay as they are; the ring beside them shows that the wait goes on.
+        Assert.True(status is { Text: var text, IsWaiting: true } && text == waiting, status.Text);
+        user.Pass(ApiConnection.FormTimeout - 7);
+        Assert.False(user.Sees(reason));
+        user.WaitFor(reason, within: ApiConnection.FormTimeout);
+        Assert.InRange(user.App.Clock.Time - sent, ApiConnection.FormTimeout - 0.5, ApiConnection.FormTimeout + 0.5);
+        Assert.False(user.Find<Button>("Log in").IsUsable);
+        user.Pass(3.1f);
+        Assert.True(user.Find<Button>("Log in").IsUsable);
+        Assert.Equal(0, hung.Held);
+    }
+
     [Fact]
     public void A_guest_is_told_that_works_need_a_login_and_stays_in_a_space()
     {
@@ -163,11 +194,9 @@ public class SignInTests
             device.PC,
             Answering(path => path.EndsWith("/update") ? Json(new { isUpdates = false }) : null)
         );
-        silent
-            .WaitFor("does not say which version")
-            .WaitFor("Terms of use")
-            .Switch("I have read the terms", true)
-            .Click("Accept");
+        silent.WaitFor("does not say which version").Pass(1);
+        Assert.False(silent.The<TamloIntiliazer>().slider.IsWaiting, "Start-up has stopped, and its bar still glows.");
+        silent.WaitFor("Terms of use").Switch("I have read the terms", true).Click("Accept");
         Assert.True(silent.WaitFor("Allow downloads?").Click("Refuse and quit").App.WantsToQuit);
         Assert.False(silent.App.Settings.Has(UpdatesManager.DownloadSetting));
 
@@ -182,6 +211,38 @@ public class SignInTests
         user.Click("Allow").WaitFor("The download failed.").Pass(3);
         isBroken = false;
         user.WaitFor("Succesfully downloaded all files!");
+    }
+
+    [Fact]
+    public void Start_up_fills_one_bar_that_never_goes_back_and_names_what_it_downloads_in_plain_words()
+    {
+        using var school = new School();
+        var user = school.Start(device.PC);
+        user.App.Settings.Set(UpdatesManager.TermsSetting, 1);
+        user.App.Settings.Set(UpdatesManager.DownloadSetting, 1);
+        var start = user.The<TamloIntiliazer>();
+        List<float> filled = [];
+        HashSet<string> lines = [];
+        var waited = false;
+        user.Until(() =>
+        {
+            if (start.Exists())
+            {
+                filled.Add(start.slider.Value);
+                lines.Add(start.downloadingMessage.Text);
+                waited |= start.slider.IsWaiting && start.downloadingMessage.Text == "Checking version...";
+            }
+            return user.App.Scenes.Active.Name == "LoginScene";
+        });
+
+        Assert.Equal(filled.Order(), filled);
+        Assert.True(waited, "The version check showed no sign of life.");
+        Assert.Equal(1, filled[^1]);
+        string[] downloading = [.. lines.Where(line => line.StartsWith("Downloading"))];
+        Assert.Contains(downloading, line => line.StartsWith("Downloading the home menu... "));
+        Assert.DoesNotContain(downloading, line => line.Contains('/') || line.Contains("Scene"));
+        // Each key's words count its own percent from 0, while the bar, over the whole start-up, goes on.
+        Assert.Contains("Downloading the home menu... 0%", downloading);
     }
 
     [Fact]
@@ -247,6 +308,52 @@ public class SignInTests
 
         user.Do(() => user.App.Scenes.Open("Void", []));
         user.WaitFor("Entering", within: 0.1f);
+    }
+
+    [Theory]
+    [InlineData("Empty classroom", "Loading...", "Loading...")]
+    [InlineData("The solar system", "objects spawned", "Loading animations: ")]
+    public void A_rooms_build_keeps_its_messages_says_what_it_does_in_every_stage_and_its_bar_is_alive_to_the_end(
+        string work,
+        string objects,
+        string animations
+    )
+    {
+        using var school = new School();
+        var user = school.SignIn("teacher");
+        var screen = user.The<LoadingBlackScreen>();
+        user.BeginToEnter(work);
+        List<string> said = [];
+        List<string> stages = [];
+        user.Until(
+            () =>
+            {
+                var bar = screen.progressBar!;
+                if (screen.isLoading && bar.Opacity > 0)
+                {
+                    if (said.LastOrDefault() != screen.loadingText.Text)
+                        said.Add(screen.loadingText.Text);
+                    if (stages.LastOrDefault() != screen.stageText!.Text)
+                        stages.Add(screen.stageText.Text);
+                    // A message that says only that something loads has the stage under the bar to say what.
+                    Assert.True(screen.loadingText.Text != "Loading..." || screen.stageText.Text != "", said[^1]);
+                }
+                Assert.True(!screen.isLoading || bar.Opacity == 0 || bar.IsWaiting || bar.Value == 1, said[^1]);
+                return !screen.isLoading;
+            },
+            within: 120
+        );
+
+        Assert.Contains(said, text => text.Contains(objects));
+        Assert.Contains(said, text => text.StartsWith(animations));
+        // The builder's own words and the events' counts are not written over.
+        Assert.Contains("Starting events loading...", said);
+        Assert.Contains(said, text => text.StartsWith("Loading events ("));
+        Assert.Equal("Finalizing...", said[^1]);
+        Assert.DoesNotContain(said, text => text.Contains("Waiting for") || text.Contains("Preparing"));
+        Assert.Contains("Waiting for the scene's objects", stages);
+        Assert.Contains("Loading the scene's events", stages);
+        Assert.False(screen.progressBar!.IsWaiting && screen.progressBar.Opacity > 0);
     }
 
     private static Func<Platform, Platform> Answering(Func<string, HttpResponseMessage?> byPath) =>

@@ -48,8 +48,8 @@ public sealed class HomeTour : IDisposable
         var user = site.School.SignIn("learner");
         Shot(user.Click("Spaces").WaitFor("Garden").WaitFor("Lobby"), "08-spaces");
 
-        user.Click("Lobby").WaitFor("Scene [LobbyScene] needs additional space of").Click("Not now");
-        Shot(user.Click("Garden").WaitFor("Scene [GardenScene]"), "09-download");
+        user.Click("Lobby").WaitFor("Scene [Lobby] needs additional space of").Click("Not now");
+        Shot(user.Click("Garden").WaitFor("Scene [Garden]"), "09-download");
         user.Click("Download");
         user.WaitForRoom("GardenScene");
         Shot(user, "10-space");
@@ -64,7 +64,7 @@ public sealed class HomeTour : IDisposable
             .Click("Spaces")
             .WaitFor("Lobby")
             .Click("Lobby")
-            .WaitFor("Scene [LobbyScene]");
+            .WaitFor("Scene [Lobby]");
     }
 
     public void Dispose() => tour.Dispose();

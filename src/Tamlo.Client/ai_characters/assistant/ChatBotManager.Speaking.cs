@@ -58,7 +58,13 @@ public sealed partial class ChatBotManager
             ShowMessageWindow();
         if (problem is not null)
             Status.ShowError(problem, ErrorTime);
-        if (exchange.shouldWritePlayerMessage)
+        // A question asked here has been in the conversation since it went, and now comes last.
+        if (StopThinking(exchange) is { } asked)
+        {
+            asked.Object.SiblingIndex = int.MaxValue;
+            Log.Info($"Message is written {asked.Text}");
+        }
+        else if (exchange.shouldWritePlayerMessage)
             yield return Wait.For(WritePlayerMessage(exchange));
 
         var line = $"{Name}:{SplitText(exchange.result, LineLength)}";
@@ -73,7 +79,7 @@ public sealed partial class ChatBotManager
 
     private IEnumerable<Wait> WritePlayerMessage(sentMessage exchange)
     {
-        var line = $"{exchange.username}:{SplitText(exchange.message, LineLength)}";
+        var line = QuestionLine(exchange);
         yield return Wait.For(Type(line, line.Length / playerMessageSpeed, QuestionInk));
         Log.Info($"Message is written {line}");
     }

@@ -11,6 +11,9 @@ public sealed partial class ChatBotManager : NetworkComponent
 
     private const float ErrorTime = 8;
 
+    /// <summary>The id of the last exchange asked here. Two asked in one millisecond must still be told apart.</summary>
+    private int lastAsked = int.MinValue;
+
     public List<sentMessage> messageQueue { get; } = [];
 
     /// <summary>An exchange is being carried out or spoken.</summary>
@@ -23,6 +26,7 @@ public sealed partial class ChatBotManager : NetworkComponent
     public void OnSendButtonClickedAssistant(sentMessage exchange, bool forRoom)
     {
         setMessageInField("");
+        StartThinking(exchange);
         Run(
             ApiConnection.Instance.ApiPostFormData<AssistantMessageResult>(
                 "/chat/get",
@@ -80,7 +84,7 @@ public sealed partial class ChatBotManager : NetworkComponent
         }
         var exchange = new sentMessage
         {
-            id = App.Network.ServerTime,
+            id = lastAsked = Math.Max(App.Network.ServerTime, lastAsked + 1),
             message = QuestionField.Text,
             username = App.Network.Nickname,
             language = selectedLanguage,
@@ -103,6 +107,7 @@ public sealed partial class ChatBotManager : NetworkComponent
     private void OnFailure(sentMessage exchange, string failure)
     {
         Log.Error(failure);
+        StopThinking(exchange)?.Object.Destroy();
         ShowMessageWindow();
         Status.ShowError($"{Name} could not answer. Try again in a moment.", ErrorTime);
         if (QuestionField.Text == "")

@@ -64,7 +64,7 @@ public sealed partial class RoomJoinNetwork
             return;
         }
         var size = App.Bundles.DownloadSize(keys);
-        Menu.downloader.SetConfrimDownloadMessage(keys, size);
+        Menu.downloader.SetConfrimDownloadMessage(keys, size, identity?.myScene.tamloSceneName);
         if (size > 0)
             OnUpdateFound(identity);
         else
@@ -151,6 +151,7 @@ public sealed partial class RoomJoinNetwork
         if (IsDestroyed)
             return;
         Menu.ShowOnly(null);
+        Menu.downloader.downloadSlider.IsWaiting = false;
         HomeUIDisabler.Instance?.AllUis.Interactable = true;
         AlertWindow.Instance?.showAlert($"The space could not be opened. {why}");
     }

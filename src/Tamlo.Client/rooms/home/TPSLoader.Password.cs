@@ -22,19 +22,22 @@ public sealed partial class TPSLoader
             passwordField.Focus();
     }
 
-    public void onClickConfirmPassword() =>
-        LatestSelectedRoom
-            .OrNull()
-            ?.confirmPass(
-                passwordField.Text,
-                isRight =>
-                {
-                    if (isRight)
-                        showPasswordPopUp(false);
-                    else
-                        ShowWrongPassword();
-                }
-            );
+    public void onClickConfirmPassword()
+    {
+        if (LatestSelectedRoom.OrNull() is not { } room)
+            return;
+        passwordError.ShowWaiting("Checking the password...", passwordError.SuccessInk);
+        room.confirmPass(
+            passwordField.Text,
+            isRight =>
+            {
+                if (isRight)
+                    showPasswordPopUp(false);
+                else
+                    ShowWrongPassword();
+            }
+        );
+    }
 
     public void onClickCancelPassword()
     {

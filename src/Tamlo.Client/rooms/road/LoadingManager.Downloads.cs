@@ -4,6 +4,9 @@ public sealed partial class LoadingManager
 {
     private const int PageSize = 10;
 
+    /// <summary>Follows a failure on the alert at home.</summary>
+    public const string WhatNow = "Join again to try once more; if it fails again, tell your teacher.";
+
     private Routine? download;
     private Routine? tempCor;
 
@@ -56,7 +59,7 @@ public sealed partial class LoadingManager
             CacheSystem.Instance.DownloadObject(
                 FilesOf(record),
                 onFinishDownloadingDocuments,
-                OnFailedToDownloadObject,
+                error => OnFailedToDownloadObject($"{error.TrimEnd().TrimEnd('.')}. {WhatNow}"),
                 bundlesList: record.environnementUnity is { identifier: { Length: > 0 } key } ? [key] : null,
                 // One lost file must not lock a class out: its object gets a marker.
                 skipsMissing: true
@@ -73,6 +76,7 @@ public sealed partial class LoadingManager
     public void OnFailedToDownloadObject(string error)
     {
         Log.Error(error);
+        slider.IsWaiting = false;
         AlertSaver.Instance?.setAlertForMainMenu(true, error);
         returnHome();
     }
@@ -80,25 +84,28 @@ public sealed partial class LoadingManager
     protected override void OnFrame()
     {
         var cache = CacheSystem.Instance;
+        // Between the files' percents, and while the record is fetched, there is nothing to count.
+        slider.IsWaiting = isLoading && !IsLeaving && slider.Value < 1;
         if (!isLoading || (started && download is not { IsRunning: true }))
             tempCor ??= Run(Complete());
         else if (cache.ProgressOfFile is { } file)
             ShowProgress(cache.currentFileReached, cache.downloadingElementsCount, file.Progress);
     }
 
-    private static IEnumerable<string?> FilesOf(TP record)
+    /// <summary>Each named after its element, for the message that a failure leaves.</summary>
+    private static IEnumerable<TitledAddress> FilesOf(TP record)
     {
         var api = ApiConnection.Instance;
         foreach (var document in record.Documents.Where(document => document.Description != defaultObj.Mark))
-            yield return document.Fichier;
+            yield return new(document.Fichier, document.Titre);
         foreach (var model in record.ElementsEnvironnement)
         {
-            yield return model.OBJFile;
+            yield return new(model.OBJFile, model.Nom);
             if (api.NamesFile(model.MTLFile))
-                yield return api.WholeAddress(model.MTLFile);
+                yield return new(api.WholeAddress(model.MTLFile), $"{model.Nom} (its texture)");
         }
         foreach (var character in record.Characters)
-            yield return character.File;
+            yield return new(character.File, character.Titre);
     }
 
     private void Reset()

@@ -76,7 +76,7 @@ public sealed partial class RuntimeMadeObject
     public void OnFailedToDownloadObject(string message)
     {
         if (CachedFile is null)
-            Fail(message);
+            Fail(message, isShown: true);
         else
             AddToObjectSpawnQueue();
     }
@@ -102,7 +102,7 @@ public sealed partial class RuntimeMadeObject
             link = spawnedLink;
             download = Run(
                 CacheSystem.Instance.DownloadObject(
-                    [link, TextureAddress],
+                    [new(link, myName), new(TextureAddress, $"{myName} (its texture)")],
                     AddToObjectSpawnQueue,
                     OnFailedToDownloadObject
                 )
@@ -138,11 +138,14 @@ public sealed partial class RuntimeMadeObject
         Changed.Raise();
     }
 
-    private void Fail(string message)
+    /// <param name="isShown">Whether the message is fit for the marker, which otherwise says that the file failed.</param>
+    private void Fail(string message, bool isShown = false)
     {
         Log.Error(message);
         HasFailed = true;
         marker = failureMarker?.Instantiate(Object);
+        if (isShown)
+            marker?.GetInTree<Label>()?.Text = message;
         FinishLoading();
     }
 }

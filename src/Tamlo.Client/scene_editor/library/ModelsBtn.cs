@@ -53,7 +53,8 @@ public sealed class ModelsBtn : DownloadTile
         Log.Info($"{myData.OBJFile} {myData.MTLFile}");
         setTextMessage($"Downloading {myData.nom}...");
         ShowProgress("Downloading...");
-        var addresses = new[] { myData.OBJFile, myData.MTLFile }.Where(ApiConnection.Instance.NamesFile);
+        TitledAddress[] files = [new(myData.OBJFile, myData.nom), new(myData.MTLFile, $"{myData.nom} (its texture)")];
+        var addresses = files.Where(file => ApiConnection.Instance.NamesFile(file.Address));
         download = Run(CacheSystem.Instance.DownloadWithoutQueue(addresses, _ => OnDownloaded(), ShowProgress, OnFail));
     }
 

@@ -7,7 +7,7 @@ public sealed partial class CacheSystem
 
     /// <summary>Fetches files once the requests before it are through, and then content bundles. Empty addresses are passed over.</summary>
     public IEnumerable<Wait> DownloadObject(
-        IEnumerable<string?> allUrls,
+        IEnumerable<TitledAddress> allUrls,
         Action<object?>? callback,
         Action<string>? callbackfail,
         bool showAcceptanceUi = false,
@@ -47,7 +47,7 @@ public sealed partial class CacheSystem
     /// <summary>Fetches files at once, beside whatever else is under way.</summary>
     /// <param name="onProgress">Given a line to show, each frame.</param>
     public IEnumerable<Wait> DownloadWithoutQueue(
-        IEnumerable<string?> allUrls,
+        IEnumerable<TitledAddress> allUrls,
         Action<object?>? callback,
         Action<string> onProgress,
         Action<string>? onFail,
@@ -106,8 +106,19 @@ public sealed partial class CacheSystem
         }
     }
 
-    private cacheList RequestFor(IEnumerable<string?> addresses) =>
-        new([.. addresses.Select(address => address ?? "").Where(address => !doesModelExist(address))]);
+    /// <summary>Every download names its files here, so that whatever fails is named by what a person knows.</summary>
+    private cacheList RequestFor(IEnumerable<TitledAddress> files)
+    {
+        List<string> links = [];
+        foreach (var (address, title) in files)
+        {
+            if (!string.IsNullOrEmpty(address) && !string.IsNullOrWhiteSpace(title))
+                titles[address] = title.Trim();
+            if (!doesModelExist(address ?? ""))
+                links.Add(address ?? "");
+        }
+        return new(links);
+    }
 
     private IEnumerable<Wait> AwaitTurn(cacheList request)
     {
@@ -186,7 +197,7 @@ public sealed partial class CacheSystem
             Log.Error($"{link} {reason}");
             var isMissing = !Http.IsAddress(link) || transfer.Reply.Outcome().Status is 403 or 404 or 410;
             if (!(isMissing && request.SkipsMissing))
-                request.Failure = $"Failed to load file {FileNameIn(link)}";
+                request.Failure = $"Failed to load file {TitleOf(link)}";
         }
     }
 

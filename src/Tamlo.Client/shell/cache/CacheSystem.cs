@@ -9,6 +9,7 @@ public sealed partial class CacheSystem : Component
     private readonly List<cacheList> running = [];
     private readonly List<cacheList> waiting = [];
     private readonly Dictionary<string, Transfer> parallel = [];
+    private readonly Dictionary<string, string> titles = [];
 
     public static CacheSystem Instance => Slot.Require<CacheSystem>();
 
@@ -38,6 +39,9 @@ public sealed partial class CacheSystem : Component
 
     /// <summary>What follows the last slash.</summary>
     public static string FileNameIn(string address) => address[(address.LastIndexOf('/') + 1)..];
+
+    /// <summary>The title last given to an address in a download, or else the name that follows its last slash.</summary>
+    public string TitleOf(string address) => titles.GetValueOrDefault(address) ?? FileNameIn(address);
 
     /// <summary>The local path of a cached address, or null.</summary>
     public string? isFileExists(string? link) => Files.Find(link);

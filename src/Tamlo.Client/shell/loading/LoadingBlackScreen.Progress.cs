@@ -3,6 +3,8 @@ namespace Tamlo.Client;
 // What the screen says while a room's scene is being built.
 public sealed partial class LoadingBlackScreen
 {
+    private const string WaitingForObjects = "Waiting for the scene's objects";
+
     public void UpdateLoadingProgress()
     {
         if (SceneMaker.Instance is not { } maker)
@@ -10,6 +12,7 @@ public sealed partial class LoadingBlackScreen
         var isRoom = maker.Object.Scene?.Name is SceneKeys.General or SceneKeys.SpaceBase;
         if ((isRoom && !maker.isLeaving ? ProgressOf(maker) : baseLoadingMessage) is { } text)
             loadingText.Text = text;
+        stageText?.Text = isRoom && !maker.isLeaving ? StageOf(maker) : "";
     }
 
     /// <summary>Late, so that it has the last word over what the builder writes.</summary>
@@ -35,6 +38,8 @@ public sealed partial class LoadingBlackScreen
         progressBar.Opacity = isBuilding ? 1 : 0;
         if (isBuilding)
             progressBar.Value = Math.Max(progressBar.Value, BuildProgress(building!));
+        // Most of a build's stages have no count to show, and a busy machine makes each of them long.
+        progressBar.IsWaiting = isBuilding && progressBar.Value < 1;
     }
 
     private static float BuildProgress(SceneMaker maker)
@@ -57,12 +62,20 @@ public sealed partial class LoadingBlackScreen
 
     private static float Percent(int done, int all) => 100f * done / all;
 
-    /// <summary>Null while the events load, whose loader writes its own messages.</summary>
+    private static bool IsPlacing(SceneMaker maker) =>
+        (maker.totalObjectsToLoad != 0 && maker.warmedUpModels < maker.totalObjectsToLoad)
+        || (
+            RuntimeMadeObject.GetTotalGLTFsToLoad() is not 0 and var files
+            && RuntimeMadeObject.GetCompletedGLTFLoads() < files
+        )
+        || RuntimeMadeObject.GetCurrentLoadCount() != 0;
+
+    /// <summary>Null while the events load, so that what the builder and the events write about them stays.</summary>
     private string? ProgressOf(SceneMaker maker)
     {
         var (built, objects) = (maker.warmedUpModels, maker.totalObjectsToLoad);
         var (parsed, files) = (RuntimeMadeObject.GetCompletedGLTFLoads(), RuntimeMadeObject.GetTotalGLTFsToLoad());
-        if (built < objects || parsed < files || RuntimeMadeObject.GetCurrentLoadCount() != 0)
+        if (IsPlacing(maker))
             return objects > 0 ? ObjectProgress(built, objects, parsed, files) : baseLoadingMessage;
 
         if (maker.finishedLoadingAnimations)
@@ -71,6 +84,21 @@ public sealed partial class LoadingBlackScreen
         return animations > 0
             ? $"Loading animations: {fetched}/{animations} ({Percent(fetched, animations):F0}%)"
             : "Loading...";
+    }
+
+    /// <summary>
+    /// What the build is doing, for the stages whose message says only that something loads, as for an empty scene.
+    /// The others say it themselves.
+    /// </summary>
+    private static string StageOf(SceneMaker maker)
+    {
+        if (IsPlacing(maker))
+            return maker.totalObjectsToLoad > 0 ? "" : WaitingForObjects;
+        if (maker.finishedLoadingAnimations)
+            return maker.finishedLoadingEvents ? "" : "Loading the scene's events";
+        return maker.totalAnimationsToLoad > 0 ? ""
+            : maker.finishedLoading ? "Preparing the scene's animations"
+            : WaitingForObjects;
     }
 
     private static string ObjectProgress(int built, int objects, int parsed, int files)

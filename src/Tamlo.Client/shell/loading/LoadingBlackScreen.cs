@@ -19,6 +19,9 @@ public sealed partial class LoadingBlackScreen : Component
     /// <summary>How far a room's build has come. It is seen only while one is built, and keeps its place otherwise.</summary>
     public ProgressBar? progressBar;
 
+    /// <summary>Under the bar: what a room's build is doing where its message does not say.</summary>
+    public Label? stageText;
+
     private readonly List<Routine> waits = [];
     private SceneMaker? building;
     private Camera loadingCamera = null!;
@@ -49,7 +52,8 @@ public sealed partial class LoadingBlackScreen : Component
         isLoading = true;
         building = null;
         if (progressBar is not null)
-            (progressBar.Value, progressBar.Opacity) = (0, 0);
+            (progressBar.Value, progressBar.Opacity, progressBar.IsWaiting) = (0, 0, false);
+        stageText?.Text = "";
         Cover();
         yield return Wait.Frame;
         PlayerCamera?.Active = false;

@@ -50,7 +50,7 @@ public sealed partial class LoginManager : Component
         ResetInteractable(false);
         ConnectToRooms();
         Log.Info("Attemping to connect!");
-        ErrorTextPC.ShowSuccess("Connecting...");
+        ErrorTextPC.ShowWaiting("Connecting...", ErrorTextPC.SuccessInk);
     }
 
     protected override void OnStart()
@@ -81,10 +81,7 @@ public sealed partial class LoginManager : Component
 
         (login_username.Text, login_remmemberMe.IsOn) = (Remembered.Username, true);
         if (password.Outcome() is { } known)
-        {
-            ErrorTextPC.ShowSuccess(ErrorTextPC.Text);
-            LogIn(Remembered.Username, known);
-        }
+            LogIn(Remembered.Username, known, "Looking for an account...");
         else
         {
             ErrorTextPC.Clear();
@@ -92,10 +89,12 @@ public sealed partial class LoginManager : Component
         }
     }
 
-    private void LogIn(string username, string password)
+    /// <param name="waiting">Says at once what the locked form waits for.</param>
+    private void LogIn(string username, string password, string waiting = "Checking your login with the service...")
     {
         recentPass = password;
         ResetInteractable(false);
+        ErrorTextPC.ShowWaiting(waiting, ErrorTextPC.SuccessInk);
         Run(
             ApiConnection.Instance.ApiPostLogin<User>(
                 "/users/connect",
@@ -115,7 +114,7 @@ public sealed partial class LoginManager : Component
             return;
         }
 
-        ErrorTextPC.ShowSuccess("Logging-in...");
+        ErrorTextPC.ShowWaiting("Logging-in...", ErrorTextPC.SuccessInk);
         var user = UserData.Instance;
         user.isLoggedIn = true;
         user.isAdmin = reply.isAdmin == 1 && !string.IsNullOrEmpty(reply.Id);

@@ -30,6 +30,11 @@ public sealed class TamloIntiliazer : Component
     public Label? tipsText;
     public float timeToShowTips = 0.5f;
 
+    /// <summary>The share of the one bar over the whole start-up that each stage ends at. The scenes take the rest.</summary>
+    private const float CatalogsEnd = 0.05f,
+        RigEnd = 0.15f,
+        VersionEnd = 0.2f;
+
     private bool hasCatalog;
 
     public bool catalogsUpdated { get; private set; }
@@ -57,6 +62,18 @@ public sealed class TamloIntiliazer : Component
 
     public IEnumerable<Wait> showTip() => Tips.Rotate(tips, usedTips, tipsText, timeToShowTips);
 
+    /// <summary>What a person would call the content of a key.</summary>
+    public static string PlainWordFor(string key) =>
+        key switch
+        {
+            "LoginScene" => "the login",
+            Client.SceneKeys.Home => "the home menu",
+            Client.SceneKeys.General => "the classroom",
+            Client.SceneKeys.Waiting or Client.SceneKeys.WaitingAlone => "the waiting room",
+            RigKey => "your avatar",
+            _ => "the classroom's objects",
+        };
+
     protected override void OnStart()
     {
         if (useTips)
@@ -67,22 +84,34 @@ public sealed class TamloIntiliazer : Component
     private static string Filled(string format, long total, float percent) =>
         string.Format(format, ReadableSize.Of(percent / 100 * total), ReadableSize.Of(total), (int)percent);
 
+    /// <summary>Moves the bar within a stage, and never back.</summary>
+    private void Reach(float stageStart, float stageEnd, float share) =>
+        slider.Value = Math.Max(slider.Value, stageStart + (stageEnd - stageStart) * Math.Clamp(share, 0, 1));
+
     private IEnumerable<Wait> CheckContentAndVersion()
     {
+        slider.IsWaiting = true;
         yield return App.Bundles.Initialise();
         yield return Wait.For(CheckCatalogs());
+        Reach(0, CatalogsEnd, 1);
         startKeys.Add(RigKey);
         // If this fails the version check says why, and the rig is fetched when it is needed.
         yield return Wait.For(
             Download(
-                (total, percent, _) =>
-                    LoadingBlackScreen.Instance?.loadingText.Text = Filled(loadingString, total, percent)
+                (total, share, _, _) =>
+                {
+                    Reach(CatalogsEnd, RigEnd, share);
+                    LoadingBlackScreen.Instance?.loadingText.Text = Filled(loadingString, total, share * 100);
+                }
             )
         );
+        Reach(CatalogsEnd, RigEnd, 1);
 
         Log.Info("Downloading init");
         downloadingMessage.Text = "Checking version...";
         updatesManager.onGetVersion.Add(OnGetVersion);
+        // Start-up ends there, and a glow would say that it still goes on.
+        updatesManager.onStopped.Add(() => slider.IsWaiting = false);
         updatesManager.CheckUpdateVersion();
         spawnBehiavour.Active = true;
         cameraCanvas.Active = false;
@@ -111,8 +140,11 @@ public sealed class TamloIntiliazer : Component
 
     private void OnGetVersion(bool isCurrent)
     {
+        Reach(RigEnd, VersionEnd, 1);
         if (isCurrent)
             Run(DownloadAndLeave());
+        else
+            slider.IsWaiting = false;
     }
 
     private IEnumerable<Wait> DownloadAndLeave()
@@ -124,7 +156,7 @@ public sealed class TamloIntiliazer : Component
         yield return Wait.For(
             Retry.UntilDone(DownloadScenes, error => downloadingMessage.Text = $"{error} Trying again...")
         );
-        (downloadingMessage.Text, slider.Value) = ("Succesfully downloaded all files!", 1);
+        (downloadingMessage.Text, slider.Value, slider.IsWaiting) = ("Succesfully downloaded all files!", 1, false);
 
         yield return Wait.Seconds(2);
         isLoading = false;
@@ -141,8 +173,12 @@ public sealed class TamloIntiliazer : Component
         else
             Fail("The service's content could not be found.");
 
-        void ShowProgress(long total, float percent, string key) =>
-            (downloadingMessage.Text, slider.Value) = ($"Downloading {key}... {percent:F0}%", percent / 100);
+        // The words give the key's own percent, next to its name; the bar, the whole start-up's.
+        void ShowProgress(long total, float share, float percent, string key)
+        {
+            Reach(VersionEnd, 1, share);
+            downloadingMessage.Text = $"Downloading {PlainWordFor(key)}... {percent:F0}%";
+        }
 
         void Fail(string error)
         {
@@ -151,10 +187,26 @@ public sealed class TamloIntiliazer : Component
         }
     }
 
-    private IEnumerable<Wait> Download(Action<long, float, string> progress, Action<string>? fail = null)
+    /// <param name="progress">
+    /// Told the bytes of all keys, the share of them that has come, and the percent of the key on its way and its name.
+    /// </param>
+    private IEnumerable<Wait> Download(Action<long, float, float, string> progress, Action<string>? fail = null)
     {
         var (isDone, error) = (false, (string?)null);
-        BundleLoader.Instance.DownloadBundle(startKeys, progress, _ => isDone = true, failure => error = failure);
+        // The loader counts each key from 0, and the keys that it passes over, being cached, count for nothing.
+        var sizes = startKeys.Distinct().Where(App.Bundles.Has).Select(key => (key, App.Bundles.DownloadSize(key)));
+        List<(string Key, long Size)> keys = [.. sizes];
+        BundleLoader.Instance.DownloadBundle(
+            startKeys,
+            (total, percent, key) =>
+            {
+                var before = keys.TakeWhile(each => each.Key != key).Sum(each => each.Size);
+                var size = keys.Find(each => each.Key == key).Size;
+                progress(total, total > 0 ? (before + percent / 100 * size) / total : 0, percent, key);
+            },
+            _ => isDone = true,
+            failure => error = failure
+        );
         yield return Wait.Until(() => isDone || error is not null);
         if (error is not null)
             fail?.Invoke(error);

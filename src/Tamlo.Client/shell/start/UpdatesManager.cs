@@ -21,6 +21,9 @@ public sealed class UpdatesManager : Component
     /// <summary>Told whether this build is the current one.</summary>
     public Signal<bool> onGetVersion { get; } = new();
 
+    /// <summary>The version reply has ended start-up without saying whether it may go on.</summary>
+    public Signal onStopped { get; } = new();
+
     public bool HasConsent => IsAccepted(TermsSetting) && IsAccepted(DownloadSetting);
 
     public void CheckUpdateVersion() =>
@@ -79,6 +82,7 @@ public sealed class UpdatesManager : Component
         if (!reply.isUpdates)
         {
             status.Text = "The service does not say which version it needs, so Tamlo can't start. Tell its operator.";
+            onStopped.Raise();
             return;
         }
 

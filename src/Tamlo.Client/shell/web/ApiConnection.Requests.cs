@@ -5,7 +5,12 @@ namespace Tamlo.Client;
 public sealed partial class ApiConnection
 {
     private const string FormField = "json";
-    private const float FormTimeout = 20;
+
+    /// <summary>
+    /// The seconds that a form request is given, from the moment it is sent to its whole reply. A service that has
+    /// stopped answering still accepts connections, so without it a person would stare at a locked form for a minute.
+    /// </summary>
+    public const float FormTimeout = 20;
 
     public IEnumerable<Wait> ApiGet<T>(
         string path,
@@ -42,13 +47,8 @@ public sealed partial class ApiConnection
     )
         where T : class
     {
-        var call = WebCall.PostForm(AddressOf(path), FormField, Serialised(path, request));
         return Exchange(
-            call with
-            {
-                Token = token,
-                Timeout = FormTimeout,
-            },
+            FormCall(path, Serialised(path, request), token),
             success,
             failure,
             reply =>
@@ -95,7 +95,7 @@ public sealed partial class ApiConnection
         where T : class
     {
         DebugMessage(AddressOf(path));
-        using var transfer = App.Http.Send(WebCall.PostForm(AddressOf(path), FormField, WebJson.Write(request)));
+        using var transfer = App.Http.Send(FormCall(path, WebJson.Write(request), token: null));
         yield return transfer.Reply;
         var reply = transfer.Reply.Outcome();
         if (reply.IsSuccess)
@@ -177,6 +177,14 @@ public sealed partial class ApiConnection
         }
         return form;
     }
+
+    /// <summary>Every form request, the login's too, is one of these: the one place where its time-out is set.</summary>
+    private WebCall FormCall(string path, string json, string? token) =>
+        WebCall.PostForm(AddressOf(path), FormField, json) with
+        {
+            Token = token,
+            Timeout = FormTimeout,
+        };
 
     private WebCall JsonCall(HttpMethod method, string path, object? request) =>
         new(method, AddressOf(path))

@@ -33,7 +33,7 @@ internal static class SpacesPage
     public static Widget DownloadDialogs(TamloSpaceManager list)
     {
         var texts = list.downloader = new();
-        list.blockImage = Dialog("Opening the space", Spinner(32)).Object;
+        list.blockImage = Dialog("Opening the space", Spinner(32), Quiet("Looking for the space's content...")).Object;
         list.confirmDownloadMenu = Dialog(
             "Download this space?",
             texts.confrimDownloadMessage = Paragraph(),
