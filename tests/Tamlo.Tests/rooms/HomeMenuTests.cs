@@ -111,7 +111,7 @@ public sealed class HomeMenuTests
         web.Answer(Catalog.FileName, HttpStatusCode.NotFound);
         user.Click("Spaces").WaitFor("Garden").Click("Garden").WaitFor("The catalog could not be fetched").Click("OK");
         web.Answer(".bundle", HttpStatusCode.NotFound);
-        user.Click("Lobby").WaitFor("[LobbyScene]").Click("Download").WaitFor("The download failed").Click("OK");
+        user.Click("Lobby").WaitFor("Scene [Lobby]").Click("Download").WaitFor("The download failed").Click("OK");
         web.End();
 
         var next = user.The<SceneData>();
