@@ -117,6 +117,26 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
+    public void A_vr_players_arm_reaches_where_they_point_for_everybody_and_a_late_joiner()
+    {
+        var (ines, teacher) = (school.Visit("ines", device.VR), school.Visit("teacher"));
+        var own = ines.Player.networkSetup.model!.FindInTree("RightHand")!;
+        var seen = teacher.PlayerOf("ines").networkSetup.model!.FindInTree("RightHand")!;
+
+        var last = own.Position;
+        foreach (var pointer in new Vector2[] { new(640, 40), new(640, 690), new(1250, 360), new(30, 360) })
+        {
+            ines.PointAt(pointer).Pass(1);
+            Assert.True(Vector3.Distance(last, own.Position) > 0.2f, $"The hand stayed put for {pointer}");
+            Near.Equal(own.Position, seen.Position, within: 0.01f);
+            last = own.Position;
+        }
+
+        var late = school.Visit("malik").PlayerOf("ines").networkSetup.model!.FindInTree("RightHand")!;
+        Near.Equal(own.Position, late.Position, within: 0.01f);
+    }
+
+    [Fact]
     public void A_learner_who_skips_the_hidden_button_can_do_nothing_to_anybody()
     {
         var (ines, malik) = (school.Visit("ines"), school.Visit("malik"));

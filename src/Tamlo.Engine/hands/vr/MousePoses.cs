@@ -112,6 +112,13 @@ public sealed class MousePoses : HandDriver
         return eyes.Position + (sight * MathF.Cos(Clearance) + away * MathF.Sin(Clearance)) * reach;
     }
 
+    /// <summary>
+    /// Where the hand would be if the head turned to the point. The arm then points where the ray goes, as a user's
+    /// does, and others see it reach up, down and aside, not only its wrist turn.
+    /// </summary>
+    private static Vector3 AimedFrom(SceneObject head, Vector3 offset, Vector3 point) =>
+        head.Position + Angles.Looking(point - head.Position, head.Up).Apply(offset);
+
     private void Pose(Hand hand, Vector3 offset, Vector3? target)
     {
         var (head, side) = (Rig.Head.Object, new Vector3(hand.IsLeft ? -1 : 1, 1, 1));
@@ -119,7 +126,7 @@ public sealed class MousePoses : HandDriver
         var place = head.ToWorld(offset * side);
         if (target is { } point)
             place = hand.Held is null
-                ? ClearOf(head, place.MovedTowards(point, 0.05f), point)
+                ? ClearOf(head, AimedFrom(head, offset * side, point).MovedTowards(point, 0.05f), point)
                 : point + head.Rotation.Apply(HoldingOffset * side);
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 
