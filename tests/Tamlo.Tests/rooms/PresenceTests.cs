@@ -137,6 +137,24 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
+    public void The_key_legend_comes_back_whenever_what_a_learner_may_do_changes()
+    {
+        var (teacher, learner) = (school.Visit("teacher"), school.Visit("learner"));
+        learner.Walk(16, Key.W);
+        Assert.False(learner.Sees("W A S D"));
+
+        teacher.Click("Administration").Click("Freeze", near: "learner").Pass(0.3f);
+        Assert.True(learner.Sees("Right drag") && !learner.Sees("W A S D"));
+        learner.Walk(16, Key.W);
+        teacher.Click("Unfreeze").Pass(0.3f);
+        Assert.True(learner.Sees("W A S D"));
+
+        learner.Walk(16, Key.S);
+        teacher.Click("Promote", near: "learner").Pass(0.3f);
+        Assert.True(learner.Sees("W A S D") && learner.Sees("Right drag"));
+    }
+
+    [Fact]
     public void A_learner_who_skips_the_hidden_button_can_do_nothing_to_anybody()
     {
         var (ines, malik) = (school.Visit("ines"), school.Visit("malik"));
