@@ -154,6 +154,22 @@ public sealed class PresenceTests : IDisposable
         Assert.True(learner.Sees("W A S D") && learner.Sees("Right drag"));
     }
 
+    [Theory]
+    [InlineData("Freeze", "Unfreeze", "An administrator has frozen you.")]
+    [InlineData("Mute", "Unmute", "An administrator has muted you.")]
+    public void A_learner_is_told_of_a_freeze_or_a_mute_until_it_is_lifted(string measure, string lift, string notice)
+    {
+        var (teacher, learner) = (school.Visit("teacher"), school.Visit("learner"));
+        Assert.False(learner.Sees(notice));
+
+        teacher.Click("Administration").Click(measure, near: "learner").Pass(0.3f);
+        learner.Press(Key.V).Pass(0.3f);
+        Assert.True(learner.Sees(notice));
+
+        teacher.Click(lift, near: "learner").Pass(0.3f);
+        Assert.False(learner.Sees(notice));
+    }
+
     [Fact]
     public void A_learner_who_skips_the_hidden_button_can_do_nothing_to_anybody()
     {
