@@ -123,13 +123,13 @@ public sealed class PresenceTests : IDisposable
         var own = ines.Player.networkSetup.model!.FindInTree("RightHand")!;
         var seen = teacher.PlayerOf("ines").networkSetup.model!.FindInTree("RightHand")!;
 
-        var last = own.Position;
+        ines.PointAt(new Vector2(640, 360)).Pass(1);
+        var ahead = own.Position;
         foreach (var pointer in new Vector2[] { new(640, 40), new(640, 690), new(1250, 360), new(30, 360) })
         {
             ines.PointAt(pointer).Pass(1);
-            Assert.True(Vector3.Distance(last, own.Position) > 0.2f, $"The hand stayed put for {pointer}");
+            Assert.True(Vector3.Distance(ahead, own.Position) > 0.15f, $"The hand stayed put for {pointer}");
             Near.Equal(own.Position, seen.Position, within: 0.01f);
-            last = own.Position;
         }
 
         var late = school.Visit("malik").PlayerOf("ines").networkSetup.model!.FindInTree("RightHand")!;

@@ -21,6 +21,9 @@ public sealed class MousePoses : HandDriver
     /// <summary>Between an empty hand and what it points at, seen from the eyes, so that it hides neither a key nor a button.</summary>
     private const float Clearance = 16 * MathF.PI / 180;
 
+    /// <summary>How far out towards the edges of the picture a pointing hand may go.</summary>
+    private const float InView = 0.8f;
+
     /// <summary>From what is held, so that the hand does not hide a small thing.</summary>
     private static readonly Vector3 HoldingOffset = new(0.06f, -0.08f, -0.1f);
 
@@ -119,6 +122,24 @@ public sealed class MousePoses : HandDriver
     private static Vector3 AimedFrom(SceneObject head, Vector3 offset, Vector3 point) =>
         head.Position + Angles.Looking(point - head.Position, head.Up).Apply(offset);
 
+    /// <summary>
+    /// The place, or one as far from the eyes within the picture, so that the user still sees the hand. Only one that
+    /// points down may leave it at the foot, as it would for anyone, whose ray still comes up into the picture.
+    /// </summary>
+    private Vector3 KeptInView(Vector3 place)
+    {
+        var eyes = Rig.Head;
+        var local = eyes.Object.ToLocal(place);
+        var tall = MathF.Tan(eyes.FieldOfView * MathF.PI / 360) * InView;
+        var through = new Vector2(local.X, local.Y) / Math.Max(local.Z, 1e-3f);
+        through = Vector2.Clamp(
+            through,
+            new(-tall * eyes.Aspect, float.NegativeInfinity),
+            new(tall * eyes.Aspect, tall)
+        );
+        return eyes.Object.ToWorld(Vector3.Normalize(new(through, 1)) * local.Length());
+    }
+
     private void Pose(Hand hand, Vector3 offset, Vector3? target)
     {
         var (head, side) = (Rig.Head.Object, new Vector3(hand.IsLeft ? -1 : 1, 1, 1));
@@ -126,7 +147,7 @@ public sealed class MousePoses : HandDriver
         var place = head.ToWorld(offset * side);
         if (target is { } point)
             place = hand.Held is null
-                ? ClearOf(head, AimedFrom(head, offset * side, point).MovedTowards(point, 0.05f), point)
+                ? ClearOf(head, KeptInView(AimedFrom(head, offset * side, point).MovedTowards(point, 0.05f)), point)
                 : point + head.Rotation.Apply(HoldingOffset * side);
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 
