@@ -128,7 +128,7 @@ public sealed class PresenceTests : IDisposable
         foreach (var pointer in new Vector2[] { new(640, 40), new(640, 690), new(1250, 360), new(30, 360) })
         {
             ines.PointAt(pointer).Pass(1);
-            Assert.True(Vector3.Distance(ahead, own.Position) > 0.15f, $"The hand stayed put for {pointer}");
+            Assert.True(Vector3.Distance(ahead, own.Position) > 0.12f, $"The hand stayed put for {pointer}");
             Near.Equal(own.Position, seen.Position, within: 0.01f);
         }
 

@@ -115,6 +115,9 @@ public sealed class MousePoses : HandDriver
         return eyes.Position + (sight * MathF.Cos(Clearance) + away * MathF.Sin(Clearance)) * reach;
     }
 
+    private Vector3 PointingFrom(SceneObject head, Vector3 offset, Vector3 point) =>
+        ClearOf(head, KeptInView(AimedFrom(head, offset, point).MovedTowards(point, 0.05f), point), point);
+
     /// <summary>
     /// Where the hand would be if the head turned to the point. The arm then points where the ray goes, as a user's
     /// does, and others see it reach up, down and aside, not only its wrist turn.
@@ -123,21 +126,23 @@ public sealed class MousePoses : HandDriver
         head.Position + Angles.Looking(point - head.Position, head.Up).Apply(offset);
 
     /// <summary>
-    /// The place, or one as far from the eyes within the picture, so that the user still sees the hand. Only one that
-    /// points down may leave it at the foot, as it would for anyone, whose ray still comes up into the picture.
+    /// The place, or one as far from the eyes within the picture, so that the user still sees the hand. One that points
+    /// low may leave it at the foot, as anyone's would, and its ray still comes up into the picture.
     /// </summary>
-    private Vector3 KeptInView(Vector3 place)
+    private Vector3 KeptInView(Vector3 place, Vector3 point)
     {
         var eyes = Rig.Head;
-        var local = eyes.Object.ToLocal(place);
         var tall = MathF.Tan(eyes.FieldOfView * MathF.PI / 360) * InView;
-        var through = new Vector2(local.X, local.Y) / Math.Max(local.Z, 1e-3f);
-        through = Vector2.Clamp(
-            through,
-            new(-tall * eyes.Aspect, float.NegativeInfinity),
-            new(tall * eyes.Aspect, tall)
-        );
+        var (local, through) = Through(place);
+        var lowest = Math.Min(-tall, 2 * Through(point).Direction.Y);
+        through = Vector2.Clamp(through, new(-tall * eyes.Aspect, lowest), new(tall * eyes.Aspect, tall));
         return eyes.Object.ToWorld(Vector3.Normalize(new(through, 1)) * local.Length());
+
+        (Vector3 Local, Vector2 Direction) Through(Vector3 world)
+        {
+            var local = eyes.Object.ToLocal(world);
+            return (local, new Vector2(local.X, local.Y) / Math.Max(local.Z, 1e-3f));
+        }
     }
 
     private void Pose(Hand hand, Vector3 offset, Vector3? target)
@@ -147,7 +152,7 @@ public sealed class MousePoses : HandDriver
         var place = head.ToWorld(offset * side);
         if (target is { } point)
             place = hand.Held is null
-                ? ClearOf(head, KeptInView(AimedFrom(head, offset * side, point).MovedTowards(point, 0.05f)), point)
+                ? PointingFrom(head, offset * side, point)
                 : point + head.Rotation.Apply(HoldingOffset * side);
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 
