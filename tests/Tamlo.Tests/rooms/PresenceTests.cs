@@ -155,19 +155,24 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Freeze", "Unfreeze", "An administrator has frozen you.")]
-    [InlineData("Mute", "Unmute", "An administrator has muted you.")]
-    public void A_learner_is_told_of_a_freeze_or_a_mute_until_it_is_lifted(string measure, string lift, string notice)
+    [InlineData("Freeze", "Unfreeze", "An administrator has frozen you.", "Jump")]
+    [InlineData("Mute", "Unmute", "An administrator has muted you.", "Microphone")]
+    public void A_learner_is_told_of_a_freeze_or_a_mute_and_offered_the_keys_it_stops_once_it_is_lifted(
+        string measure,
+        string lift,
+        string notice,
+        string stopped
+    )
     {
         var (teacher, learner) = (school.Visit("teacher"), school.Visit("learner"));
-        Assert.False(learner.Sees(notice));
+        Assert.True(!learner.Sees(notice) && learner.Sees(stopped));
 
         teacher.Click("Administration").Click(measure, near: "learner").Pass(0.3f);
         learner.Press(Key.V).Pass(0.3f);
-        Assert.True(learner.Sees(notice));
+        Assert.True(learner.Sees(notice) && !learner.Sees(stopped));
 
         teacher.Click(lift, near: "learner").Pass(0.3f);
-        Assert.False(learner.Sees(notice));
+        Assert.True(!learner.Sees(notice) && learner.Sees(stopped));
     }
 
     [Fact]
