@@ -68,11 +68,12 @@ public static partial class Players
     private static SceneObject NameTag(PlayerNetworkSetup setup) =>
         WorldTag(
                 "Name tag",
-                new NameRotationFixer { OwnFill = Theme.Text.WithAlpha(0.9f) },
+                // Its foot is that far above the head's bone, which is a quarter of a metre below the crown.
+                new NameRotationFixer { OwnFill = Theme.Text.WithAlpha(0.9f), Lift = 0.36f },
                 setup.LoggedInTick = Icon("badge-check", 16).Inked(Theme.Accent).Inactive().Object,
                 setup.PlayerName_Text = Strong().Lines(1)
             )
-            .Where(tag => tag.Pivot = new(0.5f, 0))
+            .Where(tag => tag.Pivot = new(0.5f, 1))
             .Inactive()
             .Object;
 

@@ -8,9 +8,9 @@ public sealed partial class Attendee
 
     public SceneObject InTemple(string name) => Levels().Object.FindInTree(name)!;
 
-    /// <summary>The room is in that level, and the player stands where it begins.</summary>
+    /// <summary>The room is in that level, and the player stands where it begins, or a step aside from another there.</summary>
     public bool IsAt(LevelManager.Levels level) =>
-        Levels().level == level && Vector3.Distance(Player.Object.Position, Levels().PlaceOf(level).Position) < 0.5f;
+        Levels().level == level && Vector3.Distance(Player.Object.Position, Levels().PlaceOf(level).Position) < 1.8f;
 
     /// <summary>Walks sideways and then ahead or back, with the camera looking along +Z.</summary>
     public Attendee WalkTo(float x, float z)

@@ -36,6 +36,9 @@ public partial class Rig : IDisposable
     public StandInMicrophones Microphones { get; } = new();
     public List<string> Logged { get; } = [];
 
+    /// <summary>How long each of its frames lasts: <see cref="FrameTime"/>, unless a test plays a slower or quicker machine.</summary>
+    public float FrameLength { get; set; } = FrameTime;
+
     /// <summary>Makes a frame pass for this app's whole world. By default that is the app alone.</summary>
     public Action? StepWorld { get; set; }
 
@@ -76,7 +79,7 @@ public partial class Rig : IDisposable
             (StepWorld ?? StepAlone)();
     }
 
-    public void Pass(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    public void Pass(float seconds) => Step((int)MathF.Round(seconds / FrameLength));
 
     /// <summary>Steps until something holds, and fails if that takes more than some seconds of the app's time.</summary>
     public void Until(
@@ -94,7 +97,7 @@ public partial class Rig : IDisposable
     public void StepAlone()
     {
         Assert.True(App.Settle(Patience), "Background work has hung.");
-        App.Step(FrameTime);
+        App.Step(FrameLength);
         FailOnFaults();
     }
 

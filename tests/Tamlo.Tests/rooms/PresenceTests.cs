@@ -71,6 +71,55 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
+    public void Players_sent_to_one_place_together_or_onto_others_there_stand_apart()
+    {
+        Attendee[] all = [school.Visit("ines"), school.Visit("malik"), school.Visit("noor")];
+        var place = new Vector3(1, 0, 2);
+        school.Pass(4);
+        foreach (var each in all[..2])
+            each.Do(() => each.Player.changeMyPosition(place));
+        school.Pass(2);
+        all[2].Do(() => all[2].Player.changeMyPosition(place));
+        school.Pass(2);
+
+        var stands = all.Select(each => each.Player.Object.Position).ToArray();
+        foreach (var (each, at) in all.Zip(stands))
+        {
+            Assert.Single(stands, other => Vector3.Distance(other, at) < 0.8f);
+            Assert.True(Vector3.Distance(place, at) < 2, $"{each.Network.Nickname} is at {at}.");
+        }
+    }
+
+    [Fact]
+    public void A_name_tag_sits_just_above_its_head_near_and_far_in_its_players_view_and_a_late_joiners()
+    {
+        // Walking towards the camera shows one's own tag.
+        var ines = school.Visit("ines").StandAt(0, 0).Walk(0.6f, Key.S);
+        ines.Pass(0.5f);
+        TagIsOverHead(ines, ines.Player);
+
+        var malik = school.Visit("malik");
+        foreach (var away in new[] { 1.5f, 4, 9 })
+        {
+            malik.StandAt(0.3f, -away - 1.5f);
+            TagIsOverHead(malik, malik.PlayerOf("ines"));
+        }
+    }
+
+    /// <summary>The foot of the tag, as this client draws it, is a hand's breadth over the crown and in line with it.</summary>
+    private static void TagIsOverHead(Attendee viewer, PlayerMovement named) =>
+        viewer.Do(() =>
+        {
+            var setup = named.networkSetup;
+            var tag = setup.avatarUI.Require<Canvas>();
+            var drawn = tag.PointsToWorld(viewer.Player.mainCamera);
+            var foot = Vector3.Transform(new Vector3(tag.Bounds.Center.X, tag.Bounds.Bottom, 0), drawn);
+            var crown = setup.head!.Position + Axis.Up * 0.25f;
+            Assert.InRange(foot.Y - crown.Y, 0.03f, 0.2f);
+            Assert.InRange(Vector2.Distance(new(foot.X, foot.Z), new(crown.X, crown.Z)), 0, 0.12f);
+        });
+
+    [Fact]
     public void A_late_joiner_sees_where_a_vr_player_looks_and_a_freeze_stops_them()
     {
         var ines = school.Visit("ines", device.VR, avatar: $"/avatars/{AvatarLook.Presets[1].Id}.glb");

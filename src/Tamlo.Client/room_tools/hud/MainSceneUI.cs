@@ -83,7 +83,7 @@ public sealed partial class MainSceneUI : Component
     {
         SittingBtn.Instance?.chairsystem?.StandUp();
         if (SpawnManager.Instance is { } spawner)
-            PlayerMovement.Instance?.changeMyPosition(spawner.spawnTransform.Position);
+            PlayerMovement.Instance?.ArriveAt(spawner.spawnTransform);
     }
 
     public void onClickSwitchCamera() => CameraManager.Instance?.switchCamera();

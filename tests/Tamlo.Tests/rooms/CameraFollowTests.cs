@@ -1,0 +1,86 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed class CameraFollowTests
+{
+    [Theory]
+    [InlineData(8)]
+    [InlineData(60)]
+    public void After_a_reset_a_spawn_switch_and_a_seat_the_camera_is_behind_its_player_at_any_frame_rate(
+        int framesPerSecond
+    )
+    {
+        using var school = new School();
+        var teacher = school.Visit("teacher", scene: "SportScene");
+        school.FrameLength = 1f / framesPerSecond;
+
+        teacher.Walk(2, Key.W, Key.A).Look(right: 120, down: 70).Walk(1, Key.S);
+        teacher.Click("Reset position").Step();
+        IsBehind(teacher, teacher.The<SpawnManager>().spawnTransform);
+
+        teacher.Walk(1, Key.D, Key.S);
+        teacher.Do(() => teacher.The<PlayersPositionChanger>().ChangePlayerPosition("Court"));
+        teacher.Pass(1.5f);
+        var court = teacher.Do(() =>
+            teacher.The<PlayersPositionChanger>().scenesSpawnPoints.Single(each => each.sceneName == "Court")
+        );
+        Assert.Contains(
+            court.spawnPositionsParent.Children,
+            point => Vector3.Distance(point.Position, teacher.Player.Object.Position) < 0.02f
+        );
+        IsBehind(teacher, teacher.Player.Object);
+
+        var chair = teacher.The<ChairSystem>().chairs[0].Object;
+        teacher.Look(right: -60).Do(() => teacher.Player.changeMyPosition(chair.Position + chair.Right * 0.55f));
+        teacher.WaitFor("Sit down").Click("Sit down").Pass(0.5f);
+        Near.Equal(chair.Right, teacher.Player.Object.Forward, within: 0.02f);
+        IsBehind(teacher, teacher.Player.Object);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void However_far_the_view_is_dragged_it_keeps_the_floor_ahead_and_the_player_in_sight(bool firstPerson)
+    {
+        using var school = new School();
+        var ines = school.Visit("ines").StandAt(0, 0);
+        if (firstPerson)
+            ines.Click("Switch camera").Step(2);
+        var camera = ines.Player.mainCamera;
+
+        foreach (var (right, down, walk) in new[] { (0f, 200f, Key.W), (40f, -200f, Key.S), (-90f, 120f, Key.S) })
+        {
+            ines.Look(right, down).Walk(0.4f, walk).Step();
+            var seen = ines.Do(() =>
+                (
+                    Player: camera.PixelOf(ines.Player.Object.Position + Axis.Up * 1.2f),
+                    Floor: camera.PixelOf(
+                        ines.Player.Object.Position + (camera.Object.Forward with { Y = 0 }).Unit() * 4
+                    )
+                )
+            );
+            Assert.True(
+                IsInView(ines, seen.Floor),
+                $"After a drag by {down} the floor ahead is at {seen.Floor}, camera {camera.Object.Position} pitch {camera.Object.Euler.X} player {ines.Player.Object.Position} fp {firstPerson} window {ines.Window.Size}"
+            );
+            if (!firstPerson)
+                Assert.True(IsInView(ines, seen.Player), $"After a drag by {down} the player is at {seen.Player}.");
+        }
+    }
+
+    private static bool IsInView(Attendee user, Vector2? pixel) =>
+        pixel is { } at && at.X >= 0 && at.Y >= 0 && at.X <= user.Window.Size.X && at.Y <= user.Window.Size.Y;
+
+    /// <summary>The player faces the way that the place does, and the camera looks over their shoulder along it.</summary>
+    private static void IsBehind(Attendee player, SceneObject place)
+    {
+        var (me, view) = (player.Player.Object, player.Player.mainCamera.Object);
+        var ahead = (place.Forward with { Y = 0 }).Unit();
+        Near.Equal(ahead, me.Forward, within: 0.02f);
+        var fromMe = (view.Position - me.Position) with { Y = 0 };
+        Assert.True(Vector3.Dot(fromMe.Unit(), ahead) < -0.99f, $"The camera is at {fromMe} from its player.");
+        Assert.InRange(fromMe.Length(), 2, 4);
+        Assert.InRange(view.Euler.X, 0, 30);
+    }
+}
