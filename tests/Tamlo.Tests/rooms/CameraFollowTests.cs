@@ -69,6 +69,54 @@ public sealed class CameraFollowTests
         }
     }
 
+    /// <summary>Every room with windows, the lesson's in each of its surroundings that has walls.</summary>
+    public static TheoryData<string, string?> WalledRooms =>
+        new()
+        {
+            { Places.Lesson, null },
+            { Places.Lesson, "Hall" },
+            { "School", null },
+            { "Physics lab", null },
+            { "Museum", null },
+            { "Poetry room", null },
+            { "Chemistry lab", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(WalledRooms))]
+    public void Backed_up_against_any_wall_with_the_view_zoomed_out_the_camera_stays_on_the_players_side_of_it(
+        string place,
+        string? surroundings
+    )
+    {
+        using var school = new School();
+        var anna = school.SignIn("anna").GoTo(place);
+        if (surroundings is not null)
+            anna.Do(() => anna.The<EnvironementSelector>().SelectEnvironementEvent(surroundings));
+        anna.Pass(1);
+        var (me, view) = (anna.Player, anna.Player.mainCamera.Object);
+        var orbit = view.All<CameraOrbit>().Single(each => each.Enabled);
+
+        for (var heading = 0; heading < 360; heading += 45)
+        {
+            anna.Click("Reset position").Step();
+            anna.Look(right: heading).Wheel(-6);
+            anna.Walk(4, Key.S).Pass(0.5f);
+            foreach (var turn in new[] { 0f, 35, -70 })
+            {
+                anna.Look(right: turn).Pass(0.3f);
+                var pivot = orbit.target!.Position + Axis.Up * orbit.targetHeight;
+                var wall = anna.Do(() =>
+                    anna.App.Physics.CastLine(pivot, view.Position, me.controller.Obstacles, except: me.Object)
+                );
+                Assert.True(
+                    wall is null,
+                    $"From {me.Object.Position}, heading {heading}{turn:+0;-0}, the camera at {view.Position} is beyond {wall?.Collider.Object.Name} at {wall?.Point}."
+                );
+            }
+        }
+    }
+
     private static bool IsInView(Attendee user, Vector2? pixel) =>
         pixel is { } at && at.X >= 0 && at.Y >= 0 && at.X <= user.Window.Size.X && at.Y <= user.Window.Size.Y;
 
