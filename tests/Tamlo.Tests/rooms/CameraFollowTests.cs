@@ -38,6 +38,35 @@ public sealed class CameraFollowTests
         IsBehind(teacher, teacher.Player.Object);
     }
 
+    [Fact]
+    public void A_passenger_who_resets_their_position_gets_out_and_has_the_camera_behind_them_again()
+    {
+        using var school = new School();
+        var teacher = school.Enter("teacher", "Empty classroom");
+        var learner = school.Enter("learner", "Empty classroom").WaitForAvatars();
+        teacher.StandAt(0, -2).SpawnBuiltIn("Objects", "Car");
+        teacher.Do(() => EnvEditor.Instance!.quitEditMode());
+        teacher.Move("Car", new(0, 0.5f, 1.5f)).Pass(5);
+        teacher.GetInto("Car");
+        learner.GetInto("Car").Pass(1);
+
+        learner.Click("Reset position").Pass(1);
+        var me = learner.Player;
+        Assert.False(me.isInVehicle);
+        Assert.Null(me.Object.Parent);
+        Assert.Equal(["teacher", ""], teacher.SeatsOf("Car")[..2]);
+        IsBehind(learner, learner.The<SpawnManager>().spawnTransform);
+        Assert.True(
+            Vector3.Distance(me.Object.Position, learner.The<SpawnManager>().spawnTransform.Position) < 1.6f,
+            $"The passenger is at {me.Object.Position}."
+        );
+
+        var before = me.Object.Position;
+        learner.Walk(1, Key.W);
+        Assert.True(Vector3.Distance(before, me.Object.Position) > 1.5f);
+        IsBehind(learner, me.Object);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
