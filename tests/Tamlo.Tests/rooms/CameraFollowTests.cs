@@ -38,6 +38,35 @@ public sealed class CameraFollowTests
         IsBehind(teacher, teacher.Player.Object);
     }
 
+    [Fact]
+    public void A_passenger_who_resets_their_position_gets_out_and_has_the_camera_behind_them_again()
+    {
+        using var school = new School();
+        var teacher = school.Enter("teacher", "Empty classroom");
+        var learner = school.Enter("learner", "Empty classroom").WaitForAvatars();
+        teacher.StandAt(0, -2).SpawnBuiltIn("Objects", "Car");
+        teacher.Do(() => EnvEditor.Instance!.quitEditMode());
+        teacher.Move("Car", new(0, 0.5f, 1.5f)).Pass(5);
+        teacher.GetInto("Car");
+        learner.GetInto("Car").Pass(1);
+
+        learner.Click("Reset position").Pass(1);
+        var me = learner.Player;
+        Assert.False(me.isInVehicle);
+        Assert.Null(me.Object.Parent);
+        Assert.Equal(["teacher", ""], teacher.SeatsOf("Car")[..2]);
+        IsBehind(learner, learner.The<SpawnManager>().spawnTransform);
+        Assert.True(
+            Vector3.Distance(me.Object.Position, learner.The<SpawnManager>().spawnTransform.Position) < 1.6f,
+            $"The passenger is at {me.Object.Position}."
+        );
+
+        var before = me.Object.Position;
+        learner.Walk(1, Key.W);
+        Assert.True(Vector3.Distance(before, me.Object.Position) > 1.5f);
+        IsBehind(learner, me.Object);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -66,6 +95,54 @@ public sealed class CameraFollowTests
             );
             if (!firstPerson)
                 Assert.True(IsInView(ines, seen.Player), $"After a drag by {down} the player is at {seen.Player}.");
+        }
+    }
+
+    /// <summary>Every room with windows, the lesson's in each of its surroundings that has walls.</summary>
+    public static TheoryData<string, string?> WalledRooms =>
+        new()
+        {
+            { Places.Lesson, null },
+            { Places.Lesson, "Hall" },
+            { "School", null },
+            { "Physics lab", null },
+            { "Museum", null },
+            { "Poetry room", null },
+            { "Chemistry lab", null },
+        };
+
+    [Theory]
+    [MemberData(nameof(WalledRooms))]
+    public void Backed_up_against_any_wall_with_the_view_zoomed_out_the_camera_stays_on_the_players_side_of_it(
+        string place,
+        string? surroundings
+    )
+    {
+        using var school = new School();
+        var anna = school.SignIn("anna").GoTo(place);
+        if (surroundings is not null)
+            anna.Do(() => anna.The<EnvironementSelector>().SelectEnvironementEvent(surroundings));
+        anna.Pass(1);
+        var (me, view) = (anna.Player, anna.Player.mainCamera.Object);
+        var orbit = view.All<CameraOrbit>().Single(each => each.Enabled);
+
+        for (var heading = 0; heading < 360; heading += 45)
+        {
+            anna.Click("Reset position").Step();
+            anna.Look(right: heading).Wheel(-6);
+            anna.Walk(4, Key.S).Pass(0.5f);
+            foreach (var turn in new[] { 0f, 35, -70 })
+            {
+                anna.Look(right: turn).Pass(0.3f);
+                var pivot = orbit.target!.Position + Axis.Up * orbit.targetHeight;
+                var wall = anna.Do(() =>
+                    anna.App.Physics.CastLine(pivot, view.Position, me.controller.Obstacles, except: me.Object)
+                );
+                Assert.True(
+                    wall is null,
+                    $"From {me.Object.Position}, heading {heading}{turn:+0;-0}, the camera at {view.Position} is beyond {wall?.Collider.Object.Name} at {wall?.Point}."
+                );
+            }
         }
     }
 
