@@ -83,6 +83,9 @@ public static partial class Players
             {
                 (orbit.minDistance, orbit.distance, orbit.maxDistance) = (1, 3.2f, 7);
                 (orbit.targetHeight, orbit.initRotY) = (0.35f, 10);
+                // With the 60° view, its bottom edge stays at least 25° and its top at most 20° below the horizon: the
+                // floor ahead and the avatar stay in sight, and so does the room beyond.
+                (orbit.yMinLimit, orbit.yMaxLimit) = (-5, 50);
                 (orbit.zoomRate, orbit.zoomDampening) = (70, 8);
             });
 

@@ -67,20 +67,46 @@ public sealed class CameraFollowTests
         IsBehind(learner, me.Object);
     }
 
+    public enum View
+    {
+        ThirdPerson,
+        FirstPerson,
+        Bench,
+    }
+
+    /// <summary>
+    /// Over one's shoulder the floor ahead and one's avatar stay in sight; through one's own eyes, in a room or at the
+    /// chemistry bench with its narrower view, one can look level and well down.
+    /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void However_far_the_view_is_dragged_it_keeps_the_floor_ahead_and_the_player_in_sight(bool firstPerson)
+    [InlineData(View.ThirdPerson)]
+    [InlineData(View.FirstPerson)]
+    [InlineData(View.Bench)]
+    public void However_far_the_view_is_dragged_it_keeps_the_floor_ahead_and_the_player_in_sight(View view)
     {
         using var school = new School();
-        var ines = school.Visit("ines").StandAt(0, 0);
-        if (firstPerson)
+        var ines = view == View.Bench ? school.EnterSpace("ines", "Chemistry lab") : school.Visit("ines").StandAt(0, 0);
+        if (view == View.Bench)
+        {
+            ines.Click("Tutoriels").Click("Tutoriel n°1");
+            ines.WaitForRoom("Tutoriel").Pass(3);
+        }
+        if (view == View.FirstPerson)
             ines.Click("Switch camera").Step(2);
         var camera = ines.Player.mainCamera;
+        var orbit = camera.Object.All<CameraOrbit>().Single(each => each.Enabled);
+        Assert.Equal(view != View.ThirdPerson, ines.Do(() => CameraManager.Instance!.isFps));
+        var pitches = new List<float>();
 
         foreach (var (right, down, walk) in new[] { (0f, 200f, Key.W), (40f, -200f, Key.S), (-90f, 120f, Key.S) })
         {
-            ines.Look(right, down).Walk(0.4f, walk).Step();
+            ines.Look(right, down);
+            if (view != View.Bench)
+                ines.Walk(0.4f, walk);
+            ines.Step();
+            pitches.Add(orbit.yDeg);
+            if (view != View.ThirdPerson)
+                continue;
             var seen = ines.Do(() =>
                 (
                     Player: camera.PixelOf(ines.Player.Object.Position + Axis.Up * 1.2f),
@@ -91,11 +117,15 @@ public sealed class CameraFollowTests
             );
             Assert.True(
                 IsInView(ines, seen.Floor),
-                $"After a drag by {down} the floor ahead is at {seen.Floor}, camera {camera.Object.Position} pitch {camera.Object.Euler.X} player {ines.Player.Object.Position} fp {firstPerson} window {ines.Window.Size}"
+                $"After a drag by {down} the floor ahead is at {seen.Floor}, camera {camera.Object.Position} pitch {camera.Object.Euler.X} player {ines.Player.Object.Position} window {ines.Window.Size}"
             );
-            if (!firstPerson)
-                Assert.True(IsInView(ines, seen.Player), $"After a drag by {down} the player is at {seen.Player}.");
+            Assert.True(IsInView(ines, seen.Player), $"After a drag by {down} the player is at {seen.Player}.");
         }
+        if (view != View.ThirdPerson)
+            Assert.True(
+                pitches.Min() <= 0 && pitches.Max() >= 60,
+                $"The pitch went only through {string.Join(", ", pitches)}."
+            );
     }
 
     /// <summary>Every room with windows, the lesson's in each of its surroundings that has walls.</summary>

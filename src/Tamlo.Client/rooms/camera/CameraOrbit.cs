@@ -11,14 +11,6 @@ public sealed partial class CameraOrbit : Component
     /// <summary>What can move and is no larger than this across is looked past, or every book would jolt the view.</summary>
     private const float LooseThing = 1.5f;
 
-    /// <summary>
-    /// In degrees below the horizon, where the lower and the upper edge of the view stay at least and at most, whatever
-    /// the limits: so the floor ahead is always in sight, and so is the room beyond it.
-    /// </summary>
-    private const float LowestEdge = 25;
-
-    private const float HighestEdge = 20;
-
     public SceneObject? target;
 
     /// <summary>How far above the target the camera turns.</summary>
@@ -96,16 +88,12 @@ public sealed partial class CameraOrbit : Component
         Turn();
         xDeg = ClampAngle(xDeg, xMinLimit, xMaxLimit);
         yDeg = ClampAngle(yDeg, yMinLimit, yMaxLimit);
-        yDeg = Math.Clamp(yDeg, LowestEdge - HalfView, HighestEdge + HalfView);
         Object.Euler = new(yDeg, xDeg, 0);
         Zoom();
         Place(target.Position);
     }
 
     protected override void OnDisable() => HoldPointer(false);
-
-    /// <summary>Half the view's height, in degrees.</summary>
-    private float HalfView => (Object.Get<Camera>()?.FieldOfView ?? 60) / 2;
 
     private static float ClampAngle(float angle, float min, float max) => Math.Clamp(angle % 360, min, max);
 
