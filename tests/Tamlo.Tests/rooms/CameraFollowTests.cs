@@ -5,19 +5,30 @@ namespace Tamlo.Tests;
 public sealed class CameraFollowTests
 {
     [Theory]
-    [InlineData(8)]
-    [InlineData(60)]
+    [InlineData(8, device.PC)]
+    [InlineData(60, device.PC)]
+    [InlineData(60, device.VR)]
     public void After_a_reset_a_spawn_switch_and_a_seat_the_camera_is_behind_its_player_at_any_frame_rate(
-        int framesPerSecond
+        int framesPerSecond,
+        device kind
     )
     {
         using var school = new School();
-        var teacher = school.Visit("teacher", scene: "SportScene");
+        var teacher = school.Visit("teacher", kind, "SportScene");
         school.FrameLength = 1f / framesPerSecond;
 
         teacher.Walk(2, Key.W, Key.A).Look(right: 120, down: 70).Walk(1, Key.S);
         teacher.Click("Reset position").Step();
-        IsBehind(teacher, teacher.The<SpawnManager>().spawnTransform);
+        var spawn = teacher.The<SpawnManager>().spawnTransform;
+        if (kind == device.VR)
+        {
+            // A headset's wearer has no camera behind them: their head looks the way the place does.
+            var ahead = (spawn.Forward with { Y = 0 }).Unit();
+            Near.Equal(ahead, teacher.Player.Object.Forward, within: 0.02f);
+            Near.Equal(ahead, (teacher.Player.mainCamera.Object.Forward with { Y = 0 }).Unit(), within: 0.02f);
+            return;
+        }
+        IsBehind(teacher, spawn);
 
         teacher.Walk(1, Key.D, Key.S);
         teacher.Do(() => teacher.The<PlayersPositionChanger>().ChangePlayerPosition("Court"));

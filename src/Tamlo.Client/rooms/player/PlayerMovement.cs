@@ -78,6 +78,7 @@ public sealed class PlayerMovement : Component
             Object.Rotation = Angles.Looking(ahead);
         foreach (var orbit in CameraManager.Instance?.orbits ?? [])
             orbit.LookAhead();
+        (networkSetup.inputManager as MousePoses)?.LookAhead();
     }
 
     /// <summary>

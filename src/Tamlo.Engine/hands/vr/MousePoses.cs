@@ -48,6 +48,9 @@ public sealed class MousePoses : HandDriver
         swap = App.Input.Action("Headset", "SwapHands").Bind(Key.Q);
     }
 
+    /// <summary>Turns the head back the way the body faces, keeping how far it looks up or down.</summary>
+    public void LookAhead() => gaze.X = 0;
+
     private protected override void Drive(SceneObject eye)
     {
         App.Ui.MousePicksWorld = false;
