@@ -88,6 +88,16 @@ public sealed class PresenceTests : IDisposable
             Assert.Single(stands, other => Vector3.Distance(other, at) < 0.8f);
             Assert.True(Vector3.Distance(place, at) < 2, $"{each.Network.Nickname} is at {at}.");
         }
+
+        // Somebody who joined earlier comes onto one who is still settling there: only the one who came later moves.
+        var next = new Vector3(1, 0, -1.5f);
+        all[2].Do(() => all[2].Player.changeMyPosition(next));
+        school.Pass(1);
+        all[0].Do(() => all[0].Player.changeMyPosition(next));
+        school.Pass(2);
+        var (first, later) = (all[2].Player.Object.Position, all[0].Player.Object.Position);
+        Assert.True(Vector3.Distance(first, next) < 0.05f, $"The first is at {first}, the later at {later}.");
+        Assert.InRange(Vector3.Distance(later, next), 1.2f, 2);
     }
 
     [Fact]

@@ -8,6 +8,12 @@ public sealed partial class PlayerNetworkSetup
     /// <summary>How long it may take to hear where the others are.</summary>
     private const float SettlingTime = 3;
 
+    /// <summary>
+    /// Arrivals closer together than this are one, as of a class sent somewhere at once: it also covers the time that it
+    /// takes to hear where another has gone.
+    /// </summary>
+    private const float Together = 0.5f;
+
     /// <summary>Less than this between two frames is standing still, or being shown a little late.</summary>
     private const float Budge = 0.05f;
 
@@ -61,7 +67,7 @@ public sealed partial class PlayerNetworkSetup
             yield return Wait.Seconds(0.2f);
             if (!controller.Enabled || mov.anim.IntOf(PlayerMovement.Status) == PlayerMovement.Walking)
                 break;
-            if (!Near(Object.Position).Any(other => other.ArrivedAt < since || other.owner?.Id < owner?.Id))
+            if (!Near(Object.Position).Any(other => CameBefore(other, since)))
                 continue;
 
             mov.MoveTo(PlacesAround().FirstOrDefault(IsFree, Object.Position));
@@ -69,6 +75,13 @@ public sealed partial class PlayerNetworkSetup
         }
         justStartedGame = false;
     }
+
+    /// <summary>
+    /// Whether another, standing where this player has come to, was there first: the earlier comer, or of two who came
+    /// together, the one who has been longer in the room. Of any two, exactly one was first.
+    /// </summary>
+    private bool CameBefore(PlayerNetworkSetup other, double since) =>
+        Math.Abs(other.ArrivedAt - since) > Together ? other.ArrivedAt < since : other.owner?.Id < owner?.Id;
 
     private IEnumerable<PlayerNetworkSetup> Near(Vector3 place) =>
         Everyone.Where(other => other != this && Vector3.Distance(other.Object.Position, place) < ElbowRoom);
