@@ -61,7 +61,8 @@ public static class Hud
                         TaskCard.Make(task),
                         targets.List(),
                         training.Toast = Toast(training.Status),
-                        hud.FrozenNotice = Notice("snowflake", "An administrator has frozen you.")
+                        hud.FrozenNotice = Notice("snowflake", "An administrator has frozen you."),
+                        hud.MutedNotice = Notice("mic-off", "An administrator has muted you.")
                     )
                     .Named("Notices")
                     .Arranged(Align.Start, Align.Start)

@@ -68,11 +68,12 @@ public static partial class Players
     private static SceneObject NameTag(PlayerNetworkSetup setup) =>
         WorldTag(
                 "Name tag",
-                new NameRotationFixer { OwnFill = Theme.Text.WithAlpha(0.9f) },
+                // Its foot is that far above the head's bone, which is a quarter of a metre below the crown.
+                new NameRotationFixer { OwnFill = Theme.Text.WithAlpha(0.9f), Lift = 0.36f },
                 setup.LoggedInTick = Icon("badge-check", 16).Inked(Theme.Accent).Inactive().Object,
                 setup.PlayerName_Text = Strong().Lines(1)
             )
-            .Where(tag => tag.Pivot = new(0.5f, 0))
+            .Where(tag => tag.Pivot = new(0.5f, 1))
             .Inactive()
             .Object;
 
@@ -82,6 +83,9 @@ public static partial class Players
             {
                 (orbit.minDistance, orbit.distance, orbit.maxDistance) = (1, 3.2f, 7);
                 (orbit.targetHeight, orbit.initRotY) = (0.35f, 10);
+                // With the 60° view, its bottom edge stays at least 25° and its top at most 20° below the horizon: the
+                // floor ahead and the avatar stay in sight, and so does the room beyond.
+                (orbit.yMinLimit, orbit.yMaxLimit) = (-5, 50);
                 (orbit.zoomRate, orbit.zoomDampening) = (70, 8);
             });
 

@@ -41,13 +41,17 @@ public sealed partial class Attendee
         return this;
     }
 
-    /// <summary>Drags with the right button until the camera has turned by so many degrees, to the right and down.</summary>
+    /// <summary>Drags with the right button until the camera, or a VR player's head, has turned by so many degrees, to the right and down.</summary>
     public Attendee Look(float right, float down = 0)
     {
-        var orbit = Player.mainCamera.Object.All<CameraOrbit>().Single(each => each.Enabled);
+        var orbit = Player.mainCamera.Object.All<CameraOrbit>().SingleOrDefault(each => each.Enabled);
+        // Without an orbit, it is a headset's stand-in that turns the head by a fifth of a degree a point.
+        var perDegree = orbit is null
+            ? new Vector2(5 * Do(() => App.Ui.Scale))
+            : new Vector2(1 / orbit.xSpeed, 1 / orbit.ySpeed) * 500;
         var middle = Window.Size / 2;
         PointAt(middle).Hold(Key.MouseRight);
-        Send(new PointerMoveEvent(middle, new Vector2(right / orbit.xSpeed, down / orbit.ySpeed) * 500));
+        Send(new PointerMoveEvent(middle, new Vector2(right, down) * perDegree));
         Release(Key.MouseRight);
         return this;
     }

@@ -8,9 +8,28 @@ public sealed partial class Attendee
 
     public SceneObject InTemple(string name) => Levels().Object.FindInTree(name)!;
 
-    /// <summary>The room is in that level, and the player stands where it begins.</summary>
+    /// <summary>A player who finds another on their spot steps this far aside.</summary>
+    private const float SideStep = 1.5f;
+
+    /// <summary>
+    /// The room is in that level, and the player stands where it begins, or just one side-step from it when another
+    /// player stands there.
+    /// </summary>
     public bool IsAt(LevelManager.Levels level) =>
-        Levels().level == level && Vector3.Distance(Player.Object.Position, Levels().PlaceOf(level).Position) < 0.5f;
+        Do(() =>
+        {
+            var place = Levels().PlaceOf(level).Position;
+            var me = Player.networkSetup;
+            if (Levels().level != level)
+                return false;
+            if (Vector3.Distance(me.Object.Position, place) < 0.5f)
+                return true;
+            var aside = Vector2.Distance(new(me.Object.Position.X, me.Object.Position.Z), new(place.X, place.Z));
+            return Math.Abs(aside - SideStep) < 0.1f
+                && PlayerNetworkSetup.Everyone.Any(other =>
+                    other != me && Vector3.Distance(other.Object.Position, place) < 0.5f
+                );
+        });
 
     /// <summary>Walks sideways and then ahead or back, with the camera looking along +Z.</summary>
     public Attendee WalkTo(float x, float z)

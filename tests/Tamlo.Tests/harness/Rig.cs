@@ -38,6 +38,9 @@ public partial class Rig : IDisposable
     public StandInMicrophones Microphones { get; } = new();
     public List<string> Logged { get; } = [];
 
+    /// <summary>How long each of its frames lasts: <see cref="FrameTime"/>, unless a test plays a slower or quicker machine.</summary>
+    public float FrameLength { get; set; } = FrameTime;
+
     /// <summary>Holds requests unanswered on purpose. While it holds some, a frame waits for no background work.</summary>
     public HungService? HeldBy { get; set; }
 
@@ -81,7 +84,7 @@ public partial class Rig : IDisposable
             (StepWorld ?? StepAlone)();
     }
 
-    public void Pass(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
+    public void Pass(float seconds) => Step((int)MathF.Round(seconds / FrameLength));
 
     /// <summary>Steps until something holds, and fails if that takes more than some seconds of the app's time.</summary>
     public void Until(
@@ -104,7 +107,7 @@ public partial class Rig : IDisposable
             // The work that it holds will not settle, and can only be told from the rest by its count.
             for (var slices = Patience / HeldSlice; !App.Settle(HeldSlice) && HeldBy.Held == 0; slices--)
                 Assert.True(slices > 0, "Background work has hung.");
-        App.Step(FrameTime);
+        App.Step(FrameLength);
         FailOnFaults();
     }
 

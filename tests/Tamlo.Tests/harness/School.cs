@@ -16,6 +16,17 @@ public sealed partial class School : IDisposable
     public Service Service { get; }
     public MemoryNetwork Network { get; private set; }
 
+    /// <summary>How long a frame of the whole school lasts, for every client, as on a slow or a quick machine.</summary>
+    public float FrameLength
+    {
+        get;
+        set
+        {
+            field = value;
+            attendees.ForEach(each => each.FrameLength = value);
+        }
+    } = Rig.FrameTime;
+
     /// <summary>Gives every client the real decoder, for a tour that shows a video.</summary>
     public bool PlaysVideo { get; init; }
 
@@ -33,6 +44,7 @@ public sealed partial class School : IDisposable
         var attendee = new Attendee(line, $"machine {number}", platform => Equip(platform, line, number, adjust))
         {
             StepWorld = Step,
+            FrameLength = FrameLength,
         };
         attendees.Add(attendee);
         return attendee;
@@ -87,14 +99,14 @@ public sealed partial class School : IDisposable
 
     public void Step()
     {
-        Network.Advance((int)MathF.Round(Rig.FrameTime * 1000));
+        Network.Advance((int)MathF.Round(FrameLength * 1000));
         foreach (var attendee in attendees.Where(each => each.IsAlive))
             attendee.StepAlone();
     }
 
     public void Pass(float seconds)
     {
-        for (var frames = (int)MathF.Round(seconds / Rig.FrameTime); frames > 0; frames--)
+        for (var frames = (int)MathF.Round(seconds / FrameLength); frames > 0; frames--)
             Step();
     }
 

@@ -71,6 +71,65 @@ public sealed class PresenceTests : IDisposable
     }
 
     [Fact]
+    public void Players_sent_to_one_place_together_or_onto_others_there_stand_apart()
+    {
+        Attendee[] all = [school.Visit("ines"), school.Visit("malik"), school.Visit("noor")];
+        var place = new Vector3(1, 0, 2);
+        school.Pass(4);
+        foreach (var each in all[..2])
+            each.Do(() => each.Player.changeMyPosition(place));
+        school.Pass(2);
+        all[2].Do(() => all[2].Player.changeMyPosition(place));
+        school.Pass(2);
+
+        var stands = all.Select(each => each.Player.Object.Position).ToArray();
+        foreach (var (each, at) in all.Zip(stands))
+        {
+            Assert.Single(stands, other => Vector3.Distance(other, at) < 0.8f);
+            Assert.True(Vector3.Distance(place, at) < 2, $"{each.Network.Nickname} is at {at}.");
+        }
+
+        // Somebody who joined earlier comes onto one who is still settling there: only the one who came later moves.
+        var next = new Vector3(1, 0, -1.5f);
+        all[2].Do(() => all[2].Player.changeMyPosition(next));
+        school.Pass(1);
+        all[0].Do(() => all[0].Player.changeMyPosition(next));
+        school.Pass(2);
+        var (first, later) = (all[2].Player.Object.Position, all[0].Player.Object.Position);
+        Assert.True(Vector3.Distance(first, next) < 0.05f, $"The first is at {first}, the later at {later}.");
+        Assert.InRange(Vector3.Distance(later, next), 1.2f, 2);
+    }
+
+    [Fact]
+    public void A_name_tag_sits_just_above_its_head_near_and_far_in_its_players_view_and_a_late_joiners()
+    {
+        // Walking towards the camera shows one's own tag.
+        var ines = school.Visit("ines").StandAt(0, 0).Walk(0.6f, Key.S);
+        ines.Pass(0.5f);
+        TagIsOverHead(ines, ines.Player);
+
+        var malik = school.Visit("malik");
+        foreach (var away in new[] { 1.5f, 4, 9 })
+        {
+            malik.StandAt(0.3f, -away - 1.5f);
+            TagIsOverHead(malik, malik.PlayerOf("ines"));
+        }
+    }
+
+    /// <summary>The foot of the tag, as this client draws it, is a hand's breadth over the crown and in line with it.</summary>
+    private static void TagIsOverHead(Attendee viewer, PlayerMovement named) =>
+        viewer.Do(() =>
+        {
+            var setup = named.networkSetup;
+            var tag = setup.avatarUI.Require<Canvas>();
+            var drawn = tag.PointsToWorld(viewer.Player.mainCamera);
+            var foot = Vector3.Transform(new Vector3(tag.Bounds.Center.X, tag.Bounds.Bottom, 0), drawn);
+            var crown = setup.head!.Position + Axis.Up * 0.25f;
+            Assert.InRange(foot.Y - crown.Y, 0.03f, 0.2f);
+            Assert.InRange(Vector2.Distance(new(foot.X, foot.Z), new(crown.X, crown.Z)), 0, 0.12f);
+        });
+
+    [Fact]
     public void A_late_joiner_sees_where_a_vr_player_looks_and_a_freeze_stops_them()
     {
         var ines = school.Visit("ines", device.VR, avatar: $"/avatars/{AvatarLook.Presets[1].Id}.glb");
@@ -114,6 +173,65 @@ public sealed class PresenceTests : IDisposable
         Near.Equal(body.ToWorld(new(0.38f, 1.47f, 0.19f)), body.FindInTree("RightHand")!.Position, within: 0.15f);
         ines.Pass(4);
         Near.Equal(body.Require<BodyIk>().RightHand.Position, body.FindInTree("RightHand")!.Position, within: 0.05f);
+    }
+
+    [Fact]
+    public void A_vr_players_arm_reaches_where_they_point_for_everybody_and_a_late_joiner()
+    {
+        var (ines, teacher) = (school.Visit("ines", device.VR), school.Visit("teacher"));
+        var own = ines.Player.networkSetup.model!.FindInTree("RightHand")!;
+        var seen = teacher.PlayerOf("ines").networkSetup.model!.FindInTree("RightHand")!;
+
+        ines.PointAt(new Vector2(640, 360)).Pass(1);
+        var ahead = own.Position;
+        foreach (var pointer in new Vector2[] { new(640, 40), new(640, 690), new(1250, 360), new(30, 360) })
+        {
+            ines.PointAt(pointer).Pass(1);
+            Assert.True(Vector3.Distance(ahead, own.Position) > 0.12f, $"The hand stayed put for {pointer}");
+            Near.Equal(own.Position, seen.Position, within: 0.01f);
+        }
+
+        var late = school.Visit("malik").PlayerOf("ines").networkSetup.model!.FindInTree("RightHand")!;
+        Near.Equal(own.Position, late.Position, within: 0.01f);
+    }
+
+    [Fact]
+    public void The_key_legend_comes_back_whenever_what_a_learner_may_do_changes()
+    {
+        var (teacher, learner) = (school.Visit("teacher"), school.Visit("learner"));
+        learner.Walk(16, Key.W);
+        Assert.False(learner.Sees("W A S D"));
+
+        teacher.Click("Administration").Click("Freeze", near: "learner").Pass(0.3f);
+        Assert.True(learner.Sees("Right drag") && !learner.Sees("W A S D"));
+        learner.Walk(16, Key.W);
+        teacher.Click("Unfreeze").Pass(0.3f);
+        Assert.True(learner.Sees("W A S D"));
+
+        learner.Walk(16, Key.S);
+        teacher.Click("Promote", near: "learner").Pass(0.3f);
+        Assert.True(learner.Sees("W A S D") && learner.Sees("Right drag"));
+    }
+
+    [Theory]
+    [InlineData("Freeze", "Unfreeze", "An administrator has frozen you.", "Jump")]
+    [InlineData("Mute", "Unmute", "An administrator has muted you.", "Microphone")]
+    public void A_learner_is_told_of_a_freeze_or_a_mute_and_offered_the_keys_it_stops_once_it_is_lifted(
+        string measure,
+        string lift,
+        string notice,
+        string stopped
+    )
+    {
+        var (teacher, learner) = (school.Visit("teacher"), school.Visit("learner"));
+        Assert.True(!learner.Sees(notice) && learner.Sees(stopped));
+
+        teacher.Click("Administration").Click(measure, near: "learner").Pass(0.3f);
+        learner.Press(Key.V).Pass(0.3f);
+        Assert.True(learner.Sees(notice) && !learner.Sees(stopped));
+
+        teacher.Click(lift, near: "learner").Pass(0.3f);
+        Assert.True(!learner.Sees(notice) && learner.Sees(stopped));
     }
 
     [Fact]

@@ -17,8 +17,11 @@ public sealed partial class MainSceneUI
 
     public void changeMicStatus()
     {
-        if (VoiceRecorderManager.Instance?.GetVoiceStatus() is { } isOn)
-            (micMute.Object.Active, micUnmute.Object.Active) = (isOn, !isOn);
+        if (VoiceRecorderManager.Instance?.GetVoiceStatus() is not { } isOn)
+            return;
+        (micMute.Object.Active, micUnmute.Object.Active) = (isOn, !isOn);
+        // The key does nothing for someone whom an administrator has muted.
+        App.Hints.Show(this, AdminstratedPlayer.Instance is { isMuted: true } ? [] : [new Hint("V", "Microphone")]);
     }
 
     private void OfferMicrophone()
@@ -27,6 +30,5 @@ public sealed partial class MainSceneUI
             return;
         changeMicStatus();
         App.Input.Action("HUD", "Microphone").Bind(Key.V).Started.Add(this, OnClickMicrophone);
-        App.Hints.Show(this, new Hint("V", "Microphone"));
     }
 }

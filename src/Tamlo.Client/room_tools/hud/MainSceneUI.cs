@@ -31,6 +31,9 @@ public sealed partial class MainSceneUI : Component
     /// <summary>Tells a player why they can't walk.</summary>
     public SceneObject FrozenNotice = null!;
 
+    /// <summary>Tells a player why their microphone stays off.</summary>
+    public SceneObject MutedNotice = null!;
+
     /// <summary>Gives back what a panel took before the edit mode, and would have returned during it.</summary>
     private Action? afterEditing;
 
@@ -80,7 +83,7 @@ public sealed partial class MainSceneUI : Component
     {
         SittingBtn.Instance?.chairsystem?.StandUp();
         if (SpawnManager.Instance is { } spawner)
-            PlayerMovement.Instance?.changeMyPosition(spawner.spawnTransform.Position);
+            PlayerMovement.Instance?.ArriveAt(spawner.spawnTransform);
     }
 
     public void onClickSwitchCamera() => CameraManager.Instance?.switchCamera();

@@ -33,7 +33,7 @@ public sealed class PlayersPositionChanger : NetworkComponent
     {
         var group = scenesSpawnPoints.Find(each => each.sceneName == sceneName);
         if (group?.spawnPositionsParent.Children is { Count: > 0 } points)
-            PlayerMovement.Instance?.changeMyPosition(points[App.Random.Next(points.Count)].Position);
+            PlayerMovement.Instance?.ArriveAt(points[App.Random.Next(points.Count)]);
     }
 
     [RemoteCall(Rights.Editors)]

@@ -75,6 +75,7 @@ public sealed class AdminstratedPlayer : NetworkComponent
         if (!View.IsMine || MainSceneUI.Instance is not { } hud)
             return;
         hud.micMute.Interactable = hud.micUnmute.Interactable = !muted;
+        hud.MutedNotice.Active = muted;
         hud.changeMicStatus();
     }
 

@@ -9,6 +9,12 @@ public sealed class NameRotationFixer : Component
     /// <summary>Behind the local player's name, which is written in black.</summary>
     public Color OwnFill;
 
+    /// <summary>
+    /// If set, it stays this far straight above its parent, however that turns and leans: over the head that it names,
+    /// rather than swung aside by a nod or an animation that has yet to pose it.
+    /// </summary>
+    public float Lift;
+
     private Widget Tag => field ??= Object.Require<Widget>();
     private bool IsOwn => PlayerMovement.Instance is { } local && Object.IsWithin(local.Object);
 
@@ -16,6 +22,8 @@ public sealed class NameRotationFixer : Component
 
     protected override void OnLateFrame()
     {
+        if (Lift > 0 && Object.Parent is { } anchor)
+            Object.Position = anchor.Position + Axis.Up * Lift;
         if (PlayerMovement.Instance is not { } local)
             return;
 

@@ -49,7 +49,10 @@ public sealed class PlayerMovement : Component
 
     public bool IsEmoting => anim.IntOf(Status) is not (Standing or Walking or Seated) || anim.IsOn("isWaving");
 
-    /// <summary>A driver takes the vehicle along.</summary>
+    /// <summary>
+    /// A driver takes the vehicle along; a passenger gets out first, or they would be sent off still bound to the seat,
+    /// and the camera still trailing the vehicle. Someone who lands on another steps aside.
+    /// </summary>
     public void changeMyPosition(Vector3 newpos)
     {
         if (isInVehicle && seatNumber == 0 && vehicle.Exists())
@@ -57,11 +60,56 @@ public sealed class PlayerMovement : Component
             (vehicle.Object.Position, vehicle.Object.Rotation) = (newpos + Axis.Up * 2, Quaternion.Identity);
             return;
         }
+        if (GetOutThen(() => changeMyPosition(newpos)))
+            return;
+        MoveTo(newpos);
+        networkSetup.KeepClearAfterTeleport();
+    }
 
+    /// <summary>Teleports the player to a place, facing the way that it faces, and their camera behind them.</summary>
+    public void ArriveAt(SceneObject place)
+    {
+        if (GetOutThen(() => ArriveAt(place)))
+            return;
+        changeMyPosition(place.Position);
+        if (isInVehicle)
+            return;
+        if ((place.Forward with { Y = 0 }) is var ahead && ahead.Length() > 0.01f)
+            Object.Rotation = Angles.Looking(ahead);
+        foreach (var orbit in CameraManager.Instance?.orbits ?? [])
+            orbit.LookAhead();
+        (networkSetup.inputManager as MousePoses)?.LookAhead();
+    }
+
+    /// <summary>
+    /// Has a passenger of one's own get out, as the button does, so that every copy sees it, and goes on once they are
+    /// out.
+    /// </summary>
+    /// <returns>Whether there was a vehicle to leave.</returns>
+    private bool GetOutThen(Action next)
+    {
+        if (!isInVehicle || seatNumber == 0 || !pv.IsMine)
+            return false;
+        if (App.Scenes.All<GetInVehicle>().FirstOrDefault(each => each.vehicle == vehicle) is not { } ride)
+            return false;
+        ride.OnClickGetIn();
+        Run(AfterGettingOut(next));
+        return true;
+    }
+
+    private IEnumerable<Wait> AfterGettingOut(Action next)
+    {
+        yield return Wait.Until(() => !isInVehicle);
+        next();
+    }
+
+    /// <summary>Puts the player somewhere, and no more.</summary>
+    internal void MoveTo(Vector3 place)
+    {
         // A seat or a vehicle may have switched it off, and then it stays off.
         var wasEnabled = controller.Enabled;
         controller.Enabled = false;
-        Object.Position = newpos;
+        Object.Position = place;
         controller.Enabled = wasEnabled;
     }
 
@@ -70,8 +118,8 @@ public sealed class PlayerMovement : Component
     protected override void OnFrame()
     {
         networkSetup.rigOrigin?.CanMove = MayWalk;
-        if (SpawnManager.Instance?.spawnTransform.Position is { } start && Object.Position.Y < start.Y - Abyss)
-            changeMyPosition(start);
+        if (SpawnManager.Instance?.spawnTransform is { } start && Object.Position.Y < start.Position.Y - Abyss)
+            ArriveAt(start);
         if (networkSetup.avatarLoaded)
             ShowWalkState();
     }

@@ -8,11 +8,38 @@ public sealed partial class PlayerNetworkSetup
     /// <summary>How long it may take to hear where the others are.</summary>
     private const float SettlingTime = 3;
 
+    /// <summary>
+    /// Arrivals closer together than this are one, as of a class sent somewhere at once: it also covers the time that it
+    /// takes to hear where another has gone.
+    /// </summary>
+    private const float Together = 0.5f;
+
+    /// <summary>Less than this between two frames is standing still, or being shown a little late.</summary>
+    private const float Budge = 0.05f;
+
+    private Routine? keepingClear;
+    private Vector3 lastPlace;
+
     /// <summary>Ends when the player has had their place to themselves for a while, or has walked off.</summary>
     public bool justStartedGame { get; private set; } = true;
 
+    /// <summary>When this copy last came to where it is, by this client's clock.</summary>
+    public double ArrivedAt { get; private set; }
+
     private bool IsAboveGround =>
         App.Physics.CastRay(new(Object.Position + Axis.Up, -Axis.Up), mask: controller.Obstacles) is not null;
+
+    /// <summary>
+    /// After a teleport, the player steps aside from whoever stands there already, and of several sent there together
+    /// only the later comers do: so a class sent to one place stands apart there.
+    /// </summary>
+    public void KeepClearAfterTeleport()
+    {
+        if (!View.IsMine || !avatarLoaded)
+            return;
+        keepingClear?.Stop();
+        keepingClear = Run(KeepClearOfOthers(Clock.Time));
+    }
 
     private IEnumerable<Wait> Arrive()
     {
@@ -23,25 +50,38 @@ public sealed partial class PlayerNetworkSetup
             yield return Wait.Until(() => IsAboveGround);
             controller.Enabled = true;
         }
-        yield return Wait.For(KeepClearOfOthers());
+        yield return keepingClear = Run(KeepClearOfOthers(Clock.Time));
     }
 
-    /// <summary>Of two in one place only the later steps aside, or both would go the same way.</summary>
-    private IEnumerable<Wait> KeepClearOfOthers()
+    private void NoteArrival()
+    {
+        if (Vector3.Distance(lastPlace, Object.Position) > Budge)
+            (lastPlace, ArrivedAt) = (Object.Position, Clock.Time);
+    }
+
+    /// <summary>Of two in one place the later steps aside, or both would go the same way.</summary>
+    private IEnumerable<Wait> KeepClearOfOthers(double since)
     {
         for (var settledAt = Clock.Time + SettlingTime; Clock.Time < settledAt; )
         {
             yield return Wait.Seconds(0.2f);
             if (!controller.Enabled || mov.anim.IntOf(PlayerMovement.Status) == PlayerMovement.Walking)
                 break;
-            if (!Near(Object.Position).Any(other => other.owner?.Id < owner?.Id))
+            if (!Near(Object.Position).Any(other => CameBefore(other, since)))
                 continue;
 
-            mov.changeMyPosition(PlacesAround().FirstOrDefault(IsFree, Object.Position));
+            mov.MoveTo(PlacesAround().FirstOrDefault(IsFree, Object.Position));
             settledAt = Clock.Time + SettlingTime;
         }
         justStartedGame = false;
     }
+
+    /// <summary>
+    /// Whether another, standing where this player has come to, was there first: the earlier comer, or of two who came
+    /// together, the one who has been longer in the room. Of any two, exactly one was first.
+    /// </summary>
+    private bool CameBefore(PlayerNetworkSetup other, double since) =>
+        Math.Abs(other.ArrivedAt - since) > Together ? other.ArrivedAt < since : other.owner?.Id < owner?.Id;
 
     private IEnumerable<PlayerNetworkSetup> Near(Vector3 place) =>
         Everyone.Where(other => other != this && Vector3.Distance(other.Object.Position, place) < ElbowRoom);

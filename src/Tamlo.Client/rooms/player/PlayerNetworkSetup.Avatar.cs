@@ -19,6 +19,7 @@ public sealed partial class PlayerNetworkSetup
     /// <summary>An emote borrows a VR player's arms from their controllers.</summary>
     protected override void OnFrame()
     {
+        NoteArrival();
         if (bodyIk is not null)
             bodyIk.ArmsWeight = Math.Clamp(bodyIk.ArmsWeight + (mov.IsEmoting ? -4 : 4) * Clock.Delta, 0, 1);
     }
@@ -38,8 +39,8 @@ public sealed partial class PlayerNetworkSetup
         head = model.FindInTree("Head") ?? model;
         mov.anim.Rebind();
 
+        // The tag keeps itself over the head.
         head.AddChild(avatarUI);
-        avatarUI.LocalPosition = new(0, 0.6f, 0);
         avatarUI.Active = PlayerName_Text.Text != "";
         SceneMaker.Instance?.loadingAvatars.Remove(Object);
         onPlayerLoaded.Raise(head);

@@ -9,7 +9,7 @@ public sealed class Walker : Component
     /// <summary>Real gravity makes a jump feel like floating.</summary>
     private const float Gravity = 1.9f * Physics.Gravity;
 
-    /// <summary>The keys are shown until they have been in use for this many seconds.</summary>
+    /// <summary>The keys are shown until they have been in use for this many seconds, from each change of what the player may do.</summary>
     private const float LearningTime = 15;
 
     /// <summary>In metres a second.</summary>
@@ -29,10 +29,12 @@ public sealed class Walker : Component
     private float rise;
     private float sinceGround;
     private float practice;
+    private (bool MayWalk, bool MayLook, bool IsPromoted) practisedIn;
     private float sinceJumpAsked = float.PositiveInfinity;
 
-    private static Hint[] Keys =>
-        [new("W A S D", "Walk"), new("Shift", "Run"), new("Space", "Jump"), new("Right drag", "Look")];
+    private static readonly Hint LookKey = new("Right drag", "Look");
+    private static readonly Hint[] WalkKeys = [new("W A S D", "Walk"), new("Shift", "Run"), new("Space", "Jump")];
+    private static readonly Hint[] AllKeys = [.. WalkKeys, LookKey];
 
     private PlayerMovement Player => field ??= Object.Require<PlayerMovement>();
     private CharacterCollider Body => Player.controller;
@@ -51,11 +53,27 @@ public sealed class Walker : Component
         else
             (velocity, rise) = (default, 0);
         Animate();
+        ShowKeys(actions);
+    }
 
-        practice += actions.Move.IsPressed ? Clock.Delta : 0;
-        var needsKeys =
-            Player.MayWalk && Body.Enabled && practice < LearningTime && App.Hands is not { IsHolding: true };
-        App.Hints.Show(this, needsKeys ? Keys : []);
+    /// <summary>
+    /// Only the keys that work now, from the player's state alone. Whatever gives the player other moves, such as a
+    /// freeze that ends or a promotion, has them shown again.
+    /// </summary>
+    private void ShowKeys(PlayerActions actions)
+    {
+        var state = (MayWalk: Player.MayWalk && Body.Enabled, MayLook: Player.canRotate, Player.admp.isAdmin);
+        if (state != practisedIn)
+            (practisedIn, practice) = (state, 0);
+        var isLearning = practice < LearningTime && App.Hands is not { IsHolding: true };
+        // Keys pressed in vain teach nothing.
+        practice += isLearning && state.MayWalk && actions.Move.IsPressed ? Clock.Delta : 0;
+        if (!isLearning)
+            App.Hints.Show(this);
+        else if (state.MayWalk)
+            App.Hints.Show(this, state.MayLook ? AllKeys : WalkKeys);
+        else
+            App.Hints.Show(this, state.MayLook ? [LookKey] : []);
     }
 
     private Vector3 Wish(Vector2 stick)

@@ -42,9 +42,8 @@ public static class SpaceScenes
         screen.App.Scenes.Activate(screen.App.Scenes.Loaded[^1]);
         if (PlayerMovement.Instance is { } player && SpawnManager.Instance?.spawnTransform is { } start)
         {
-            player.changeMyPosition(start.Position);
-            player.Object.Rotation = player.mainCamera.Object.Rotation = start.Rotation;
             player.controller.Enabled = true;
+            player.ArriveAt(start);
         }
         screen.StopLoadingFade();
     }

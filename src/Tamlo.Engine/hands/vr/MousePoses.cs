@@ -21,6 +21,9 @@ public sealed class MousePoses : HandDriver
     /// <summary>Between an empty hand and what it points at, seen from the eyes, so that it hides neither a key nor a button.</summary>
     private const float Clearance = 16 * MathF.PI / 180;
 
+    /// <summary>How far out towards the edges of the picture a pointing hand may go.</summary>
+    private const float InView = 0.8f;
+
     /// <summary>From what is held, so that the hand does not hide a small thing.</summary>
     private static readonly Vector3 HoldingOffset = new(0.06f, -0.08f, -0.1f);
 
@@ -44,6 +47,9 @@ public sealed class MousePoses : HandDriver
         look = App.Input.Action("Headset", "Look").Bind(Key.MouseRight);
         swap = App.Input.Action("Headset", "SwapHands").Bind(Key.Q);
     }
+
+    /// <summary>Turns the head back the way the body faces, keeping how far it looks up or down.</summary>
+    public void LookAhead() => gaze.X = 0;
 
     private protected override void Drive(SceneObject eye)
     {
@@ -112,6 +118,36 @@ public sealed class MousePoses : HandDriver
         return eyes.Position + (sight * MathF.Cos(Clearance) + away * MathF.Sin(Clearance)) * reach;
     }
 
+    private Vector3 PointingFrom(SceneObject head, Vector3 offset, Vector3 point) =>
+        ClearOf(head, KeptInView(AimedFrom(head, offset, point).MovedTowards(point, 0.05f), point), point);
+
+    /// <summary>
+    /// Where the hand would be if the head turned to the point. The arm then points where the ray goes, as a user's
+    /// does, and others see it reach up, down and aside, not only its wrist turn.
+    /// </summary>
+    private static Vector3 AimedFrom(SceneObject head, Vector3 offset, Vector3 point) =>
+        head.Position + Angles.Looking(point - head.Position, head.Up).Apply(offset);
+
+    /// <summary>
+    /// The place, or one as far from the eyes within the picture, so that the user still sees the hand. One that points
+    /// low may leave it at the foot, as anyone's would, and its ray still comes up into the picture.
+    /// </summary>
+    private Vector3 KeptInView(Vector3 place, Vector3 point)
+    {
+        var eyes = Rig.Head;
+        var tall = MathF.Tan(eyes.FieldOfView * MathF.PI / 360) * InView;
+        var (local, through) = Through(place);
+        var lowest = Math.Min(-tall, 2 * Through(point).Direction.Y);
+        through = Vector2.Clamp(through, new(-tall * eyes.Aspect, lowest), new(tall * eyes.Aspect, tall));
+        return eyes.Object.ToWorld(Vector3.Normalize(new(through, 1)) * local.Length());
+
+        (Vector3 Local, Vector2 Direction) Through(Vector3 world)
+        {
+            var local = eyes.Object.ToLocal(world);
+            return (local, new Vector2(local.X, local.Y) / Math.Max(local.Z, 1e-3f));
+        }
+    }
+
     private void Pose(Hand hand, Vector3 offset, Vector3? target)
     {
         var (head, side) = (Rig.Head.Object, new Vector3(hand.IsLeft ? -1 : 1, 1, 1));
@@ -119,7 +155,7 @@ public sealed class MousePoses : HandDriver
         var place = head.ToWorld(offset * side);
         if (target is { } point)
             place = hand.Held is null
-                ? ClearOf(head, place.MovedTowards(point, 0.05f), point)
+                ? PointingFrom(head, offset * side, point)
                 : point + head.Rotation.Apply(HoldingOffset * side);
         place = hand.Shoulder.MovedTowards(place, ArmLength);
 

@@ -25,8 +25,7 @@ public sealed class PlayerTelePort : Component
             return;
         }
         LevelManager.Instance?.SetCurrentLevel(LevelManager.Levels.level1);
-        player.changeMyPosition(nextRoomPosition.Position);
-        player.Object.Rotation = nextRoomPosition.Rotation;
+        player.ArriveAt(nextRoomPosition);
         ChangeMusic();
         GameStarted.Raise();
     }
