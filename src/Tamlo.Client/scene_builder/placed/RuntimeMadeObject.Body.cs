@@ -13,19 +13,18 @@ public sealed partial class RuntimeMadeObject
     /// <summary>Gravity needs something solid to act on, so it also clears the trigger and kinematic flags.</summary>
     [RemoteCall(Rights.Editors)]
     public void RPC_Set_Object_Gravity(bool gravity) =>
-        Change(() =>
+        ChangeBody(() =>
         {
             if (gravity)
             {
                 SetTrigger(false);
                 isKinematic = false;
-                ChangeConstraintsBasedOnVariables();
             }
             SetGravity(gravity);
         });
 
     [RemoteCall(Rights.Editors)]
-    public void RPC_Set_Object_Trigger(bool trigger) => Change(() => SetTrigger(trigger));
+    public void RPC_Set_Object_Trigger(bool trigger) => ChangeBody(() => SetTrigger(trigger));
 
     [RemoteCall(Rights.Editors)]
     public void RPC_Set_Object_Kinematic(bool kinematic) => ChangeBody(() => isKinematic = kinematic);
@@ -38,7 +37,7 @@ public sealed partial class RuntimeMadeObject
 
     [RemoteCall(Rights.Editors)]
     public void RPC_Set_Object_Colliders(bool box) =>
-        Change(() =>
+        ChangeBody(() =>
         {
             isBoxCollider = box;
             KeepTriggerFromFalling();
@@ -93,13 +92,19 @@ public sealed partial class RuntimeMadeObject
         }
     }
 
+    /// <summary>
+    /// What has no gravity hangs where it was put: as a free body, whatever touched it, a wall that it was put in, a
+    /// place that appears around it or a player who walks into it, would send it drifting for ever.
+    /// </summary>
+    private bool IsStillAtRest => isKinematic || !HasGravity;
+
     /// <summary>Brings the body in line with the flags, as far as a hand, the editor and its loading let it.</summary>
     public void ChangeConstraintsBasedOnVariables()
     {
         NoteFlagsAtRest();
         if (IsInHand)
             return;
-        rb.IsKinematic = isKinematic || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
+        rb.IsKinematic = IsStillAtRest || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
         rb.Frozen = IsSelected
             ? Freeze.All
             : (isRBPosFrozen ? Freeze.Position : 0) | (isRBRotFrozen ? Freeze.Rotation : 0);
@@ -158,7 +163,7 @@ public sealed partial class RuntimeMadeObject
 
     private void NoteFlagsAtRest() =>
         (grabber.kinematicStatus, grabber.posFrozenStatus, grabber.rotFrozenStatus) = (
-            isKinematic,
+            IsStillAtRest,
             isRBPosFrozen,
             isRBRotFrozen
         );

@@ -68,9 +68,11 @@ public sealed class ToolBoxBTN : Component
         if (objtype is mytype.myvideo)
             Log.Error("Spawning video");
         var position = player.Position + Ahead * player.Forward + player.Up;
-        var facesPlayer = objtype is mytype.myimage or mytype.myvideo or mytype.PDF;
+        var facesPlayer = objtype is mytype.myimage or mytype.myvideo;
         var rotation = facesPlayer ? Angles.Looking(player.Position - position) : Quaternion.Identity;
-        if (objtype is not mytype.myobject)
+        if (objtype is mytype.PDF)
+            (position, rotation) = InFrontOfEyes(player);
+        else if (objtype is not mytype.myobject)
             position.Y += Raise;
 
         object?[] creationData =
@@ -91,6 +93,15 @@ public sealed class ToolBoxBTN : Component
             Log.Error($"Spawning video data {text}");
         var typeWord = data is EnvironementObject ? TypeWord.LibraryModel : $"{objtype}";
         made.Require<RuntimeMadeObject>().SendRecord(Object.Name, link, typeWord, text);
+    }
+
+    /// <summary>A page is for reading: upright, facing the player, its middle at the height of their eyes.</summary>
+    private static (Vector3, Quaternion) InFrontOfEyes(SceneObject player)
+    {
+        var ahead = (player.Forward with { Y = 0 }).Unit();
+        if (ahead == Vector3.Zero)
+            ahead = Axis.Forward;
+        return (player.Position + Ahead * ahead + Axis.Up * VrRig.EyeHeight, Angles.Looking(-ahead));
     }
 
     private SceneElement DefaultRecord(string word) =>

@@ -1,0 +1,42 @@
+using Tamlo.Client;
+
+namespace Tamlo.Tests;
+
+public sealed class PlacingTests
+{
+    [Fact]
+    public void What_the_toolbox_places_stays_there_whoever_edits_or_walks_by_and_whatever_place_is_chosen()
+    {
+        using var hall = new Exhibition("'Documents': []", more: OwnFiles.Folder("Handout"));
+        var teacher = hall.Enter("teacher").StandAt(0, 0);
+        var anna = hall.Enter("anna");
+        string[] entries = ["Giant", "Tiny", "Handout", "Light", "Text"];
+        var placed = entries.ToDictionary(entry => entry, teacher.Spawn);
+        var poses = placed.ToDictionary(each => each.Key, each => Pose(each.Value));
+        var handout = placed["Handout"].Object;
+        Assert.Equal(Axis.Up, handout.Up);
+        Near.Equal(new(0, Engine.VrRig.EyeHeight, 3), handout.Position, 0.01f);
+        Assert.Equal(-1, Vector3.Dot(handout.Forward, Axis.Forward), 3);
+        var eye = teacher.Player.mainCamera;
+        Assert.True(teacher.Do(() => eye.PixelOf(handout.Position) is { } seen && eye.Area.Contains(seen)));
+
+        foreach (var entry in entries)
+            teacher.Edit(entry).StopEditing();
+        anna.StandAt(0, 1.5f).Walk(2, Key.W);
+        teacher.OpenApp("Places").Click("Hall").Pass(3);
+
+        foreach (var (entry, pose) in poses)
+        {
+            var now = Pose(placed[entry]);
+            Near.Equal(pose.Position, now.Position, 0.01f);
+            Assert.True(Quaternion.Dot(pose.Rotation, now.Rotation) > 0.9999f, $"{entry} turned to {now.Rotation}");
+            Assert.Equal(Vector3.One, placed[entry].Object.LocalScale);
+        }
+        var saved = teacher.Snapshot();
+        SceneElement[] records = [.. saved.Documents, .. saved.Lumieres, .. saved.Textes];
+        Assert.All(records, record => Near.Equal(poses[record.Name!].Position, record.ReadPosition(), 0.01f));
+    }
+
+    private static (Vector3 Position, Quaternion Rotation) Pose(RuntimeMadeObject placed) =>
+        (placed.Object.Position, placed.Object.Rotation);
+}
