@@ -35,7 +35,19 @@ public sealed class PlacingTests
         var saved = teacher.Snapshot();
         SceneElement[] records = [.. saved.Documents, .. saved.Lumieres, .. saved.Textes];
         Assert.All(records, record => Near.Equal(poses[record.Name!].Position, record.ReadPosition(), 0.01f));
+
+        // What cannot be seen is found in the object list and brought before the teacher, however far its pivot is.
+        teacher.StandAt(-1, 0).Edit("Giant").Click("Reset position");
+        Near.Equal(new(-1, 1, 3), teacher.Do(() => MiddleOf(placed["Giant"])), 0.01f);
     }
+
+    public static Vector3 MiddleOf(RuntimeMadeObject placed) =>
+        placed
+            .Object.AllInTree<Renderer>()
+            .Where(renderer => renderer.Object.IsLive)
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((all, each) => all.Including(each))
+            .Center;
 
     private static (Vector3 Position, Quaternion Rotation) Pose(RuntimeMadeObject placed) =>
         (placed.Object.Position, placed.Object.Rotation);

@@ -46,12 +46,14 @@ public sealed class EnvEditor : Component
 
     public LightSystem? IsLight() => originalObject?.Get<LightSystem>();
 
+    /// <summary>Brings what can be seen of it before the player, however far from that its pivot is.</summary>
     public void resetPosition()
     {
-        if (PlayerMovement.Instance?.Object is not { } player)
+        if (PlayerMovement.Instance?.Object is not { } player || originalObject is not { } target)
             return;
         gizmo?.Hold();
-        originalObject?.Position = player.Position + ResetDistance * player.Forward + player.Up;
+        var spot = player.Position + ResetDistance * player.Forward + player.Up;
+        target.Position = spot + target.Position - MiddleOf(target);
     }
 
     public void resetRotation()
@@ -67,4 +69,13 @@ public sealed class EnvEditor : Component
     }
 
     protected override void OnCreate() => Slot.Claim(this);
+
+    private static Vector3 MiddleOf(SceneObject target) =>
+        target
+            .AllInTree<Renderer>()
+            .Where(renderer => renderer.Object.IsLive)
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((Bounds?)null, (all, each) => all?.Including(each) ?? each)
+            ?.Center
+        ?? target.Position;
 }
