@@ -5,6 +5,9 @@ public sealed class EnvEditor : Component
 {
     private const float ResetDistance = 3;
 
+    /// <summary>A pivot this near what an object shows is where its maker meant it to be held.</summary>
+    private const float PivotMargin = 0.1f;
+
     private RuntimeMadeObject? edited;
 
     public static EnvEditor? Instance => Slot.Of<EnvEditor>();
@@ -46,14 +49,19 @@ public sealed class EnvEditor : Component
 
     public LightSystem? IsLight() => originalObject?.Get<LightSystem>();
 
-    /// <summary>Brings what can be seen of it before the player, however far from that its pivot is.</summary>
+    /// <summary>Brings it before the player: by its pivot, or by its middle when the pivot lies away from all it shows.</summary>
     public void resetPosition()
     {
         if (PlayerMovement.Instance?.Object is not { } player || originalObject is not { } target)
             return;
         gizmo?.Hold();
         var spot = player.Position + ResetDistance * player.Forward + player.Up;
-        target.Position = spot + target.Position - MiddleOf(target);
+        var margin = new Vector3(PivotMargin);
+        target.Position =
+            ShownAround(target) is { } shown
+            && !new Bounds(shown.Min - margin, shown.Max + margin).Contains(target.Position)
+                ? spot + target.Position - shown.Center
+                : spot;
     }
 
     public void resetRotation()
@@ -70,12 +78,10 @@ public sealed class EnvEditor : Component
 
     protected override void OnCreate() => Slot.Claim(this);
 
-    private static Vector3 MiddleOf(SceneObject target) =>
+    private static Bounds? ShownAround(SceneObject target) =>
         target
             .AllInTree<Renderer>()
             .Where(renderer => renderer.Object.IsLive)
             .Select(renderer => renderer.Bounds)
-            .Aggregate((Bounds?)null, (all, each) => all?.Including(each) ?? each)
-            ?.Center
-        ?? target.Position;
+            .Aggregate((Bounds?)null, (all, each) => all?.Including(each) ?? each);
 }
