@@ -9,6 +9,15 @@ internal static class OwnFiles
     /// <summary>A crate made a hundred times too large, whose middle is some 180 m from its pivot.</summary>
     public static byte[] Giant() => Crate("Giant", 100, new(1.5f, 0, 1));
 
+    /// <summary>A crate a hundred times too large, whose pivot is just above its floor, as an animal's may be.</summary>
+    public static byte[] Huge()
+    {
+        var tail = new GlbNode("Tail", Shape.Box(0.05f, 0.05f, 0.3f)) { Position = new(0, 0.5f, -0.9f) };
+        var body = new GlbNode("Huge body", Shape.Box(0.25f, 0.8f, 1.5f).Move(0, 0.4f - 0.0012f, 0));
+        var wag = new GlbClip("Wag").Turn(tail, [(0, Quaternion.Identity), (1, Angles.Euler(0, 30, 0))]);
+        return Glb.Write(new GlbNode("Huge") { Scale = new(100), Children = { body, tail } }, wag);
+    }
+
     /// <summary>A crate of 6 mm.</summary>
     public static byte[] Tiny() => Crate("Tiny", 0.01f, default);
 

@@ -41,6 +41,21 @@ public sealed class PlacingTests
         Near.Equal(new(-1, 1, 3), teacher.Do(() => MiddleOf(placed["Giant"])), 0.01f);
     }
 
+    [Fact]
+    public void A_model_placed_all_round_the_teacher_leaves_them_standing_on_the_floor()
+    {
+        using var hall = new Exhibition("'Documents': []", more: ("Huge.glb", OwnFiles.Huge()));
+        var teacher = hall.Enter("teacher").StandAt(0, 0);
+        teacher.Spawn("Huge");
+        var lowest = 0f;
+        for (var frame = 0; frame < 200; frame++)
+        {
+            teacher.Step();
+            lowest = MathF.Min(lowest, teacher.Player.Object.Position.Y);
+        }
+        Assert.Equal(0, lowest, 0.01f);
+    }
+
     public static Vector3 MiddleOf(RuntimeMadeObject placed) =>
         placed
             .Object.AllInTree<Renderer>()
