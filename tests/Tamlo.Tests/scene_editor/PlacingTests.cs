@@ -42,11 +42,11 @@ public sealed class PlacingTests
     }
 
     [Fact]
-    public void A_model_placed_all_round_the_teacher_leaves_them_standing_on_the_floor()
+    public void A_huge_model_placed_round_the_teacher_leaves_them_on_the_floor_and_is_not_flung_out_by_gravity()
     {
         using var hall = new Exhibition("'Documents': []", more: ("Huge.glb", OwnFiles.Huge()));
         var teacher = hall.Enter("teacher").StandAt(0, 0);
-        teacher.Spawn("Huge");
+        var huge = teacher.Spawn("Huge").Object;
         var lowest = 0f;
         for (var frame = 0; frame < 200; frame++)
         {
@@ -54,6 +54,12 @@ public sealed class PlacingTests
             lowest = MathF.Min(lowest, teacher.Player.Object.Position.Y);
         }
         Assert.Equal(0, lowest, 0.01f);
+
+        var (position, rotation) = (huge.Position, huge.Rotation);
+        teacher.Edit("Huge").Switch("Gravity", true);
+        teacher.StopEditing().Pass(3);
+        Near.Equal(position, huge.Position, 0.01f);
+        Assert.True(Quaternion.Dot(rotation, huge.Rotation) > 0.9999f);
     }
 
     public static Vector3 MiddleOf(RuntimeMadeObject placed) =>

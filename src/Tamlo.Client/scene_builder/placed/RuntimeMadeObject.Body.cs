@@ -6,6 +6,9 @@ public sealed partial class RuntimeMadeObject
     private const float SettlingWait = 0.5f;
     private const float PictureDepth = 0.2f;
 
+    /// <summary>A part that is this deep in something else is stuck in it, rather than lying on it.</summary>
+    private const float StuckDepth = 0.1f;
+
     private bool isSettling;
 
     public bool HasGravity => grabber.gravityStatus;
@@ -98,13 +101,37 @@ public sealed partial class RuntimeMadeObject
     /// </summary>
     private bool IsStillAtRest => isKinematic || !HasGravity;
 
+    /// <summary>
+    /// Some part of it is deep in the room or in something standing there, as a huge model placed in a classroom is.
+    /// Gravity would only shoot it out of there, so it stays where it was put until it is moved out.
+    /// </summary>
+    private bool IsStuck()
+    {
+        List<Collider> found = [];
+        foreach (var box in Parts.SelectMany(part => part.All<BoxCollider>()).Where(box => !box.IsTrigger))
+        {
+            var at = box.Object;
+            var inner = Vector3.Max(default, box.Size * Vector3.Abs(at.Scale) - new Vector3(2 * StuckDepth));
+            App.Physics.FindInBox(at.ToWorld(box.Center), inner, at.Rotation, found);
+            if (
+                found.Exists(other =>
+                    other.Body is not { IsKinematic: false }
+                    && other is not CharacterCollider
+                    && !other.Object.IsWithin(Object)
+                )
+            )
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Brings the body in line with the flags, as far as a hand, the editor and its loading let it.</summary>
     public void ChangeConstraintsBasedOnVariables()
     {
         NoteFlagsAtRest();
         if (IsInHand)
             return;
-        rb.IsKinematic = IsStillAtRest || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
+        rb.IsKinematic = grabber.kinematicStatus || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
         rb.Frozen = IsSelected
             ? Freeze.All
             : (isRBPosFrozen ? Freeze.Position : 0) | (isRBRotFrozen ? Freeze.Rotation : 0);
@@ -163,7 +190,7 @@ public sealed partial class RuntimeMadeObject
 
     private void NoteFlagsAtRest() =>
         (grabber.kinematicStatus, grabber.posFrozenStatus, grabber.rotFrozenStatus) = (
-            IsStillAtRest,
+            IsStillAtRest || IsStuck(),
             isRBPosFrozen,
             isRBRotFrozen
         );
