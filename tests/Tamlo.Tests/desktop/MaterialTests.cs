@@ -67,6 +67,32 @@ public class MaterialTests
         Assert.Equal(expected, easel.HtmlAt(-0.5f, 0.5f));
     }
 
+    /// <summary>A colour map is decoded before it is filtered: between a black and a grey pixel lies half the grey's light.</summary>
+    [Theory]
+    [InlineData("base map")]
+    [InlineData("emission map")]
+    public void A_magnified_picture_of_two_colours_shows_their_mix_in_light_between_them(string map)
+    {
+        using var easel = new Easel();
+        var picture = Picture(2, "#000000", "#A0A0A0");
+        picture.IsSmooth = true;
+        easel.Add(new Light { Kind = LightKind.Sun });
+        var square = easel.AddSquare(
+            map == "base map"
+                ? new() { BaseMap = picture }
+                : new()
+                {
+                    BaseColor = Color.Black,
+                    Emission = Color.White,
+                    EmissionMap = picture,
+                }
+        );
+
+        var (dark, light) = (easel.At(-0.5f, 0).Linear, easel.At(0.5f, 0).Linear);
+        Assert.True(light.X > 0.1f, $"{square.Material!.BaseMap} is lit too faintly to tell");
+        Assert.Equal(Color.FromLinear((dark + light) / 2).R, easel.At(0, 0).R, tolerance: 0.04f);
+    }
+
     [Fact]
     public void See_through_things_are_drawn_from_far_to_near_unless_their_order_says_otherwise()
     {

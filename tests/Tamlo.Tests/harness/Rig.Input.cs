@@ -19,6 +19,25 @@ public partial class Rig
     public Rig Press(params Key[] keys) =>
         Send([.. keys.Select(key => Change(key, true))]).Send([.. keys.Reverse().Select(key => Change(key, false))]);
 
+    /// <summary>
+    /// Typing as the desktop window reports it: each key, and its text only while the window takes text, which it
+    /// starts once a frame has given a field the focus. Send them in one go with a click to type at once.
+    /// </summary>
+    public InputEvent[] Keystrokes(string letters) =>
+        [
+            .. letters.SelectMany<char, InputEvent>(letter =>
+            {
+                var key =
+                    letter == ' '
+                        ? Key.Space
+                        : Enum.Parse<Key>(char.IsDigit(letter) ? $"D{letter}" : $"{char.ToUpperInvariant(letter)}");
+                InputEvent[] shift = char.IsUpper(letter) ? [new KeyEvent(Key.Shift, true)] : [];
+                InputEvent[] text = Window.TextInputArea is null ? [] : [new TextEvent($"{letter}")];
+                InputEvent[] unshift = char.IsUpper(letter) ? [new KeyEvent(Key.Shift, false)] : [];
+                return [.. shift, new KeyEvent(key, true), .. text, new KeyEvent(key, false), .. unshift];
+            }),
+        ];
+
     public Rig PointAt(Vector2 pixel) => Send(new PointerMoveEvent(pixel, pixel - App.Input.PointerPosition));
 
     public Rig ClickAt(Vector2 pixel) => PointAt(pixel).Press(Key.MouseLeft);

@@ -26,6 +26,8 @@ public sealed class TextSystem : PlacedPart
     [RemoteCall(Rights.Editors)]
     public void UpdateTextColor(string html) => Change(() => Paint(html));
 
+    internal void Reword(string words) => Show(words, FontSize);
+
     internal void Read(TPTexte record)
     {
         Paint(record.Couleur);
@@ -48,7 +50,9 @@ public sealed class TextSystem : PlacedPart
     private void Show(string? words, float size)
     {
         FontSize = size > 0 ? Math.Min(size, LargestSize) : FontSize;
-        (text.Text, text.FontSize) = (words, FontSize * MetresPerSize);
+        (text.Text, text.FontSize, text.Object.Name) = (words, FontSize * MetresPerSize, words ?? "");
+        if (words is not null)
+            Object.Get<RuntimeMadeObject>()?.NameAfterWords(words);
         outline.Size = new(Vector2.Max(text.Size, new(0.2f)), 0.05f);
     }
 }

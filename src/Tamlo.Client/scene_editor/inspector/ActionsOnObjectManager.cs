@@ -145,7 +145,7 @@ public sealed partial class ActionsOnObjectManager : Component
     private static void Fill(TextField field, float number) =>
         Fill(field, (MathF.Round(number, 3) + 0).ToString("0.###", CultureInfo.InvariantCulture));
 
-    private static void Fill(TextField field, Color color) => Fill(field, color.ToHtml(withAlpha: true));
+    private static void Fill(TextField field, Color color) => Fill(field, color.ToHtml());
 
     /// <summary>As the only one of its name that a late joiner will get.</summary>
     private static void Send<T>(NetworkComponent part, Action<T> call, T value) =>

@@ -25,6 +25,27 @@ public class ModelTests
     }
 
     [Fact]
+    public void A_mesh_placed_many_times_over_is_shown_at_each_of_its_places_and_its_glow_keeps_its_strength()
+    {
+        var file = ModelFile.With(
+            "extensionsRequired=['EXT_mesh_gpu_instancing']",
+            "nodes/0/translation=[0,0,5]",
+            "nodes/0/extensions={'EXT_mesh_gpu_instancing':{'attributes':{'TRANSLATION':0}}}",
+            "part/material=0",
+            "materials=[{'emissiveFactor':[1,0.5,0],'extensions':{'KHR_materials_emissive_strength':{'emissiveStrength':4}}}]"
+        );
+
+        var copies = Model.Import(file).Template.AllInTree<MeshRenderer>().ToArray();
+
+        Assert.Equal(
+            [new(0, 0, 5), new(-1, 0, 5), new(0, 1, 5), new(-1, 1, 5)],
+            copies.Select(copy => copy.Object.Position)
+        );
+        Assert.Single(copies.Select(copy => (copy.Mesh, copy.Material)).Distinct());
+        Assert.Equal(4, copies[0].Material!.EmissionStrength);
+    }
+
+    [Fact]
     public void A_mirroring_matrix_places_its_node_and_names_are_made_unique()
     {
         var file = ModelFile.With(
