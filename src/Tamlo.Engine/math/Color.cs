@@ -44,9 +44,9 @@ public record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
-    /// <summary>#RRGGBB, as records and people write a colour, and #RRGGBBAA only for one that is see-through.</summary>
-    public readonly string ToHtml() =>
-        $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{(ToByte(A) < 255 ? $"{ToByte(A):X2}" : "")}";
+    /// <summary>#RRGGBB, as records and people write a colour, or #RRGGBBAA with its alpha.</summary>
+    public readonly string ToHtml(bool withAlpha = false) =>
+        $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{(withAlpha ? $"{ToByte(A):X2}" : "")}";
 
     public readonly Color WithAlpha(float alpha) => this with { A = alpha };
 

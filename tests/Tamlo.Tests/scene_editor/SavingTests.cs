@@ -137,6 +137,9 @@ public sealed class SavingTests : IDisposable
             (teacher.Find<TextField>("#RRGGBB").Text, teacher.Edited!.Object.Name)
         );
         teacher.Click("Stop editing");
+        // Opened, the inspector shows a colour with its alpha; a record never holds more than six digits.
+        Assert.Equal("#00FF00FF", teacher.Edit("Welcome to class").Find<TextField>("#RRGGBB").Text);
+        teacher.Type("#RRGGBB", "#00FF0080").Press(Key.Enter).Click("Stop editing");
         teacher.Edit("Light");
         var shown = teacher.Find<TextField>("#RRGGBB", near: "Intensity").Text;
         teacher.Click("Stop editing");
@@ -144,13 +147,14 @@ public sealed class SavingTests : IDisposable
         string Seen(Attendee attendee)
         {
             var (light, text) = (attendee.Placed(lamp.objectApiID!), attendee.Placed(words.objectApiID!));
-            var colour = attendee.Do(() => light.Object.Require<LightSystem>().light.Color.ToHtml());
+            var colour = attendee.Do(() => light.Object.Require<LightSystem>().light.Color.ToHtml(withAlpha: true));
             var record = (Lumiere)light.objectData!;
-            return $"{colour} {record.Color} {record.Type} {text.Object.Name}";
+            return $"{colour} {record.Color}FF {record.Type} {text.Object.Name}";
         }
         var expected = $"{shown} {shown} DirectionalLight Welcome to class";
         Assert.All([teacher, learner], each => Assert.Equal(expected, Seen(each)));
         Assert.StartsWith("Scene saved", teacher.Save());
+        Assert.Equal("#00FF00", ((TPTexte)teacher.Placed(words.objectApiID!).objectData!).Couleur);
         Array.ForEach([teacher, learner], each => each.Dispose());
         Assert.Equal(expected, Seen(school.Enter("learner", Work)));
     }

@@ -62,6 +62,7 @@ public sealed partial class ActionsOnObjectManager : Component
 
         (speaker, light) = (selection.Object.Get<SpeakerSystem>(), selection.Object.Get<LightSystem>());
         textSystem = selection.Object.Get<TextSystem>();
+        colorsHeardAtOpening = textSystem?.ColorsHeard ?? 0;
         pdf = selection.Object.Get<PDFPresenterNetworkSync>();
         SetAnimationBtnActive(selection.Object.Get<AnimationSystem>() is not null);
         setSpeakerUiActive(speaker is not null);
@@ -145,7 +146,7 @@ public sealed partial class ActionsOnObjectManager : Component
     private static void Fill(TextField field, float number) =>
         Fill(field, (MathF.Round(number, 3) + 0).ToString("0.###", CultureInfo.InvariantCulture));
 
-    private static void Fill(TextField field, Color color) => Fill(field, color.ToHtml());
+    private static void Fill(TextField field, Color color) => Fill(field, color.ToHtml(withAlpha: true));
 
     /// <summary>As the only one of its name that a late joiner will get.</summary>
     private static void Send<T>(NetworkComponent part, Action<T> call, T value) =>
