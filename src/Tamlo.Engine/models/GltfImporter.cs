@@ -8,6 +8,9 @@ internal sealed partial class GltfImporter(GltfFile file)
 {
     private const int MostObjects = 50_000;
 
+    /// <summary>Each copy of a mesh is an object of its own, so a few bytes of a file may not ask for many.</summary>
+    private const int MostCopies = 10_000;
+
     /// <summary>Trees are walked by recursion, here and all over the engine.</summary>
     private const int DeepestNode = 200;
 
@@ -100,6 +103,10 @@ internal sealed partial class GltfImporter(GltfFile file)
             Read<Vector3>("SCALE")
         );
         var count = Math.Max(positions.Length, Math.Max(rotations.Length, scales.Length));
+        if (count > MostCopies || names.Count + count > MostObjects)
+            throw new InvalidDataException(
+                $"The model is too large: it places {count} copies of a mesh, and at most {MostCopies} are shown."
+            );
         Require(
             new[] { positions.Length, rotations.Length, scales.Length }.All(length => length is 0 || length == count),
             "its copies of a mesh disagree on how many there are"
