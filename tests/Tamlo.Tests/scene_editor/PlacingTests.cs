@@ -10,15 +10,19 @@ public sealed class PlacingTests
         using var hall = new Exhibition("'Documents': []", more: OwnFiles.Folder("Handout"));
         var teacher = hall.Enter("teacher").StandAt(0, 0);
         var anna = hall.Enter("anna");
-        string[] entries = ["Giant", "Tiny", "Handout", "Light", "Text"];
+        string[] entries = ["Giant", "Tiny", "Handout", "Sunset", "Film", "Light", "Text"];
         var placed = entries.ToDictionary(entry => entry, teacher.Spawn);
         var poses = placed.ToDictionary(each => each.Key, each => Pose(each.Value));
-        var handout = placed["Handout"].Object;
-        Assert.Equal(Axis.Up, handout.Up);
-        Near.Equal(new(0, Engine.VrRig.EyeHeight, 3), handout.Position, 0.01f);
-        Assert.Equal(-1, Vector3.Dot(handout.Forward, Axis.Forward), 3);
+        // A document, a picture and a video are for reading: upright before the teacher's eyes, facing them.
         var eye = teacher.Player.mainCamera;
-        Assert.True(teacher.Do(() => eye.PixelOf(handout.Position) is { } seen && eye.Area.Contains(seen)));
+        foreach (var flat in (string[])["Handout", "Sunset", "Film"])
+        {
+            var at = placed[flat].Object;
+            Assert.True(Vector3.Distance(Axis.Up, at.Up) < 0.001f, $"{flat} leans: up is {at.Up}");
+            Near.Equal(new(0, Engine.VrRig.EyeHeight, 3), at.Position, 0.01f);
+            Assert.Equal(-1, Vector3.Dot(at.Forward, Axis.Forward), 3);
+            Assert.True(teacher.Do(() => eye.PixelOf(at.Position) is { } seen && eye.Area.Contains(seen)), flat);
+        }
 
         foreach (var entry in entries)
             teacher.Edit(entry).StopEditing();

@@ -67,10 +67,8 @@ public sealed class ToolBoxBTN : Component
     {
         if (objtype is mytype.myvideo)
             Log.Error("Spawning video");
-        var position = player.Position + Ahead * player.Forward + player.Up;
-        var facesPlayer = objtype is mytype.myimage or mytype.myvideo;
-        var rotation = facesPlayer ? Angles.Looking(player.Position - position) : Quaternion.Identity;
-        if (objtype is mytype.PDF)
+        var (position, rotation) = (player.Position + Ahead * player.Forward + player.Up, Quaternion.Identity);
+        if (objtype is mytype.PDF or mytype.myimage or mytype.myvideo)
             (position, rotation) = InFrontOfEyes(player);
         else if (objtype is not mytype.myobject)
             position.Y += Raise;
@@ -95,7 +93,7 @@ public sealed class ToolBoxBTN : Component
         made.Require<RuntimeMadeObject>().SendRecord(Object.Name, link, typeWord, text);
     }
 
-    /// <summary>A page is for reading: upright, facing the player, its middle at the height of their eyes.</summary>
+    /// <summary>A page, a picture or a video is for reading: upright, facing the player, its middle at the height of their eyes.</summary>
     private static (Vector3, Quaternion) InFrontOfEyes(SceneObject player)
     {
         var ahead = (player.Forward with { Y = 0 }).Unit();
