@@ -66,6 +66,25 @@ public sealed class PlacingTests
         Assert.True(Quaternion.Dot(rotation, huge.Rotation) > 0.9999f);
     }
 
+    [Fact]
+    public void A_heavy_thing_loaded_deep_in_the_floor_is_held_there_until_a_person_lets_go_of_it()
+    {
+        using var hall = new Exhibition(
+            "'Documents': [{ 'randomNumber': 'crate', 'Fichier': 'Crate.glb', 'Position': [0, -0.2, 2.5], 'gravity': true }]"
+        );
+        var teacher = hall.Enter("teacher").StandAt(0, 0);
+        var crate = teacher.Placed("crate");
+        teacher.Pass(3);
+        Near.Equal(new(0, -0.2f, 2.5f), crate.Object.Position, 0.01f);
+
+        // The gizmo lets go of it a little further on, still as deep in the floor, where a hand cannot take it.
+        teacher.Edit("Crate").Do(() => crate.Object.Position = new(0, -0.2f, 2.8f));
+        teacher.StopEditing().Pass(3);
+
+        Assert.False(teacher.Do(() => crate.rb.IsKinematic), "It still floats where the gizmo let go of it.");
+        Assert.True(crate.Object.Position.Y > -0.15f, $"It stays stuck at {crate.Object.Position}");
+    }
+
     public static Vector3 MiddleOf(RuntimeMadeObject placed) =>
         placed
             .Object.AllInTree<Renderer>()

@@ -11,6 +11,9 @@ public sealed partial class RuntimeMadeObject
 
     private bool isSettling;
 
+    /// <summary>Where it was when it was found deep in the room: it is held there until somebody moves it.</summary>
+    private (Vector3 Position, Quaternion Rotation)? stuckAt;
+
     public bool HasGravity => grabber.gravityStatus;
 
     /// <summary>Gravity needs something solid to act on, so it also clears the trigger and kinematic flags.</summary>
@@ -68,7 +71,10 @@ public sealed partial class RuntimeMadeObject
         }
         yield return Wait.Seconds(SettlingWait);
         isSettling = false;
+        NoteWhetherStuck();
         ChangeConstraintsBasedOnVariables();
+        if (Object.Get<Surroundings>() is not null)
+            Builder?.RoomChanged();
         ShowMeshes(isMeshVisible);
     }
 
@@ -103,16 +109,42 @@ public sealed partial class RuntimeMadeObject
 
     /// <summary>
     /// Some part of it is deep in the room or in something standing there, as a huge model placed in a classroom is.
-    /// Gravity would only shoot it out of there, so it stays where it was put until it is moved out.
+    /// Gravity would only shoot it out of there, so where it is put, loaded or surrounded by a new place, it stays
+    /// until a person moves it; what a person lets go of falls, wherever it is.
     /// </summary>
+    internal void NoteWhetherStuck() => stuckAt = IsStuck() ? (Object.Position, Object.Rotation) : null;
+
+    /// <summary>A place that appears round it may hold it, but never lets go of what another held.</summary>
+    internal void HoldIfStuck()
+    {
+        if (isSettling || IsInHand || IsSelected || !Object.IsLive || !IsStuck())
+            return;
+        stuckAt = (Object.Position, Object.Rotation);
+        ChangeConstraintsBasedOnVariables();
+    }
+
+    private bool IsHeldWhereStuck =>
+        stuckAt is var (position, rotation)
+        && Vector3.Distance(position, Object.Position) < 0.001f
+        && MathF.Abs(Quaternion.Dot(rotation, Object.Rotation)) > 0.99999f;
+
     private bool IsStuck()
     {
         List<Collider> found = [];
-        foreach (var box in Parts.SelectMany(part => part.All<BoxCollider>()).Where(box => !box.IsTrigger))
+        foreach (var solid in Parts.SelectMany(part => part.All<Collider>()).Where(solid => !solid.IsTrigger))
         {
-            var at = box.Object;
-            var inner = Vector3.Max(default, box.Size * Vector3.Abs(at.Scale) - new Vector3(2 * StuckDepth));
-            App.Physics.FindInBox(at.ToWorld(box.Center), inner, at.Rotation, found);
+            var at = solid.Object;
+            if (solid is BoxCollider box)
+            {
+                var inner = Vector3.Max(default, box.Size * Vector3.Abs(at.Scale) - new Vector3(2 * StuckDepth));
+                App.Physics.FindInBox(at.ToWorld(box.Center), inner, at.Rotation, found);
+            }
+            else
+            {
+                var bounds = solid.Bounds;
+                var inner = Vector3.Max(default, bounds.Size - new Vector3(2 * StuckDepth));
+                App.Physics.FindInBox(bounds.Center, inner, Quaternion.Identity, found);
+            }
             if (
                 found.Exists(other =>
                     other.Body is not { IsKinematic: false }
@@ -190,7 +222,7 @@ public sealed partial class RuntimeMadeObject
 
     private void NoteFlagsAtRest() =>
         (grabber.kinematicStatus, grabber.posFrozenStatus, grabber.rotFrozenStatus) = (
-            IsStillAtRest || IsStuck(),
+            IsStillAtRest || IsHeldWhereStuck,
             isRBPosFrozen,
             isRBRotFrozen
         );

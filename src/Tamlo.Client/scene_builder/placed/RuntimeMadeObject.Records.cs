@@ -63,6 +63,7 @@ public sealed partial class RuntimeMadeObject
             TakeRecord(record);
         else if (objectData is EnvironementObject entry)
             (objectApiID, objectType) = (entry.Id, TPDocument.KindCode);
+        NoteWhetherStuck();
         NoteFlagsAtRest();
 
         if (TypeWord.KindOf(word) is not null)
