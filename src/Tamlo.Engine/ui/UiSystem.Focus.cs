@@ -34,39 +34,17 @@ public sealed partial class UiSystem
     private bool TakeTyping(InputEvent input)
     {
         var (focused, isTyping) = (Focused, Focused is { TakesTyping: true });
+        // The window reports the text of keys whether or not a field is typed in.
         if (input is TextEvent text)
-            focused?.Call(_ => focused.OnText(text.Text));
+        {
+            if (isTyping)
+                focused!.Call(_ => focused!.OnText(text.Text));
+        }
         else if (input is CompositionEvent composition)
             focused?.Call(_ => focused.OnComposition(composition.Text));
-        else if (
-            input is KeyEvent { IsDown: true } typed
-            && isTyping
-            && typingArea is null
-            && LetterOf(typed) is { } letter
-        )
-            focused!.Call(_ => focused!.OnText(letter));
         else if (input is KeyEvent { IsDown: true } key && TakeKey(key))
             return true;
         return isTyping || TopDialog is not null;
-    }
-
-    /// <summary>
-    /// The window makes text of keys only once it is told that a field has the focus, which is at the end of the frame
-    /// that gave it. Keys that came with the click, before then, bring no text of their own: they are read here, as far
-    /// as a key says what it types.
-    /// </summary>
-    private string? LetterOf(KeyEvent key)
-    {
-        if (key.IsRepeat || app.Input.IsHeld(Key.Control) || app.Input.IsHeld(Key.Alt) || app.Input.IsHeld(Key.Command))
-            return null;
-        var isShifted = app.Input.IsHeld(Key.Shift);
-        return key.Label switch
-        {
-            >= Key.A and <= Key.Z => $"{(char)((isShifted ? 'A' : 'a') + (key.Label - Key.A))}",
-            >= Key.D0 and <= Key.D9 when !isShifted => $"{(char)('0' + (key.Label - Key.D0))}",
-            Key.Space => " ",
-            _ => null,
-        };
     }
 
     private bool TakeKey(KeyEvent key)

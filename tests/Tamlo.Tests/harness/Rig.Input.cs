@@ -20,21 +20,30 @@ public partial class Rig
         Send([.. keys.Select(key => Change(key, true))]).Send([.. keys.Reverse().Select(key => Change(key, false))]);
 
     /// <summary>
-    /// Typing as the desktop window reports it: each key, and its text only while the window takes text, which it
-    /// starts once a frame has given a field the focus. Send them in one go with a click to type at once.
+    /// Typing as the desktop window reports it: each key, by the name that our keys give it if any, and its text, which
+    /// the window reports all the time. Send them in one go with a click to type at once.
     /// </summary>
     public InputEvent[] Keystrokes(string letters) =>
         [
             .. letters.SelectMany<char, InputEvent>(letter =>
             {
-                var key =
-                    letter == ' '
-                        ? Key.Space
-                        : Enum.Parse<Key>(char.IsDigit(letter) ? $"D{letter}" : $"{char.ToUpperInvariant(letter)}");
+                var key = char.ToUpperInvariant(letter) switch
+                {
+                    >= 'A' and <= 'Z' and var upper => Key.A + (upper - 'A'),
+                    >= '0' and <= '9' => Key.D0 + (letter - '0'),
+                    ' ' => Key.Space,
+                    _ => Key.None,
+                };
                 InputEvent[] shift = char.IsUpper(letter) ? [new KeyEvent(Key.Shift, true)] : [];
-                InputEvent[] text = Window.TextInputArea is null ? [] : [new TextEvent($"{letter}")];
                 InputEvent[] unshift = char.IsUpper(letter) ? [new KeyEvent(Key.Shift, false)] : [];
-                return [.. shift, new KeyEvent(key, true), .. text, new KeyEvent(key, false), .. unshift];
+                return
+                [
+                    .. shift,
+                    new KeyEvent(key, true),
+                    new TextEvent($"{letter}"),
+                    new KeyEvent(key, false),
+                    .. unshift,
+                ];
             }),
         ];
 

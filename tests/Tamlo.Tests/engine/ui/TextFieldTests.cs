@@ -44,11 +44,11 @@ public sealed class TextFieldTests : IDisposable
         rig.Send([
             new PointerButtonEvent(Key.MouseLeft, true, rig.App.Input.PointerPosition),
             new PointerButtonEvent(Key.MouseLeft, false, rig.App.Input.PointerPosition),
-            .. rig.Keystrokes("Mars 2"),
+            .. rig.Keystrokes("Mars, 2É!"),
         ]);
         rig.Send(rig.Keystrokes("Was"));
 
-        Assert.Equal(("Mars 2Was", 0), (field.Text, walked));
+        Assert.Equal(("Mars, 2É!Was", 0), (field.Text, walked));
     }
 
     [Fact]
