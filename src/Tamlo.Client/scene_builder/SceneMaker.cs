@@ -51,6 +51,13 @@ public sealed partial class SceneMaker : Component
     public List<SpawnedObject> my3DModels { get; } = [];
     public List<Apiobject> ApiLoadedObjects { get; } = [];
 
+    /// <summary>Tells what has been placed that the room's walls and furniture have changed round it.</summary>
+    public void RoomChanged()
+    {
+        foreach (var placed in PlacedObjects.Where(placed => placed.Object.Get<Surroundings>() is null).ToArray())
+            placed.HoldIfStuck();
+    }
+
     /// <summary>All of them, hidden ones and those under other objects too, in the order of the hierarchy.</summary>
     public IEnumerable<RuntimeMadeObject> PlacedObjects =>
         AllObjectsParent.AllInTree<RuntimeMadeObject>(includeInactive: true);

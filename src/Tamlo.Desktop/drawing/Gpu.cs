@@ -10,6 +10,7 @@ internal sealed class Gpu
 
     private readonly GpuCopies<Mesh, GpuMesh> meshes;
     private readonly GpuCopies<Texture, GpuTexture> textures;
+    private readonly GpuCopies<Texture, GpuTexture> colorMaps;
     private readonly GpuCopies<RenderTexture, Surface> surfaces;
     private readonly uint noVertices;
     private int trianglesWaiting;
@@ -19,7 +20,8 @@ internal sealed class Gpu
         (Gl, Multisamples) = (gl, multisamples);
         LongestSide = gl.GetInteger(GLEnum.MaxTextureSize);
         meshes = new(() => new(gl));
-        textures = new(() => new(gl, LongestSide));
+        textures = new(() => new(gl, LongestSide, decodes: false));
+        colorMaps = new(() => new(gl, LongestSide, decodes: true));
         surfaces = new(() => new(this));
         noVertices = gl.GenVertexArray();
         Smoothing = new(gl, "cover.vert", ["smooth.frag"]);
@@ -33,7 +35,7 @@ internal sealed class Gpu
     public int LongestSide { get; }
     public ShaderProgram Smoothing { get; }
 
-    public int AssetCount => meshes.Count + textures.Count + surfaces.Count;
+    public int AssetCount => meshes.Count + textures.Count + colorMaps.Count + surfaces.Count;
 
     public static bool CanShow([NotNullWhen(true)] Texture? texture) =>
         texture is { IsDisposed: false, Width: > 0, Height: > 0 }
@@ -53,12 +55,13 @@ internal sealed class Gpu
         trianglesWaiting = 0;
     }
 
-    public void Bind(Sampler sampler, Texture texture, bool mayShrink = true)
+    /// <param name="decodes">Whether it holds colours in sRGB that are to be read in linear light.</param>
+    public void Bind(Sampler sampler, Texture texture, bool mayShrink = true, bool decodes = false)
     {
         if (texture is RenderTexture target)
             Gl.Bind(sampler, SurfaceOf(target).Picture);
         else
-            textures.Of(texture).Bind(sampler, texture, mayShrink);
+            (decodes ? colorMaps : textures).Of(texture).Bind(sampler, texture, mayShrink);
     }
 
     public Surface SurfaceOf(RenderTexture target) => surfaces.Of(target).Sized(target.Width, target.Height);
@@ -76,6 +79,7 @@ internal sealed class Gpu
     {
         meshes.Sweep();
         textures.Sweep();
+        colorMaps.Sweep();
         surfaces.Sweep();
     }
 }

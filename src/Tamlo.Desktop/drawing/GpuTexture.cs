@@ -5,7 +5,11 @@ namespace Tamlo.Desktop;
 
 /// <summary>A picture's pixels on the graphics card, kept up to date as it is used.</summary>
 /// <param name="longestSide">The most that the card takes. A larger picture is thinned out to fit.</param>
-internal sealed unsafe class GpuTexture(GL gl, int longestSide) : IDisposable
+/// <param name="decodes">
+/// Whether the card decodes its colours from sRGB as it reads them, before it filters them: a mix of two colours is
+/// then reckoned in light, as it must be, and not in their codes, which would come out too dark.
+/// </param>
+internal sealed unsafe class GpuTexture(GL gl, int longestSide, bool decodes) : IDisposable
 {
     private readonly uint handle = gl.GenTexture();
     private (int Version, int Width, int Height, byte[] Pixels) uploaded;
@@ -70,7 +74,7 @@ internal sealed unsafe class GpuTexture(GL gl, int longestSide) : IDisposable
             gl.TexImage2D(
                 GLEnum.Texture2D,
                 0,
-                InternalFormat.Rgba8,
+                decodes ? InternalFormat.Srgb8Alpha8 : InternalFormat.Rgba8,
                 (uint)width,
                 (uint)height,
                 0,

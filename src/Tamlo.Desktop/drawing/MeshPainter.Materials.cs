@@ -43,21 +43,22 @@ internal sealed partial class MeshPainter
         program.Set("finish", new Vector4(metallic, roughness, material.NormalScale, material.AlphaCutoff));
         program.Set("emission", emission with { W = material.Alpha == AlphaMode.Additive ? 0 : 1 });
 
+        // An unlit colour stays in its code, and a picture multiplied by its alpha can only be decoded once divided.
         if (features.HasFlag(BaseMap))
-            Lay(Sampler.BaseMap, material.BaseMap!);
+            Lay(Sampler.BaseMap, material.BaseMap!, decodes: (features & (Unlit | Premultiplied)) == None);
         if (features.HasFlag(MetalRoughMap))
             Lay(Sampler.MetalRoughMap, material.MetalRoughMap!);
         if (features.HasFlag(NormalMap))
             Lay(Sampler.NormalMap, material.NormalMap!);
         if (features.HasFlag(EmissionMap))
-            Lay(Sampler.EmissionMap, material.EmissionMap!);
+            Lay(Sampler.EmissionMap, material.EmissionMap!, decodes: true);
         if ((features & (BaseMap | MetalRoughMap | NormalMap | EmissionMap)) != None)
             program.Set("placings", placings);
     }
 
-    private void Lay(Sampler sampler, TextureMap map)
+    private void Lay(Sampler sampler, TextureMap map, bool decodes = false)
     {
-        gpu.Bind(sampler, map.Texture);
+        gpu.Bind(sampler, map.Texture, decodes: decodes);
         var (sin, cos) = MathF.SinCos(map.Rotation);
         var placing = placings.AsSpan((int)sampler * 3);
         placing[0] = Taking(new Vector2(cos, sin) * map.Scale);

@@ -28,6 +28,8 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
         WindowIcon.PutOn(Handle);
         FitToDisplay();
         SDL_ShowWindow(Handle);
+        // Always, so that keys typed in the moment a field is clicked bring their text too, on any layout.
+        SDL_StartTextInput(Handle);
         Measure();
     }
 
@@ -82,8 +84,6 @@ internal sealed unsafe partial class DesktopWindow : IWindow, IDisposable
                 };
                 SDL_SetTextInputArea(Handle, &caret, 0);
             }
-            if (value.HasValue != field.HasValue)
-                _ = value.HasValue ? SDL_StartTextInput(Handle) : SDL_StopTextInput(Handle);
             field = value;
         }
     }

@@ -23,6 +23,10 @@ public interface IWindow
     /// <summary>Hides the pointer and holds it in place while its motion is still reported, for looking around.</summary>
     bool HoldsPointer { get; set; }
 
-    /// <summary>Where the caret is, in pixels, while text is being entered; null switches text input off.</summary>
+    /// <summary>
+    /// Where the caret is, in pixels, while text is being entered, for an input method to show its choices by; null
+    /// while nothing is typed in. The window reports the text of keys all the time, which the UI drops when no field
+    /// has the focus.
+    /// </summary>
     Rect? TextInputArea { get; set; }
 }

@@ -44,6 +44,7 @@ public record struct Color(float R, float G, float B, float A = 1)
         return true;
     }
 
+    /// <summary>#RRGGBB, as records and people write a colour, or #RRGGBBAA with its alpha.</summary>
     public readonly string ToHtml(bool withAlpha = false) =>
         $"#{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}{(withAlpha ? $"{ToByte(A):X2}" : "")}";
 

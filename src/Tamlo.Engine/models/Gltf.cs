@@ -37,8 +37,16 @@ internal static class Gltf
         float[]? Scale = null,
         int? Mesh = null,
         int? Skin = null,
-        float[]? Weights = null
+        float[]? Weights = null,
+        NodeExtensions? Extensions = null
     );
+
+    public sealed record NodeExtensions(
+        [property: JsonPropertyName("EXT_mesh_gpu_instancing")] Instancing? Instancing = null
+    );
+
+    /// <summary>Accessors of TRANSLATION, ROTATION and SCALE, one element for each copy of the node's mesh.</summary>
+    public sealed record Instancing(Dictionary<string, int> Attributes);
 
     public sealed record Mesh(
         Primitive[] Primitives,

@@ -107,6 +107,7 @@ internal sealed partial class GltfFile
                 or "KHR_mesh_quantization"
                 or "KHR_texture_transform"
                 or "KHR_lights_punctual"
+                or "EXT_mesh_gpu_instancing"
                 or "EXT_texture_webp"
         || extension.StartsWith("KHR_materials_");
 

@@ -8,6 +8,9 @@ internal sealed partial class GltfImporter(GltfFile file)
 {
     private const int MostObjects = 50_000;
 
+    /// <summary>Each copy of a mesh is an object of its own, so a few bytes of a file may not ask for many.</summary>
+    private const int MostCopies = 10_000;
+
     /// <summary>Trees are walked by recursion, here and all over the engine.</summary>
     private const int DeepestNode = 200;
 
@@ -69,11 +72,62 @@ internal sealed partial class GltfImporter(GltfFile file)
         return (matrix.Translation, Angles.Looking(Direction(z), Direction(y)).AsVector4(), scale);
     }
 
-    /// <summary>A renderer has one material, so a mesh's further parts go on children of its node.</summary>
+    /// <summary>A node that places copies of its mesh gets a child for each, placed as the copy is within the node.</summary>
     private void AddRenderers(Gltf.Node node, SceneObject owner)
     {
         if (node.Mesh is not { } index)
             return;
+        if (node.Extensions?.Instancing is not { } instancing)
+        {
+            AddParts(node, index, owner);
+            return;
+        }
+        foreach (var (position, rotation, scale) in CopiesOf(instancing))
+        {
+            var copy = AddObject(owner, null, owner.Name + MotionTrack.PartMark);
+            copy.LocalPosition = Mirrored(position);
+            copy.LocalRotation = Unit(MirroredRotation(rotation)).AsQuaternion();
+            copy.LocalScale = scale;
+            AddParts(node, index, copy);
+        }
+    }
+
+    private List<(Vector3 Position, Vector4 Rotation, Vector3 Scale)> CopiesOf(Gltf.Instancing instancing)
+    {
+        T[] Read<T>(string attribute)
+            where T : struct =>
+            instancing.Attributes.TryGetValue(attribute, out var accessor) ? file.Read<T>(accessor).ToArray() : [];
+        var (positions, rotations, scales) = (
+            Read<Vector3>("TRANSLATION"),
+            Read<Vector4>("ROTATION"),
+            Read<Vector3>("SCALE")
+        );
+        var count = Math.Max(positions.Length, Math.Max(rotations.Length, scales.Length));
+        if (count > MostCopies || names.Count + count > MostObjects)
+            throw new InvalidDataException(
+                $"The model is too large: it places {count} copies of a mesh, and at most {MostCopies} are shown."
+            );
+        Require(
+            new[] { positions.Length, rotations.Length, scales.Length }.All(length => length is 0 || length == count),
+            "its copies of a mesh disagree on how many there are"
+        );
+        return
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(i =>
+                    (
+                        positions.Length > 0 ? positions[i] : Vector3.Zero,
+                        rotations.Length > 0 ? rotations[i] : Vector4.UnitW,
+                        scales.Length > 0 ? scales[i] : Vector3.One
+                    )
+                ),
+        ];
+    }
+
+    /// <summary>A renderer has one material, so a mesh's further parts go on children of its owner.</summary>
+    private void AddParts(Gltf.Node node, int index, SceneObject owner)
+    {
         var weights = node.Weights ?? At(document.Meshes, index, "mesh").Weights ?? [];
         foreach (var part in PartsOf(index))
         {

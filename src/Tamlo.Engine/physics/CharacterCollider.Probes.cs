@@ -53,6 +53,10 @@ public sealed partial class CharacterCollider
         return at;
     }
 
+    /// <summary>
+    /// What it has sunk into is ground to be lifted onto, and what has moved into it pushes it aside. Something that
+    /// has appeared all round it, such as a huge model, would push it through the floor: that it walks out of.
+    /// </summary>
     private Meeting DeepestAt(Vector3 at)
     {
         var (capsule, deepest) = (Shape with { Center = at }, default(Meeting));
@@ -61,7 +65,11 @@ public sealed partial class CharacterCollider
             if (!Filter.Accepts(collider) || collider.Carrier!.IsDynamic)
                 continue;
             foreach (var piece in collider.Shape.PiecesIn(new(capsule)))
-                if (capsule.Penetrates(piece, out var meeting) && meeting.Distance > deepest.Distance)
+                if (
+                    capsule.Penetrates(piece, out var meeting)
+                    && meeting.Distance > deepest.Distance
+                    && (IsWalkable(meeting.Normal) || meeting.Distance <= capsule.Radius)
+                )
                     deepest = meeting;
         }
         return deepest;

@@ -34,8 +34,12 @@ public sealed partial class UiSystem
     private bool TakeTyping(InputEvent input)
     {
         var (focused, isTyping) = (Focused, Focused is { TakesTyping: true });
+        // The window reports the text of keys whether or not a field is typed in.
         if (input is TextEvent text)
-            focused?.Call(_ => focused.OnText(text.Text));
+        {
+            if (isTyping)
+                focused!.Call(_ => focused!.OnText(text.Text));
+        }
         else if (input is CompositionEvent composition)
             focused?.Call(_ => focused.OnComposition(composition.Text));
         else if (input is KeyEvent { IsDown: true } key && TakeKey(key))

@@ -10,13 +10,24 @@ internal sealed class PictureTrack(App app, IVideoDecoder decoder, Footage foota
     private byte[] spare = GC.AllocateUninitializedArray<byte>(footage.Width * footage.Height * 4);
     private long delivered;
     private bool isOneWaiting;
+    private double? startLag;
 
     public bool HasDelivered => delivered > 0;
 
     /// <summary>The time at which the last picture read is to give way.</summary>
     public double Reach => from + delivered / footage.FrameRate;
 
-    public bool IsFarBehind(double time) => IsReady && !IsReading && !HasEnded && time - Reach > LongestLag;
+    /// <summary>
+    /// Behind by more than it was when its first picture came. A track opened while the time runs starts as late as its
+    /// decoder was slow to start, and catches up by passing pictures over; opened again, it would only start as late.
+    /// </summary>
+    public bool IsFarBehind(double time)
+    {
+        if (!IsReady || IsReading || HasEnded)
+            return false;
+        startLag ??= Math.Max(0, time - Reach);
+        return time - Reach > LongestLag + startLag;
+    }
 
     /// <summary>Shows the waiting picture once it is due.</summary>
     public void Show(Texture texture, double time)

@@ -61,7 +61,11 @@ public sealed partial class VideoPlayer : Component
     /// <summary>In seconds; 0 while it is not known.</summary>
     public double Length { get; private set; }
 
-    /// <summary>The place in the video, in seconds. It comes from peers too, so what is no number counts as 0.</summary>
+    /// <summary>
+    /// The place in the video, in seconds. It comes from peers too, so what is no number counts as 0. Moved while it is
+    /// under way, it goes on from there at once, as the room's copies do, and the pictures of the decoder's start are
+    /// passed over.
+    /// </summary>
     [Transient]
     public double Time
     {
@@ -71,7 +75,9 @@ public sealed partial class VideoPlayer : Component
             time = value > 0 && double.IsFinite(value) ? value : 0;
             if (Length > 0)
                 time = Math.Min(time, Length);
+            var wasRolling = rolledAt;
             CloseTracks();
+            rolledAt = IsPlaying ? wasRolling : null;
             isPictureStale = true;
         }
     }

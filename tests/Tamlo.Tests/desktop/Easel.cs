@@ -39,7 +39,9 @@ internal sealed class Easel : Rig
             IsSmooth = false,
             Pixels =
             [
-                .. colors.SelectMany(each => Convert.FromHexString(Color.Html(each).ToHtml(withAlpha: true)[1..])),
+                .. colors
+                    .Select(Color.Html)
+                    .SelectMany(each => new[] { each.R, each.G, each.B, each.A }.Select(Color.ToByte)),
             ],
         };
 

@@ -67,6 +67,59 @@ public class MaterialTests
         Assert.Equal(expected, easel.HtmlAt(-0.5f, 0.5f));
     }
 
+    /// <summary>A colour map is decoded before it is filtered: between a black and a grey pixel lies half the grey's light.</summary>
+    [Theory]
+    [InlineData("base map")]
+    [InlineData("emission map")]
+    public void A_magnified_picture_of_two_colours_shows_their_mix_in_light_between_them(string map)
+    {
+        using var easel = new Easel();
+        var picture = Picture(2, "#000000", "#A0A0A0");
+        picture.IsSmooth = true;
+        easel.Add(new Light { Kind = LightKind.Sun });
+        var square = easel.AddSquare(
+            map == "base map"
+                ? new() { BaseMap = picture }
+                : new()
+                {
+                    BaseColor = Color.Black,
+                    Emission = Color.White,
+                    EmissionMap = picture,
+                }
+        );
+
+        var (dark, light) = (easel.At(-0.5f, 0).Linear, easel.At(0.5f, 0).Linear);
+        Assert.True(light.X > 0.1f, $"{square.Material!.BaseMap} is lit too faintly to tell");
+        Assert.Equal(Color.FromLinear((dark + light) / 2).R, easel.At(0, 0).R, tolerance: 0.04f);
+    }
+
+    /// <summary>A glow four times as strong is some four times as bright where the light is still far from white.</summary>
+    [Theory]
+    [InlineData("[0.2,0.05,0.05]", null)]
+    [InlineData("[1,1,1]", "#7C3F3F")]
+    public void A_model_s_glow_shows_its_strength_whether_its_colour_is_a_factor_or_a_map(string factor, string? map)
+    {
+        using var easel = new Easel();
+        Material Glowing(float strength)
+        {
+            var file = ModelFile.With(
+                "part/material=0",
+                $"materials=[{{'emissiveFactor':{factor},'extensions':{{'KHR_materials_emissive_strength':{{'emissiveStrength':{strength}}}}}}}]"
+            );
+            var material = Model.Import(file).Template.GetInTree<MeshRenderer>()!.Material!;
+            (material.BaseColor, material.EmissionMap) = (Color.Black, map is null ? null : Picture(1, map));
+            return material;
+        }
+        var square = easel.AddSquare(Glowing(1));
+        var faint = easel.At(0, 0).Linear;
+        square.Material = Glowing(4);
+        var strong = easel.At(0, 0).Linear;
+
+        Assert.Equal(0.2f, faint.X, tolerance: 0.02f);
+        Assert.InRange(strong.X / faint.X, 3.4f, 4.1f);
+        Assert.InRange(strong.Y / faint.Y, 3.4f, 4.1f);
+    }
+
     [Fact]
     public void See_through_things_are_drawn_from_far_to_near_unless_their_order_says_otherwise()
     {

@@ -63,6 +63,22 @@ public sealed class VideoTests(VideoTests.Film film) : IClassFixture<VideoTests.
         AssertShows(video, "blue", isHeard: false);
     }
 
+    /// <summary>A late copy that is sent to the room's time must not then lose the time its decoder takes to start.</summary>
+    [Fact]
+    public void A_video_sent_elsewhere_while_it_plays_goes_on_from_there_at_the_pace_of_the_clock()
+    {
+        using var rig = new Rig(platform => platform with { VideoDecoder = new Ffmpeg() });
+        var video = Screen(rig, film.File);
+        video.Play();
+        rig.Until(() => video.Time >= 0.3);
+
+        video.Time = 1.2;
+        rig.Pass(0.5f);
+
+        Assert.Equal(1.7, video.Time, tolerance: 0.001);
+        AssertShows(video, "green", isHeard: true);
+    }
+
     [Theory]
     [InlineData("not a video", "", "not a video that")]
     [InlineData("ffconcat version 1.0\nfile film.mp4\n", "", "not a video that")]

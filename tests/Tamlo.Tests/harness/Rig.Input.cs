@@ -19,6 +19,34 @@ public partial class Rig
     public Rig Press(params Key[] keys) =>
         Send([.. keys.Select(key => Change(key, true))]).Send([.. keys.Reverse().Select(key => Change(key, false))]);
 
+    /// <summary>
+    /// Typing as the desktop window reports it: each key, by the name that our keys give it if any, and its text, which
+    /// the window reports all the time. Send them in one go with a click to type at once.
+    /// </summary>
+    public InputEvent[] Keystrokes(string letters) =>
+        [
+            .. letters.SelectMany<char, InputEvent>(letter =>
+            {
+                var key = char.ToUpperInvariant(letter) switch
+                {
+                    >= 'A' and <= 'Z' and var upper => Key.A + (upper - 'A'),
+                    >= '0' and <= '9' => Key.D0 + (letter - '0'),
+                    ' ' => Key.Space,
+                    _ => Key.None,
+                };
+                InputEvent[] shift = char.IsUpper(letter) ? [new KeyEvent(Key.Shift, true)] : [];
+                InputEvent[] unshift = char.IsUpper(letter) ? [new KeyEvent(Key.Shift, false)] : [];
+                return
+                [
+                    .. shift,
+                    new KeyEvent(key, true),
+                    new TextEvent($"{letter}"),
+                    new KeyEvent(key, false),
+                    .. unshift,
+                ];
+            }),
+        ];
+
     public Rig PointAt(Vector2 pixel) => Send(new PointerMoveEvent(pixel, pixel - App.Input.PointerPosition));
 
     public Rig ClickAt(Vector2 pixel) => PointAt(pixel).Press(Key.MouseLeft);

@@ -11,12 +11,19 @@ internal sealed class Exhibition : IDisposable
 
     /// <param name="lists">The lists of a scene file, with single quotes for double ones.</param>
     /// <param name="film">A real video, for a test that decodes it.</param>
-    public Exhibition(string lists, string? film = null)
+    /// <param name="browser">For a test that shows documents.</param>
+    /// <param name="more">Files of its own, beside the usual ones.</param>
+    public Exhibition(
+        string lists,
+        string? film = null,
+        Desktop.Chromium? browser = null,
+        params (string Name, byte[] Bytes)[] more
+    )
     {
-        School = new() { PlaysVideo = film is not null };
+        School = new() { PlaysVideo = film is not null, Browser = browser };
         using var tree = new TempFolder();
         var folder = Directory.CreateDirectory(tree[$"{Title}/Hall"]).FullName;
-        foreach (var (name, bytes) in Files(film))
+        foreach (var (name, bytes) in Files(film).Concat(more))
             File.WriteAllBytes(Path.Combine(folder, name), bytes);
         File.WriteAllText(Path.Combine(folder, "scene.json"), $"{{{lists}}}".Replace('\'', '"'));
         using var administration = new Administration(School.Service.Options);

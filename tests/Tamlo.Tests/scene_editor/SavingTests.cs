@@ -126,6 +126,40 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void A_new_light_and_text_show_what_their_records_and_the_inspector_say_and_open_so_again()
+    {
+        var (teacher, learner) = (school.Enter("teacher", Work), school.Enter("learner", Work));
+        var (lamp, words) = (teacher.Spawn("Light"), teacher.Spawn("Text"));
+        teacher.Edit("Text").Type("Words", "Welcome to class").Type("#RRGGBB", "#00FF00").Press(Key.Enter);
+        teacher.Pass(0.5f);
+        Assert.Equal(
+            ("#00FF00", "Welcome to class"),
+            (teacher.Find<TextField>("#RRGGBB").Text, teacher.Edited!.Object.Name)
+        );
+        teacher.Click("Stop editing");
+        // Opened, the inspector shows a colour with its alpha; a record never holds more than six digits.
+        Assert.Equal("#00FF00FF", teacher.Edit("Welcome to class").Find<TextField>("#RRGGBB").Text);
+        teacher.Type("#RRGGBB", "#00FF0080").Press(Key.Enter).Click("Stop editing");
+        teacher.Edit("Light");
+        var shown = teacher.Find<TextField>("#RRGGBB", near: "Intensity").Text;
+        teacher.Click("Stop editing");
+
+        string Seen(Attendee attendee)
+        {
+            var (light, text) = (attendee.Placed(lamp.objectApiID!), attendee.Placed(words.objectApiID!));
+            var colour = attendee.Do(() => light.Object.Require<LightSystem>().light.Color.ToHtml(withAlpha: true));
+            var record = (Lumiere)light.objectData!;
+            return $"{colour} {record.Color}FF {record.Type} {text.Object.Name}";
+        }
+        var expected = $"{shown} {shown} DirectionalLight Welcome to class";
+        Assert.All([teacher, learner], each => Assert.Equal(expected, Seen(each)));
+        Assert.StartsWith("Scene saved", teacher.Save());
+        Assert.Equal("#00FF00", ((TPTexte)teacher.Placed(words.objectApiID!).objectData!).Couleur);
+        Array.ForEach([teacher, learner], each => each.Dispose());
+        Assert.Equal(expected, Seen(school.Enter("learner", Work)));
+    }
+
+    [Fact]
     public void An_environment_outlives_a_failed_download_of_the_next_and_a_late_joiner_finds_it_at_night()
     {
         var mishaps = new Mishaps();

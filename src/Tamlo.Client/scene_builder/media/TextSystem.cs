@@ -23,8 +23,20 @@ public sealed class TextSystem : PlacedPart
     [RemoteCall(Rights.Editors)]
     public void UpdateTextMessage(string message) => Change(() => Show(message, FontSize));
 
+    /// <summary>The last colour text that changed the colour, as it was sent, and how many have.</summary>
+    public string? ColorHeard { get; private set; }
+
+    public int ColorsHeard { get; private set; }
+
     [RemoteCall(Rights.Editors)]
-    public void UpdateTextColor(string html) => Change(() => Paint(html));
+    public void UpdateTextColor(string html) =>
+        Change(() =>
+        {
+            if (Paint(html))
+                (ColorHeard, ColorsHeard) = (html, ColorsHeard + 1);
+        });
+
+    internal void Reword(string words) => Show(words, FontSize);
 
     internal void Read(TPTexte record)
     {
@@ -39,16 +51,20 @@ public sealed class TextSystem : PlacedPart
             FontSize.ToString(CultureInfo.InvariantCulture)
         );
 
-    private void Paint(string? html)
+    private bool Paint(string? html)
     {
-        if (Color.TryParseHtml(html, out var color))
-            text.Color = color;
+        if (!Color.TryParseHtml(html, out var color))
+            return false;
+        text.Color = color;
+        return true;
     }
 
     private void Show(string? words, float size)
     {
         FontSize = size > 0 ? Math.Min(size, LargestSize) : FontSize;
-        (text.Text, text.FontSize) = (words, FontSize * MetresPerSize);
+        (text.Text, text.FontSize, text.Object.Name) = (words, FontSize * MetresPerSize, words ?? "");
+        if (words is not null)
+            Object.Get<RuntimeMadeObject>()?.NameAfterWords(words);
         outline.Size = new(Vector2.Max(text.Size, new(0.2f)), 0.05f);
     }
 }

@@ -6,26 +6,31 @@ public sealed partial class RuntimeMadeObject
     private const float SettlingWait = 0.5f;
     private const float PictureDepth = 0.2f;
 
+    /// <summary>A part that is this deep in something else is stuck in it, rather than lying on it.</summary>
+    private const float StuckDepth = 0.1f;
+
     private bool isSettling;
+
+    /// <summary>Where it was when it was found deep in the room: it is held there until somebody moves it.</summary>
+    private (Vector3 Position, Quaternion Rotation)? stuckAt;
 
     public bool HasGravity => grabber.gravityStatus;
 
     /// <summary>Gravity needs something solid to act on, so it also clears the trigger and kinematic flags.</summary>
     [RemoteCall(Rights.Editors)]
     public void RPC_Set_Object_Gravity(bool gravity) =>
-        Change(() =>
+        ChangeBody(() =>
         {
             if (gravity)
             {
                 SetTrigger(false);
                 isKinematic = false;
-                ChangeConstraintsBasedOnVariables();
             }
             SetGravity(gravity);
         });
 
     [RemoteCall(Rights.Editors)]
-    public void RPC_Set_Object_Trigger(bool trigger) => Change(() => SetTrigger(trigger));
+    public void RPC_Set_Object_Trigger(bool trigger) => ChangeBody(() => SetTrigger(trigger));
 
     [RemoteCall(Rights.Editors)]
     public void RPC_Set_Object_Kinematic(bool kinematic) => ChangeBody(() => isKinematic = kinematic);
@@ -38,7 +43,7 @@ public sealed partial class RuntimeMadeObject
 
     [RemoteCall(Rights.Editors)]
     public void RPC_Set_Object_Colliders(bool box) =>
-        Change(() =>
+        ChangeBody(() =>
         {
             isBoxCollider = box;
             KeepTriggerFromFalling();
@@ -66,7 +71,10 @@ public sealed partial class RuntimeMadeObject
         }
         yield return Wait.Seconds(SettlingWait);
         isSettling = false;
+        NoteWhetherStuck();
         ChangeConstraintsBasedOnVariables();
+        if (Object.Get<Surroundings>() is not null)
+            Builder?.RoomChanged();
         ShowMeshes(isMeshVisible);
     }
 
@@ -93,13 +101,69 @@ public sealed partial class RuntimeMadeObject
         }
     }
 
+    /// <summary>
+    /// What has no gravity hangs where it was put: as a free body, whatever touched it, a wall that it was put in, a
+    /// place that appears around it or a player who walks into it, would send it drifting for ever.
+    /// </summary>
+    private bool IsStillAtRest => isKinematic || !HasGravity;
+
+    /// <summary>
+    /// Some part of it is deep in the room or in something standing there, as a huge model placed in a classroom is.
+    /// Gravity would only shoot it out of there, so where it is put, loaded or surrounded by a new place, it stays
+    /// until a person moves it; what a person lets go of falls, wherever it is.
+    /// </summary>
+    internal void NoteWhetherStuck() => stuckAt = IsStuck() ? (Object.Position, Object.Rotation) : null;
+
+    /// <summary>A place that appears round it may hold it, but never lets go of what another held.</summary>
+    internal void HoldIfStuck()
+    {
+        if (isSettling || IsInHand || IsSelected || !Object.IsLive || !IsStuck())
+            return;
+        stuckAt = (Object.Position, Object.Rotation);
+        ChangeConstraintsBasedOnVariables();
+    }
+
+    private bool IsHeldWhereStuck =>
+        stuckAt is var (position, rotation)
+        && Vector3.Distance(position, Object.Position) < 0.001f
+        && MathF.Abs(Quaternion.Dot(rotation, Object.Rotation)) > 0.99999f;
+
+    private bool IsStuck()
+    {
+        List<Collider> found = [];
+        foreach (var solid in Parts.SelectMany(part => part.All<Collider>()).Where(solid => !solid.IsTrigger))
+        {
+            var at = solid.Object;
+            if (solid is BoxCollider box)
+            {
+                var inner = Vector3.Max(default, box.Size * Vector3.Abs(at.Scale) - new Vector3(2 * StuckDepth));
+                App.Physics.FindInBox(at.ToWorld(box.Center), inner, at.Rotation, found);
+            }
+            else
+            {
+                var bounds = solid.Bounds;
+                var inner = Vector3.Max(default, bounds.Size - new Vector3(2 * StuckDepth));
+                App.Physics.FindInBox(bounds.Center, inner, Quaternion.Identity, found);
+            }
+            if (
+                found.Exists(other =>
+                    other.Body is not { IsKinematic: false }
+                    && other is not CharacterCollider
+                    && !other.Object.IsWithin(Object)
+                )
+            )
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Brings the body in line with the flags, as far as a hand, the editor and its loading let it.</summary>
     public void ChangeConstraintsBasedOnVariables()
     {
         NoteFlagsAtRest();
         if (IsInHand)
             return;
-        rb.IsKinematic = isKinematic || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
+        rb.IsKinematic = grabber.kinematicStatus || isAwaitingFile || isSettling || (grabber.IsHeld && !View.IsMine);
         rb.Frozen = IsSelected
             ? Freeze.All
             : (isRBPosFrozen ? Freeze.Position : 0) | (isRBRotFrozen ? Freeze.Rotation : 0);
@@ -158,7 +222,7 @@ public sealed partial class RuntimeMadeObject
 
     private void NoteFlagsAtRest() =>
         (grabber.kinematicStatus, grabber.posFrozenStatus, grabber.rotFrozenStatus) = (
-            isKinematic,
+            IsStillAtRest || IsHeldWhereStuck,
             isRBPosFrozen,
             isRBRotFrozen
         );

@@ -51,7 +51,12 @@ public sealed partial class RuntimeMadeObject
     }
 
     [RemoteCall]
-    public void RPC_SetName(string name) => Change(() => Rename(name));
+    public void RPC_SetName(string name) =>
+        Change(() =>
+        {
+            Rename(name);
+            Object.Get<TextSystem>()?.Reword(name);
+        });
 
     [RemoteCall]
     public void RPC_SetActive(bool active) => Change(() => Object.Active = active);

@@ -39,14 +39,15 @@ public sealed partial class RuntimeMadeObject
     public void SetTextData(TextSystem text, TPTexte record)
     {
         TakePose(record);
-        text.text.Object.Name = record.Text ?? "";
         text.Read(record);
     }
 
+    /// <summary>A kind that it does not name leaves the lamp as it was, so the record is then made to say what it shows.</summary>
     public static void SetLightData(LightSystem light, Lumiere record)
     {
         light.light.Object.Name = record.Nom ?? "";
         light.Read(record);
+        light.Write(record);
     }
 
     private void Apply(string name, string address, string word, SceneElement? record)
@@ -62,6 +63,7 @@ public sealed partial class RuntimeMadeObject
             TakeRecord(record);
         else if (objectData is EnvironementObject entry)
             (objectApiID, objectType) = (entry.Id, TPDocument.KindCode);
+        NoteWhetherStuck();
         NoteFlagsAtRest();
 
         if (TypeWord.KindOf(word) is not null)

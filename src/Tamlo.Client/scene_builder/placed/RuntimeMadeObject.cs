@@ -183,6 +183,9 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
 
     private void Rename(string name) => Object.Name = myName = name;
 
+    /// <summary>A text is named by its words: they are one thing in its record, so they change together.</summary>
+    internal void NameAfterWords(string words) => Rename(words);
+
     private void PutUnder(SceneObject? group)
     {
         if (group.Exists())

@@ -42,6 +42,7 @@ public sealed class EnvironementSelector : NetworkComponent
             return;
         envs.ForEach(env => env.envObject?.Active = IsWanted(env));
         currentEnv = name;
+        SceneMaker.Instance?.RoomChanged();
         if (PlayerMovement.Instance is { pv.IsMine: true } player)
             player.changeMyPosition(player.Object.Position + Axis.Up * Lift);
     }

@@ -7,6 +7,8 @@ public sealed partial class ActionsOnObjectManager
     public TextField text_Size = null!;
     public TextField text_Color = null!;
 
+    private int colorsHeardAtOpening;
+
     public TextSystem? textSystem
     {
         get => field.OrNull();
@@ -20,7 +22,11 @@ public sealed partial class ActionsOnObjectManager
         if (textSystem is null)
             return;
         Fill(text_Text, textSystem.text.Text);
-        Fill(text_Color, textSystem.text.Color);
+        // A colour sent since the opening is shown as it was written, so "#00FF00" stays so.
+        if (textSystem.ColorsHeard != colorsHeardAtOpening && textSystem.ColorHeard is { } heard)
+            Fill(text_Color, heard);
+        else
+            Fill(text_Color, textSystem.text.Color);
         Fill(text_Size, textSystem.FontSize);
     }
 

@@ -62,6 +62,7 @@ public sealed partial class ActionsOnObjectManager : Component
 
         (speaker, light) = (selection.Object.Get<SpeakerSystem>(), selection.Object.Get<LightSystem>());
         textSystem = selection.Object.Get<TextSystem>();
+        colorsHeardAtOpening = textSystem?.ColorsHeard ?? 0;
         pdf = selection.Object.Get<PDFPresenterNetworkSync>();
         SetAnimationBtnActive(selection.Object.Get<AnimationSystem>() is not null);
         setSpeakerUiActive(speaker is not null);

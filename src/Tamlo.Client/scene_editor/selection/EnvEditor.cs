@@ -5,6 +5,9 @@ public sealed class EnvEditor : Component
 {
     private const float ResetDistance = 3;
 
+    /// <summary>A pivot this near what an object shows is where its maker meant it to be held.</summary>
+    private const float PivotMargin = 0.1f;
+
     private RuntimeMadeObject? edited;
 
     public static EnvEditor? Instance => Slot.Of<EnvEditor>();
@@ -46,12 +49,19 @@ public sealed class EnvEditor : Component
 
     public LightSystem? IsLight() => originalObject?.Get<LightSystem>();
 
+    /// <summary>Brings it before the player: by its pivot, or by its middle when the pivot lies away from all it shows.</summary>
     public void resetPosition()
     {
-        if (PlayerMovement.Instance?.Object is not { } player)
+        if (PlayerMovement.Instance?.Object is not { } player || originalObject is not { } target)
             return;
         gizmo?.Hold();
-        originalObject?.Position = player.Position + ResetDistance * player.Forward + player.Up;
+        var spot = player.Position + ResetDistance * player.Forward + player.Up;
+        var margin = new Vector3(PivotMargin);
+        target.Position =
+            ShownAround(target) is { } shown
+            && !new Bounds(shown.Min - margin, shown.Max + margin).Contains(target.Position)
+                ? spot + target.Position - shown.Center
+                : spot;
     }
 
     public void resetRotation()
@@ -67,4 +77,11 @@ public sealed class EnvEditor : Component
     }
 
     protected override void OnCreate() => Slot.Claim(this);
+
+    private static Bounds? ShownAround(SceneObject target) =>
+        target
+            .AllInTree<Renderer>()
+            .Where(renderer => renderer.Object.IsLive)
+            .Select(renderer => renderer.Bounds)
+            .Aggregate((Bounds?)null, (all, each) => all?.Including(each) ?? each);
 }

@@ -67,10 +67,10 @@ public sealed class ToolBoxBTN : Component
     {
         if (objtype is mytype.myvideo)
             Log.Error("Spawning video");
-        var position = player.Position + Ahead * player.Forward + player.Up;
-        var facesPlayer = objtype is mytype.myimage or mytype.myvideo or mytype.PDF;
-        var rotation = facesPlayer ? Angles.Looking(player.Position - position) : Quaternion.Identity;
-        if (objtype is not mytype.myobject)
+        var (position, rotation) = (player.Position + Ahead * player.Forward + player.Up, Quaternion.Identity);
+        if (objtype is mytype.PDF or mytype.myimage or mytype.myvideo)
+            (position, rotation) = InFrontOfEyes(player);
+        else if (objtype is not mytype.myobject)
             position.Y += Raise;
 
         object?[] creationData =
@@ -91,6 +91,15 @@ public sealed class ToolBoxBTN : Component
             Log.Error($"Spawning video data {text}");
         var typeWord = data is EnvironementObject ? TypeWord.LibraryModel : $"{objtype}";
         made.Require<RuntimeMadeObject>().SendRecord(Object.Name, link, typeWord, text);
+    }
+
+    /// <summary>A page, a picture or a video is for reading: upright, facing the player, its middle at the height of their eyes.</summary>
+    private static (Vector3, Quaternion) InFrontOfEyes(SceneObject player)
+    {
+        var ahead = (player.Forward with { Y = 0 }).Unit();
+        if (ahead == Vector3.Zero)
+            ahead = Axis.Forward;
+        return (player.Position + Ahead * ahead + Axis.Up * VrRig.EyeHeight, Angles.Looking(-ahead));
     }
 
     private SceneElement DefaultRecord(string word) =>

@@ -27,7 +27,8 @@ vec4 base() {
 #ifdef Premultiplied
     texel.rgb /= max(texel.a, 1e-4);
 #endif
-#ifndef Unlit
+#if !defined(Unlit) && defined(Premultiplied)
+    // Other colour maps the card decodes as it reads them, before it filters them.
     texel.rgb = decode(texel.rgb);
 #endif
     color *= texel;
@@ -72,7 +73,7 @@ vec3 lit(vec3 color) {
 
     vec3 glow = emission.rgb;
 #ifdef EmissionMap
-    glow *= decode(texture(emissionMap, uvOf(3)).rgb);
+    glow *= texture(emissionMap, uvOf(3)).rgb; // Decoded by the card.
 #endif
     return encode(toneMap(lightOn(s) + glow));
 }

@@ -25,6 +25,49 @@ public class ModelTests
     }
 
     [Fact]
+    public void A_mesh_placed_many_times_over_is_shown_at_each_of_its_places_and_its_glow_keeps_its_strength()
+    {
+        var file = ModelFile.With(
+            "extensionsRequired=['EXT_mesh_gpu_instancing']",
+            "nodes/0/translation=[0,0,5]",
+            "nodes/0/extensions={'EXT_mesh_gpu_instancing':{'attributes':{'TRANSLATION':0}}}",
+            "part/material=0",
+            "materials=[{'emissiveFactor':[1,0.5,0],'extensions':{'KHR_materials_emissive_strength':{'emissiveStrength':4}}}]"
+        );
+
+        var copies = Model.Import(file).Template.AllInTree<MeshRenderer>().ToArray();
+
+        Assert.Equal(
+            [new(0, 0, 5), new(-1, 0, 5), new(0, 1, 5), new(-1, 1, 5)],
+            copies.Select(copy => copy.Object.Position)
+        );
+        Assert.Single(copies.Select(copy => (copy.Mesh, copy.Material)).Distinct());
+        Assert.Equal(4, copies[0].Material!.EmissionStrength);
+    }
+
+    [Fact]
+    public void A_mesh_placed_more_times_over_than_is_shown_is_refused_before_its_copies_are_made()
+    {
+        // An accessor without data is all zeros, and may count as many items as its file has bytes.
+        var file = ModelFile.With(
+            "extensionsRequired=['EXT_mesh_gpu_instancing']",
+            "nodes/0/extensions={'EXT_mesh_gpu_instancing':{'attributes':{'SCALE':2}}}",
+            "accessors/2/bufferView=null",
+            "accessors/2/componentType=5126",
+            "accessors/2/normalized=false",
+            "accessors/2/count=30000",
+            $"asset/extras='{new string('x', 40_000)}'"
+        );
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Model.Import(file));
+
+        Assert.Equal(
+            "The model is too large: it places 30000 copies of a mesh, and at most 10000 are shown.",
+            refusal.Message
+        );
+    }
+
+    [Fact]
     public void A_mirroring_matrix_places_its_node_and_names_are_made_unique()
     {
         var file = ModelFile.With(

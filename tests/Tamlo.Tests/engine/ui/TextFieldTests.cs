@@ -34,6 +34,24 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void A_field_clicked_and_typed_into_at_once_gets_every_letter_and_walking_none()
+    {
+        var walked = 0;
+        rig.App.Input.Action("Player", "Move").BindStick(Key.W, Key.A, Key.S, Key.D).Started.Add(() => walked++);
+        var field = Show(TextField("Shown above the object"));
+        rig.Hover("Shown above the object");
+
+        rig.Send([
+            new PointerButtonEvent(Key.MouseLeft, true, rig.App.Input.PointerPosition),
+            new PointerButtonEvent(Key.MouseLeft, false, rig.App.Input.PointerPosition),
+            .. rig.Keystrokes("Mars, 2É!"),
+        ]);
+        rig.Send(rig.Keystrokes("Was"));
+
+        Assert.Equal(("Mars, 2É!Was", 0), (field.Text, walked));
+    }
+
+    [Fact]
     public void The_mouse_selects_by_dragging_and_by_double_click()
     {
         var field = Show(TextField("Name").Where(it => it.Text = "first second"));
