@@ -79,13 +79,49 @@ public sealed partial class UiSystem
         LayOut();
     }
 
+    /// <summary>Whether a panel of another screen canvas, or a dialog or open list, lies over some of a widget.</summary>
+    internal bool IsUnderPanel(Widget widget) =>
+        widget.Canvas is { InWorld: false } own
+        && ScreenLayers
+            .Where(layer => layer != own)
+            .SelectMany(BoxesOf)
+            .Any(box => !box.Intersect(widget.Area).IsEmpty);
+
+    /// <summary>The areas of the other screen canvases that are panels in themselves, such as the tablet.</summary>
+    internal IEnumerable<Rect> PanelsBeside(Canvas canvas) =>
+        ScreenLayers
+            .OfType<Canvas>()
+            .Where(other => other != canvas && other is { CatchesPointer: true, Opacity: > 0 })
+            .Where(other => other.Area.Size != ScreenArea.Size)
+            .Select(other => other.Area);
+
+    /// <summary>The solid boxes of a layer: itself, or the first widgets down from a bare canvas that are filled.</summary>
+    private static IEnumerable<Rect> BoxesOf(Widget layer) =>
+        layer.Opacity <= 0 || !layer.BlocksPointer ? []
+        : layer.CatchesPointer ? [layer.Area]
+        : layer.Children.Where(child => !child.IsLifted).SelectMany(BoxesOf);
+
     internal void Describe(List<Widget> layers, Painter painter)
     {
         layers.ForEach(painter.Layer);
-        if (
-            Pointers.Find(pointer => TooltipBubble.IsDue(pointer, Now) && layers.Contains(pointer.Hovered!.Canvas!)) is
-            { } resting
-        )
-            tooltip.Describe(resting.Hovered!, painter);
+        if (TooltipAmong(layers) is { } control)
+            tooltip.Describe(control, layers, painter);
     }
+
+    /// <summary>The control whose tooltip is shown, and where, for the layout checks of tests.</summary>
+    internal (Control Control, Rect Bubble)? ShownTooltip()
+    {
+        LayOut();
+        foreach (
+            var layers in Canvases.Where(canvas => canvas.InWorld).Select(canvas => canvas.Layers).Prepend(ScreenLayers)
+        )
+            if (TooltipAmong(layers) is { } control)
+                return (control, tooltip.Lay(control, layers).Bubble);
+        return null;
+    }
+
+    private Control? TooltipAmong(List<Widget> layers) =>
+        Pointers
+            .Find(pointer => TooltipBubble.IsDue(pointer, Now) && layers.Contains(pointer.Hovered!.Canvas!))
+            ?.Hovered;
 }

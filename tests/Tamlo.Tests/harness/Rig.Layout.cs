@@ -4,7 +4,7 @@ public partial class Rig
 {
     /// <summary>
     /// Fails if anything shown sticks out of its parent or the window, if a control is squeezed to nothing, if a text is
-    /// cut short, or if two things anchored to a screen overlap.
+    /// cut short, if two panels on the screen overlap, or if a tooltip hides its control or anything else to read or use.
     /// </summary>
     /// <param name="allowsEllipsis">For a panel that shows texts which are meant to be too long.</param>
     public Rig CheckLayout(bool allowsEllipsis = false)
@@ -13,19 +13,40 @@ public partial class Rig
         var flaws = shown
             .Select(widget => FlawOf(widget, allowsEllipsis) is { } flaw ? $"{widget} {flaw}." : null)
             .OfType<string>();
-        var anchored = shown
-            .Where(widget =>
-                widget is { Floats: true, CatchesPointer: true, IsLifted: false, Parent: Canvas { InWorld: false } }
-            )
-            .ToArray();
+        var panels = shown.Where(IsPanel).ToArray();
         var overlaps =
-            from i in Enumerable.Range(0, anchored.Length)
-            from other in anchored[..i]
-            where other.Parent == anchored[i].Parent && Partly(other.Area, anchored[i].Area)
-            select $"{anchored[i]} overlaps {other}.";
-        if (flaws.Concat(overlaps).ToArray() is [_, ..] all)
+            from i in Enumerable.Range(0, panels.Length)
+            from other in panels[..i]
+            where Partly(other.Area, panels[i].Area)
+            select $"{panels[i]} overlaps {other}.";
+        if (flaws.Concat(overlaps).Concat(TooltipFlaws(shown)).ToArray() is [_, ..] all)
             Assert.Fail($"At {Window.Size.X}×{Window.Size.Y}:\n{string.Join('\n', all)}");
         return this;
+    }
+
+    /// <summary>What is anchored to a screen, and a screen canvas that is a panel in itself, such as the tablet.</summary>
+    private bool IsPanel(Widget widget) =>
+        widget is { CatchesPointer: true, IsLifted: false, Canvas: { InWorld: false, CatchesPointer: false } }
+            && (
+                widget is { Floats: true, Parent: Canvas }
+                || widget.Parent is { Floats: true, CatchesPointer: false, Parent: Canvas }
+            )
+        || widget is Canvas { InWorld: false, CatchesPointer: true } canvas && !Holds(canvas.Area, App.Ui.ScreenArea)
+        || widget is { CatchesPointer: true, Parent: Dialog { Canvas: { InWorld: false, CatchesPointer: false } } };
+
+    private IEnumerable<string> TooltipFlaws(Widget[] shown)
+    {
+        if (Do(App.Ui.ShownTooltip) is not var (control, bubble))
+            return [];
+        var hidden = shown
+            .Where(widget => widget is Control and not Engine.ScrollList || widget.ShownText != "")
+            .Where(widget => !widget.Lineage.Contains(control) && !control.Lineage.Contains(widget))
+            .Where(widget => widget.Canvas == control.Canvas || !control.Canvas!.InWorld && !widget.Canvas!.InWorld)
+            .Where(widget => !widget.Area.Intersect(widget.Clip).Intersect(bubble).IsEmpty)
+            .Select(widget => $"The tooltip of {control} at {bubble} hides {widget}.");
+        return control.Area.Intersect(bubble).IsEmpty
+            ? hidden
+            : hidden.Prepend($"The tooltip of {control} at {bubble} hides the control.");
     }
 
     private static string? FlawOf(Widget widget, bool allowsEllipsis)

@@ -89,6 +89,67 @@ public sealed class UiLayoutTests : IDisposable
     }
 
     [Fact]
+    public void A_tooltip_rests_beside_its_control_and_goes_with_the_pointer()
+    {
+        var kind = Dropdown("Kind", "None", "ShowObject");
+        var first = Row(Text("Kind").Width(66), kind.Grow());
+        var form = Card(
+            "Steps",
+            first,
+            Row(Text("Target").Width(66), Dropdown("Target", "Door").Grow()),
+            Row(Text("Value").Width(66), NumberField("Value").Grow()),
+            Button("Later").Tip("Moves the step down")
+        );
+        rig.Add(Screen("Form", form.Anchored(Align.Start, Align.Start)).Object);
+        string? Shown() => rig.Do(rig.App.Ui.ShownTooltip)?.Control.Tooltip;
+
+        (string Way, Action Leave)[] leaving =
+        [
+            ("out of the window", () => rig.Send(new PointerLeftEvent())),
+            ("onto the card", () => rig.PointAt(form.Area.Position * rig.App.Ui.Scale + new Vector2(4))),
+            ("by the control being disabled", () => rig.Do(() => kind.Interactable = false)),
+            ("by the control being hidden", () => rig.Do(() => kind.Object.Active = false)),
+        ];
+        foreach (var (way, leave) in leaving)
+        {
+            rig.Do(() => (kind.Interactable, kind.Object.Active) = (true, true));
+            rig.Hover("Kind").Pass(0.6f);
+            Assert.Equal("Kind", Shown());
+            rig.CheckLayout();
+            leave();
+            rig.Pass(0.6f);
+            Assert.True(Shown() is null, $"The tooltip stayed when the pointer went {way}.");
+        }
+
+        // What moves under a pointer that rests is not hovered on purpose.
+        rig.Do(() => kind.Object.Active = true);
+        rig.Hover("Value").Do(() => first.Object.Active = false);
+        rig.Pass(0.6f);
+        Assert.Null(Shown());
+    }
+
+    [Fact]
+    public void Key_hints_give_way_to_a_panel_and_a_dialog_to_the_panel_that_opened_it()
+    {
+        var hints = Stack(HintStrip()).Anchored(Align.Start, Align.End);
+        var dialog = Dialog("Players", Text("Nobody is here yet.").Width(300)).Inactive();
+        rig.Add(Screen("Hud", hints, dialog).Ordered(1).Object);
+        var side = WorldPanel("Side", 560, Button("Show the players").OnClick(dialog.Show))
+            .Aligned(Align.End, Align.Stretch)
+            .Where(it => it.InWorld = false);
+        rig.Add(side.Object);
+        var player = rig.Add(new Camera());
+        rig.Do(() => rig.App.Hints.Show(player, new Hint("Space", "Jump")));
+        rig.Step();
+        Assert.True(rig.Sees("Jump"));
+
+        rig.Click("Show the players").Step();
+        Assert.False(rig.Sees("Jump"), string.Join(" | ", rig.Texts));
+        rig.CheckLayout();
+        Assert.True(rig.Sees("Show the players"));
+    }
+
+    [Fact]
     public void A_misspelt_icon_stops_the_builder() =>
         Assert.Throws<ArgumentException>(() => IconButton("thrash", "Delete"));
 }
