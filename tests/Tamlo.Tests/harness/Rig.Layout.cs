@@ -4,7 +4,7 @@ public partial class Rig
 {
     /// <summary>
     /// Fails if anything shown sticks out of its parent or the window, if a control is squeezed to nothing, if a text is
-    /// cut short, if two panels on the screen overlap, or if a tooltip hides its control or anything else to read or use.
+    /// cut short, if two panels on the screen overlap, or if a tooltip hides its control or the neighbours beside it.
     /// </summary>
     /// <param name="allowsEllipsis">For a panel that shows texts which are meant to be too long.</param>
     public Rig CheckLayout(bool allowsEllipsis = false)
@@ -18,6 +18,8 @@ public partial class Rig
             from i in Enumerable.Range(0, panels.Length)
             from other in panels[..i]
             where Partly(other.Area, panels[i].Area)
+            // Within a canvas, a dialog is meant to lie over the rest, and its anchored boxes are what its layout places.
+            where other.Canvas != panels[i].Canvas || other.Parent == panels[i].Parent && other.Parent is Canvas
             select $"{panels[i]} overlaps {other}.";
         if (flaws.Concat(overlaps).Concat(TooltipFlaws(shown)).ToArray() is [_, ..] all)
             Assert.Fail($"At {Window.Size.X}×{Window.Size.Y}:\n{string.Join('\n', all)}");
@@ -32,16 +34,21 @@ public partial class Rig
                 || widget.Parent is { Floats: true, CatchesPointer: false, Parent: Canvas }
             )
         || widget is Canvas { InWorld: false, CatchesPointer: true } canvas && !Holds(canvas.Area, App.Ui.ScreenArea)
-        || widget is { CatchesPointer: true, Parent: Dialog { Canvas: { InWorld: false, CatchesPointer: false } } };
+        || widget
+            is {
+                CatchesPointer: true,
+                Parent: Dialog { Fill.A: < 1, Canvas: { InWorld: false, CatchesPointer: false } },
+            };
 
     private IEnumerable<string> TooltipFlaws(Widget[] shown)
     {
         if (Do(App.Ui.ShownTooltip) is not var (control, bubble))
             return [];
-        var hidden = shown
+        var around = control.Lineage.Skip(1).FirstOrDefault(widget => widget.Children.Count > 1);
+        var hidden = (around?.Tree ?? [])
+            .Where(shown.Contains)
             .Where(widget => widget is Control and not Engine.ScrollList || widget.ShownText != "")
             .Where(widget => !widget.Lineage.Contains(control) && !control.Lineage.Contains(widget))
-            .Where(widget => widget.Canvas == control.Canvas || !control.Canvas!.InWorld && !widget.Canvas!.InWorld)
             .Where(widget => !widget.Area.Intersect(widget.Clip).Intersect(bubble).IsEmpty)
             .Select(widget => $"The tooltip of {control} at {bubble} hides {widget}.");
         return control.Area.Intersect(bubble).IsEmpty

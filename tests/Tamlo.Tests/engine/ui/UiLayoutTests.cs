@@ -92,11 +92,11 @@ public sealed class UiLayoutTests : IDisposable
     public void A_tooltip_rests_beside_its_control_and_goes_with_the_pointer()
     {
         var kind = Dropdown("Kind", "None", "ShowObject");
-        var first = Row(Text("Kind").Width(66), kind.Grow());
+        var (first, target) = (Row(Text("Kind").Width(66), kind.Grow()), Dropdown("Target", "Door"));
         var form = Card(
             "Steps",
             first,
-            Row(Text("Target").Width(66), Dropdown("Target", "Door").Grow()),
+            Row(Text("Target").Width(66), target.Grow()),
             Row(Text("Value").Width(66), NumberField("Value").Grow()),
             Button("Later").Tip("Moves the step down")
         );
@@ -116,6 +116,7 @@ public sealed class UiLayoutTests : IDisposable
             rig.Hover("Kind").Pass(0.6f);
             Assert.Equal("Kind", Shown());
             rig.CheckLayout();
+            Assert.True(rig.Do(rig.App.Ui.ShownTooltip)!.Value.Bubble.Intersect(target.Area).IsEmpty);
             leave();
             rig.Pass(0.6f);
             Assert.True(Shown() is null, $"The tooltip stayed when the pointer went {way}.");
