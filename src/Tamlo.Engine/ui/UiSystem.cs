@@ -105,23 +105,64 @@ public sealed partial class UiSystem
     {
         layers.ForEach(painter.Layer);
         if (TooltipAmong(layers) is { } control)
-            tooltip.Describe(control, layers, painter);
+            tooltip.Describe(control, layers, painter, layers == ScreenLayers ? OnScreenFor(control) : null);
     }
 
-    /// <summary>The control whose tooltip is shown, and where, for the layout checks of tests.</summary>
-    internal (Control Control, Rect Bubble)? ShownTooltip()
+    /// <summary>The control whose tooltip is shown, and where, in the points of the screen if it is shown there.</summary>
+    internal (Control Control, Rect Bubble, TooltipBubble.OnScreen? OnScreen)? ShownTooltip()
     {
         LayOut();
         foreach (
             var layers in Canvases.Where(canvas => canvas.InWorld).Select(canvas => canvas.Layers).Prepend(ScreenLayers)
         )
             if (TooltipAmong(layers) is { } control)
-                return (control, tooltip.Lay(control, layers).Bubble);
+            {
+                var onScreen = layers == ScreenLayers ? OnScreenFor(control) : null;
+                return (control, tooltip.Lay(control, layers, onScreen).Bubble, onScreen);
+            }
         return null;
+    }
+
+    /// <summary>
+    /// The mouse's tooltips of controls in the world are shown on the screen, which has room beside a small canvas, such
+    /// as a device's screen; those of a hand's ray are shown in its canvas.
+    /// </summary>
+    private TooltipBubble.OnScreen? OnScreenFor(Control control) =>
+        control.Canvas is { InWorld: true } canvas && app.Stage.MainCamera is { } eye
+            ? new(ScreenArea, area => SeenOnScreen(canvas, eye, area))
+            : null;
+
+    private Rect SeenOnScreen(Canvas canvas, Camera eye, Rect area)
+    {
+        var corners = new[]
+        {
+            area.Position,
+            new(area.Right, area.Y),
+            new(area.X, area.Bottom),
+            area.Position + area.Size,
+        }
+            .Select(corner => eye.PixelOf(canvas.WorldPointOf(corner)) is { } pixel ? pixel / Scale : (Vector2?)null)
+            .OfType<Vector2>()
+            .ToArray();
+        return corners is []
+            ? default
+            : Rect.FromEdges(
+                corners.Min(c => c.X),
+                corners.Min(c => c.Y),
+                corners.Max(c => c.X),
+                corners.Max(c => c.Y)
+            );
     }
 
     private Control? TooltipAmong(List<Widget> layers) =>
         Pointers
-            .Find(pointer => TooltipBubble.IsDue(pointer, Now) && layers.Contains(pointer.Hovered!.Canvas!))
+            .Find(pointer =>
+                TooltipBubble.IsDue(pointer, Now)
+                && (
+                    pointer == Mouse && pointer.Hovered!.Canvas!.InWorld
+                        ? layers == ScreenLayers
+                        : layers.Contains(pointer.Hovered!.Canvas!)
+                )
+            )
             ?.Hovered;
 }

@@ -42,16 +42,17 @@ public partial class Rig
 
     private IEnumerable<string> TooltipFlaws(Widget[] shown)
     {
-        if (Do(App.Ui.ShownTooltip) is not var (control, bubble))
+        if (Do(App.Ui.ShownTooltip) is not var (control, bubble, onScreen))
             return [];
+        Rect Seen(Rect area) => onScreen?.Seen(area) ?? area;
         var around = control.Lineage.Skip(1).FirstOrDefault(widget => widget.Children.Count > 1);
         var hidden = (around?.Tree ?? [])
             .Where(shown.Contains)
             .Where(widget => widget is Control and not Engine.ScrollList || widget.ShownText != "")
             .Where(widget => !widget.Lineage.Contains(control) && !control.Lineage.Contains(widget))
-            .Where(widget => !widget.Area.Intersect(widget.Clip).Intersect(bubble).IsEmpty)
+            .Where(widget => !Seen(widget.Area.Intersect(widget.Clip)).Intersect(bubble).IsEmpty)
             .Select(widget => $"The tooltip of {control} at {bubble} hides {widget}.");
-        return control.Area.Intersect(bubble).IsEmpty
+        return Seen(control.Area).Intersect(bubble).IsEmpty
             ? hidden
             : hidden.Prepend($"The tooltip of {control} at {bubble} hides the control.");
     }

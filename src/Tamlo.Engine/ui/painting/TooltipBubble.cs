@@ -28,29 +28,40 @@ internal sealed class TooltipBubble
         && control is not Dropdown { IsOpen: true }
         && TextOf(control) != "";
 
-    public void Describe(Control control, List<Widget> layers, Painter painter)
+    public void Describe(Control control, List<Widget> layers, Painter painter, OnScreen? onScreen = null)
     {
-        var (text, bubble) = Lay(control, layers);
+        var (text, bubble) = Lay(control, layers, onScreen);
         var colors = control.Canvas!.Scheme;
-        painter.State = new(control.Canvas.Bounds, colors.Text);
+        painter.State = new(onScreen?.Screen ?? control.Canvas.Bounds, colors.Text);
         painter.Box(bubble, 8, colors.Ground);
         painter.Outline(bubble, 8, colors.Line);
         painter.Text(text, Padding.Inside(bubble), Align.Start, Align.Start);
     }
 
     /// <summary>Where it goes for a control that it is shown for, among the layers that it is painted with.</summary>
-    public (TextBlock Text, Rect Bubble) Lay(Control control, List<Widget> layers)
+    public (TextBlock Text, Rect Bubble) Lay(Control control, List<Widget> layers, OnScreen? onScreen = null)
     {
-        var room = ((Edges)Clearance).Inside(control.Canvas!.Bounds);
+        var owner = onScreen?.Seen(control.Area) ?? control.Area;
+        var room = ((Edges)Clearance).Inside(onScreen?.Screen ?? control.Canvas!.Bounds);
         var text = typesetter.Set(TextOf(control), new(13), Math.Min(280, room.Width - Padding.Width), maxLines: 6);
         var size = new Vector2(
             MathF.Ceiling(text.Lines.Max(line => line.Width) + Padding.Width),
             MathF.Ceiling(text.Height + Padding.Height)
         );
-        if (placed is not { } last || last.Control != control || last.Area != control.Area || last.Size != size)
-            placed = (control, control.Area, size, Place(control, size, room, ObstaclesAround(control, layers)));
+        if (placed is not { } last || last.Control != control || last.Area != owner || last.Size != size)
+        {
+            Rect[] obstacles =
+            [
+                .. ObstaclesAround(control, layers),
+                .. onScreen is { } seen ? ObstaclesAround(control, [control.Canvas!]).Select(seen.Seen) : [],
+            ];
+            placed = (control, owner, size, Place(owner, size, room, obstacles));
+        }
         return (text, placed.Value.Bubble);
     }
+
+    /// <summary>For a control in the world whose tooltip the screen shows: the screen, and where a part of it is seen there.</summary>
+    public sealed record OnScreen(Rect Screen, Func<Rect, Rect> Seen);
 
     private static string TextOf(Control control) =>
         control.Tooltip != ""
@@ -77,9 +88,8 @@ internal sealed class TooltipBubble
     /// Below, above, to the right or to the left, at the nearest distance at which nothing is hidden; else the place
     /// that hides least. The control itself counts many times over, as it is what the pointer is on.
     /// </summary>
-    private static Rect Place(Control control, Vector2 size, Rect room, Rect[] obstacles)
+    private static Rect Place(Rect owner, Vector2 size, Rect room, Rect[] obstacles)
     {
-        var owner = control.Area;
         Vector2[] starts =
         [
             new(owner.Center.X - size.X / 2, owner.Bottom + Clearance),

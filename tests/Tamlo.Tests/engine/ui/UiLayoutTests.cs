@@ -130,6 +130,29 @@ public sealed class UiLayoutTests : IDisposable
     }
 
     [Fact]
+    public void The_tooltip_of_a_small_canvas_in_the_world_goes_beside_it_on_the_screen()
+    {
+        var title = Text("Programme PCR 30 cycles");
+        var screen = WorldPanel(
+            "Device",
+            240,
+            Row(IconButton("arrow-up", "Monter"), IconButton("arrow-down", "Descendre"), Button("Suite")),
+            title
+        );
+        rig.Add(screen.Object.At(0, 0, 1));
+        rig.Add(new Camera());
+        rig.Step();
+
+        rig.Hover("Descendre").Pass(0.6f);
+
+        var (control, bubble, onScreen) = rig.Do(rig.App.Ui.ShownTooltip)!.Value;
+        Assert.Equal("Descendre", control.Tooltip);
+        var line = onScreen?.Seen(title.Area) ?? title.Area;
+        Assert.True(bubble.Intersect(line).IsEmpty, $"The tooltip at {bubble} hides the line at {line}.");
+        rig.CheckLayout();
+    }
+
+    [Fact]
     public void Key_hints_give_way_to_a_panel_and_a_dialog_to_the_panel_that_opened_it()
     {
         var hints = Stack(HintStrip()).Anchored(Align.Start, Align.End);
