@@ -4,7 +4,8 @@ public partial class Rig
 {
     /// <summary>
     /// Fails if anything shown sticks out of its parent or the window, if a control is squeezed to nothing, if a text is
-    /// cut short, if two panels on the screen overlap, or if a tooltip hides its control or the neighbours beside it.
+    /// cut short, if two panels on the screen overlap, if a tooltip hides its control or the neighbours beside it, or if
+    /// an open list hides a control that comes after its dropdown where it had room to open above.
     /// </summary>
     /// <param name="allowsEllipsis">For a panel that shows texts which are meant to be too long.</param>
     public Rig CheckLayout(bool allowsEllipsis = false)
@@ -21,7 +22,7 @@ public partial class Rig
             // Within a canvas, a dialog is meant to lie over the rest, and its anchored boxes are what its layout places.
             where other.Canvas != panels[i].Canvas || other.Parent == panels[i].Parent && other.Parent is Canvas
             select $"{panels[i]} overlaps {other}.";
-        if (flaws.Concat(overlaps).Concat(TooltipFlaws(shown)).ToArray() is [_, ..] all)
+        if (flaws.Concat(overlaps).Concat(TooltipFlaws(shown)).Concat(ListFlaws(shown)).ToArray() is [_, ..] all)
             Assert.Fail($"At {Window.Size.X}×{Window.Size.Y}:\n{string.Join('\n', all)}");
         return this;
     }
@@ -56,6 +57,16 @@ public partial class Rig
             ? hidden
             : hidden.Prepend($"The tooltip of {control} at {bubble} hides the control.");
     }
+
+    private static IEnumerable<string> ListFlaws(Widget[] shown) =>
+        from dropdown in shown.OfType<Dropdown>()
+        where dropdown.IsOpen && dropdown.Area.Y - dropdown.Canvas!.Bounds.Y > dropdown.List.Area.Height + 8
+        let form = dropdown.LineageInLayer.Last()
+        from control in shown.OfType<Control>()
+        where control is not Engine.ScrollList && control.Area.Y >= dropdown.Area.Bottom - 1
+        where control.LineageInLayer.Last() == form && !control.Lineage.Contains(dropdown)
+        where !control.Area.Intersect(control.Clip).Intersect(dropdown.List.Area).IsEmpty
+        select $"The open list of {dropdown} at {dropdown.List.Area} hides {control}, which comes after it.";
 
     private static string? FlawOf(Widget widget, bool allowsEllipsis)
     {

@@ -88,6 +88,34 @@ public sealed class UiLayoutTests : IDisposable
         Assert.All(["sticks out", "is cut short", "overlaps"], flaw => Assert.Contains(flaw, report));
     }
 
+    /// <summary>A form of messages, each a text and its expression, at the top or the bottom of the window.</summary>
+    [Theory]
+    [InlineData(Align.Start, 0, -1)]
+    [InlineData(Align.Start, 2, 1)]
+    [InlineData(Align.End, 0, -1)]
+    [InlineData(Align.End, 2, -1)]
+    public void An_open_list_leaves_what_comes_after_its_dropdown_in_sight(Align where, int opened, int downward)
+    {
+        string[] expressions = ["Neutral", "Happy", "Sad", "Angry", "Surprised", "Thinking"];
+        var rows = Enumerable
+            .Range(0, 3)
+            .Select(row => Column(TextField($"What it says {row}"), Dropdown($"Expression {row}", expressions)))
+            .ToArray();
+        rig.Add(Screen("Form", Card("Messages", [.. rows]).Width(360).Anchored(Align.Center, where)).Object);
+        rig.Step();
+        var dropdown = rig.Find<Dropdown>($"Expression {opened}");
+
+        rig.Click(dropdown).Step();
+
+        var way = Math.Sign(dropdown.List.Area.Center.Y - dropdown.Area.Center.Y);
+        Assert.Equal(downward, way);
+        rig.CheckLayout();
+        Assert.All(
+            rig.Shown<TextField>().Where(field => field.Area.Y > dropdown.Area.Y),
+            field => Assert.True(field.Area.Intersect(dropdown.List.Area).IsEmpty, $"It hides {field}.")
+        );
+    }
+
     [Fact]
     public void A_tooltip_rests_beside_its_control_and_goes_with_the_pointer()
     {
