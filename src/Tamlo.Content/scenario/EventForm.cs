@@ -53,7 +53,8 @@ public static class EventForm
                     .Placeholder("What sets it off")
                     .OnChange(editor.OnTriggerChanged)
             ),
-            editor.TriggerHint = Quiet().Margin(new(84, 0, 0, 0)).Inactive(),
+            // Its two lines are kept while it is empty, so that what is below it stays under the pointer.
+            editor.TriggerHint = Quiet().Lines(2).MinHeight(36).Margin(new(84, 0, 0, 0)),
             editor.hideOnStartToggle = Toggle("Hide the steps' objects at the start"),
             Section(
                 "Steps, in order",

@@ -108,6 +108,10 @@ public sealed partial class UiSystem
                 captured.Clear();
                 Mouse.LetGo();
                 return false;
+            // Out of the window it is on nothing, so nothing stays hovered and no tooltip stays.
+            case PointerLeftEvent when Mouse.Pressed is null:
+                Aim(0, null);
+                return false;
             default:
                 return TakeTyping(input);
         }

@@ -79,13 +79,90 @@ public sealed partial class UiSystem
         LayOut();
     }
 
+    /// <summary>Whether a panel of another screen canvas, or a dialog or open list, lies over some of a widget.</summary>
+    internal bool IsUnderPanel(Widget widget) =>
+        widget.Canvas is { InWorld: false } own
+        && ScreenLayers
+            .Where(layer => layer != own)
+            .SelectMany(BoxesOf)
+            .Any(box => !box.Intersect(widget.Area).IsEmpty);
+
+    /// <summary>The areas of the other screen canvases that are panels in themselves, such as the tablet.</summary>
+    internal IEnumerable<Rect> PanelsBeside(Canvas canvas) =>
+        ScreenLayers
+            .OfType<Canvas>()
+            .Where(other => other != canvas && other is { CatchesPointer: true, Opacity: > 0 })
+            .Where(other => other.Area.Size != ScreenArea.Size)
+            .Select(other => other.Area);
+
+    /// <summary>The solid boxes of a layer: itself, or the first widgets down from a bare canvas that are filled.</summary>
+    private static IEnumerable<Rect> BoxesOf(Widget layer) =>
+        layer.Opacity <= 0 || !layer.BlocksPointer ? []
+        : layer.CatchesPointer ? [layer.Area]
+        : layer.Children.Where(child => !child.IsLifted).SelectMany(BoxesOf);
+
     internal void Describe(List<Widget> layers, Painter painter)
     {
         layers.ForEach(painter.Layer);
-        if (
-            Pointers.Find(pointer => TooltipBubble.IsDue(pointer, Now) && layers.Contains(pointer.Hovered!.Canvas!)) is
-            { } resting
-        )
-            tooltip.Describe(resting.Hovered!, painter);
+        if (TooltipAmong(layers) is { } control)
+            tooltip.Describe(control, layers, painter, layers == ScreenLayers ? OnScreenFor(control) : null);
     }
+
+    /// <summary>The control whose tooltip is shown, and where, in the points of the screen if it is shown there.</summary>
+    internal (Control Control, Rect Bubble, TooltipBubble.OnScreen? OnScreen)? ShownTooltip()
+    {
+        LayOut();
+        foreach (
+            var layers in Canvases.Where(canvas => canvas.InWorld).Select(canvas => canvas.Layers).Prepend(ScreenLayers)
+        )
+            if (TooltipAmong(layers) is { } control)
+            {
+                var onScreen = layers == ScreenLayers ? OnScreenFor(control) : null;
+                return (control, tooltip.Lay(control, layers, onScreen).Bubble, onScreen);
+            }
+        return null;
+    }
+
+    /// <summary>
+    /// The mouse's tooltips of controls in the world are shown on the screen, which has room beside a small canvas, such
+    /// as a device's screen; those of a hand's ray are shown in its canvas.
+    /// </summary>
+    private TooltipBubble.OnScreen? OnScreenFor(Control control) =>
+        control.Canvas is { InWorld: true } canvas && app.Stage.MainCamera is { } eye
+            ? new(ScreenArea, area => SeenOnScreen(canvas, eye, area))
+            : null;
+
+    private Rect SeenOnScreen(Canvas canvas, Camera eye, Rect area)
+    {
+        var corners = new[]
+        {
+            area.Position,
+            new(area.Right, area.Y),
+            new(area.X, area.Bottom),
+            area.Position + area.Size,
+        }
+            .Select(corner => eye.PixelOf(canvas.WorldPointOf(corner)) is { } pixel ? pixel / Scale : (Vector2?)null)
+            .OfType<Vector2>()
+            .ToArray();
+        return corners is []
+            ? default
+            : Rect.FromEdges(
+                corners.Min(c => c.X),
+                corners.Min(c => c.Y),
+                corners.Max(c => c.X),
+                corners.Max(c => c.Y)
+            );
+    }
+
+    private Control? TooltipAmong(List<Widget> layers) =>
+        Pointers
+            .Find(pointer =>
+                TooltipBubble.IsDue(pointer, Now)
+                && (
+                    pointer == Mouse && pointer.Hovered!.Canvas!.InWorld
+                        ? layers == ScreenLayers
+                        : layers.Contains(pointer.Hovered!.Canvas!)
+                )
+            )
+            ?.Hovered;
 }

@@ -4,7 +4,8 @@ public partial class Rig
 {
     /// <summary>
     /// Fails if anything shown sticks out of its parent or the window, if a control is squeezed to nothing, if a text is
-    /// cut short, or if two things anchored to a screen overlap.
+    /// cut short, if two panels on the screen overlap, if a tooltip hides its control or the neighbours beside it, or if
+    /// an open list hides a control that comes after its dropdown where it had room to open above.
     /// </summary>
     /// <param name="allowsEllipsis">For a panel that shows texts which are meant to be too long.</param>
     public Rig CheckLayout(bool allowsEllipsis = false)
@@ -13,20 +14,59 @@ public partial class Rig
         var flaws = shown
             .Select(widget => FlawOf(widget, allowsEllipsis) is { } flaw ? $"{widget} {flaw}." : null)
             .OfType<string>();
-        var anchored = shown
-            .Where(widget =>
-                widget is { Floats: true, CatchesPointer: true, IsLifted: false, Parent: Canvas { InWorld: false } }
-            )
-            .ToArray();
+        var panels = shown.Where(IsPanel).ToArray();
         var overlaps =
-            from i in Enumerable.Range(0, anchored.Length)
-            from other in anchored[..i]
-            where other.Parent == anchored[i].Parent && Partly(other.Area, anchored[i].Area)
-            select $"{anchored[i]} overlaps {other}.";
-        if (flaws.Concat(overlaps).ToArray() is [_, ..] all)
+            from i in Enumerable.Range(0, panels.Length)
+            from other in panels[..i]
+            where Partly(other.Area, panels[i].Area)
+            // Within a canvas, a dialog is meant to lie over the rest, and its anchored boxes are what its layout places.
+            where other.Canvas != panels[i].Canvas || other.Parent == panels[i].Parent && other.Parent is Canvas
+            select $"{panels[i]} overlaps {other}.";
+        if (flaws.Concat(overlaps).Concat(TooltipFlaws(shown)).Concat(ListFlaws(shown)).ToArray() is [_, ..] all)
             Assert.Fail($"At {Window.Size.X}×{Window.Size.Y}:\n{string.Join('\n', all)}");
         return this;
     }
+
+    /// <summary>What is anchored to a screen, and a screen canvas that is a panel in itself, such as the tablet.</summary>
+    private bool IsPanel(Widget widget) =>
+        widget is { CatchesPointer: true, IsLifted: false, Canvas: { InWorld: false, CatchesPointer: false } }
+            && (
+                widget is { Floats: true, Parent: Canvas }
+                || widget.Parent is { Floats: true, CatchesPointer: false, Parent: Canvas }
+            )
+        || widget is Canvas { InWorld: false, CatchesPointer: true } canvas && !Holds(canvas.Area, App.Ui.ScreenArea)
+        || widget
+            is {
+                CatchesPointer: true,
+                Parent: Dialog { Fill.A: < 1, Canvas: { InWorld: false, CatchesPointer: false } },
+            };
+
+    private IEnumerable<string> TooltipFlaws(Widget[] shown)
+    {
+        if (Do(App.Ui.ShownTooltip) is not var (control, bubble, onScreen))
+            return [];
+        Rect Seen(Rect area) => onScreen?.Seen(area) ?? area;
+        var around = control.Lineage.Skip(1).FirstOrDefault(widget => widget.Children.Count > 1);
+        var hidden = (around?.Tree ?? [])
+            .Where(shown.Contains)
+            .Where(widget => widget is Control and not Engine.ScrollList || widget.ShownText != "")
+            .Where(widget => !widget.Lineage.Contains(control) && !control.Lineage.Contains(widget))
+            .Where(widget => !Seen(widget.Area.Intersect(widget.Clip)).Intersect(bubble).IsEmpty)
+            .Select(widget => $"The tooltip of {control} at {bubble} hides {widget}.");
+        return Seen(control.Area).Intersect(bubble).IsEmpty
+            ? hidden
+            : hidden.Prepend($"The tooltip of {control} at {bubble} hides the control.");
+    }
+
+    private static IEnumerable<string> ListFlaws(Widget[] shown) =>
+        from dropdown in shown.OfType<Dropdown>()
+        where dropdown.IsOpen && dropdown.Area.Y - dropdown.Canvas!.Bounds.Y > dropdown.List.Area.Height + 8
+        let form = dropdown.LineageInLayer.Last()
+        from control in shown.OfType<Control>()
+        where control is not Engine.ScrollList && control.Area.Y >= dropdown.Area.Bottom - 1
+        where control.LineageInLayer.Last() == form && !control.Lineage.Contains(dropdown)
+        where !control.Area.Intersect(control.Clip).Intersect(dropdown.List.Area).IsEmpty
+        select $"The open list of {dropdown} at {dropdown.List.Area} hides {control}, which comes after it.";
 
     private static string? FlawOf(Widget widget, bool allowsEllipsis)
     {

@@ -82,6 +82,54 @@ public partial class Rig
         return pixel is { } seen && new Rect(0, 0, Window.Size.X, Window.Size.Y).Contains(seen) ? seen : null;
     }
 
+    /// <summary>The widgets of this kind that are shown, on the screen or in the world.</summary>
+    public T[] Shown<T>()
+        where T : Widget => [.. ShownWidgets.OfType<T>()];
+
+    /// <summary>The box of the window in which a widget is seen, wherever its canvas is.</summary>
+    public Rect ScreenBoxOf(Widget widget)
+    {
+        var (canvas, area) = (widget.Canvas!, widget.Area.Intersect(widget.Clip));
+        Vector2[] corners =
+        [
+            new(area.X, area.Y),
+            new(area.Right, area.Y),
+            new(area.X, area.Bottom),
+            new(area.Right, area.Bottom),
+        ];
+        return canvas.InWorld
+            ? BoxAround(corners.Select(corner => Do(() => canvas.WorldPointOf(corner))))
+            : area with
+            {
+                X = area.X * App.Ui.Scale,
+                Y = area.Y * App.Ui.Scale,
+                Width = area.Width * App.Ui.Scale,
+                Height = area.Height * App.Ui.Scale,
+            };
+    }
+
+    /// <summary>The box of the window in which these boxes of the world are seen.</summary>
+    public Rect ScreenBoxOf(IEnumerable<Bounds> shown) =>
+        BoxAround(
+            shown.SelectMany(box =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(corner => new Vector3(
+                        (corner & 1) == 0 ? box.Min.X : box.Max.X,
+                        (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                        (corner & 4) == 0 ? box.Min.Z : box.Max.Z
+                    ))
+            )
+        );
+
+    private Rect BoxAround(IEnumerable<Vector3> points)
+    {
+        var pixels = points.Select(point => Do(() => App.Stage.MainCamera!.PixelOf(point))).OfType<Vector2>().ToArray();
+        return pixels is []
+            ? default
+            : Rect.FromEdges(pixels.Min(p => p.X), pixels.Min(p => p.Y), pixels.Max(p => p.X), pixels.Max(p => p.Y));
+    }
+
     private static InputEvent[] Erasing => [new KeyEvent(Key.Delete, true), new KeyEvent(Key.Delete, false)];
 
     private void Fail(string why) => throw Failure(why);

@@ -80,6 +80,75 @@ public class KeyboardTests
     }
 
     [Fact]
+    public void A_vr_hand_that_aims_at_a_key_leaves_the_key_in_sight()
+    {
+        using var school = new School();
+        var user = school.Enter("teacher", "The solar system", device.VR).WaitForAvatars();
+        user.Click("Open the chat").Click("Message");
+        var keys = user.Do(() => VirtualKeyboard.Instance!);
+
+        foreach (var name in (string[])["Enter", ".", "/", "Put the keyboard away", "Delete", "q"])
+        {
+            var key = user.Do(() =>
+                keys
+                    .Panel.Object.AllInTree<Button>()
+                    .Single(key => key.Object.IsLive && (key.Text == name || key.Tooltip == name))
+            );
+            user.PointAt(user.PixelOf(key)!.Value).Pass(0.5f);
+            var hand = user.Hand;
+            Assert.Equal(
+                key,
+                user.Do(() => hand.Object.Require<HandBeam>().UiHit?.Widget.Lineage.OfType<Button>().First())
+            );
+
+            var (eye, corners) = (
+                user.App.Stage.MainCamera!,
+                new[] { Vector2.Zero, Vector2.UnitX, Vector2.One, Vector2.UnitY }.Select(corner =>
+                    keys.Panel.WorldPointOf(key.Area.Position + corner * key.Area.Size)
+                )
+            );
+            var seen = corners.Select(corner => eye.PixelOf(corner)!.Value).ToArray();
+            var face = Rect.FromEdges(
+                seen.Min(pixel => pixel.X),
+                seen.Min(pixel => pixel.Y),
+                seen.Max(pixel => pixel.X),
+                seen.Max(pixel => pixel.Y)
+            );
+            var before = Vector3.Distance(eye.Object.Position, keys.Panel.WorldPointOf(key.Area.Center));
+            // The controller and the avatar's own arm and hand, as the eye sees them.
+            var covering = user.Do(() =>
+                hand
+                    .Object.AllInTree<MeshRenderer>()
+                    .Concat(user.Player.Object.AllInTree<MeshRenderer>())
+                    .Where(renderer => renderer.Enabled && renderer.Object.IsLive && renderer.Mesh is not null)
+                    .Where(renderer => eye.Sees.HasFlag(renderer.Object.Layer))
+                    .Where(renderer => !renderer.Object.IsWithin(hand.Object.Require<HandBeam>().Dot))
+                    .SelectMany(WorldPoints)
+                    .Count(point =>
+                        Vector3.Distance(eye.Object.Position, point) < before
+                        && eye.PixelOf(point) is { } pixel
+                        && face.Contains(pixel)
+                    )
+            );
+            Assert.True(covering == 0, $"The hand hides the key {name}.");
+        }
+
+        static IEnumerable<Vector3> WorldPoints(MeshRenderer renderer) =>
+            renderer.Mesh!.Positions.Select(
+                (point, i) =>
+                    !renderer.IsSkinned
+                        ? Vector3.Transform(point, renderer.Object.Matrix)
+                        : Enumerable
+                            .Range(0, 4)
+                            .Select(k =>
+                                Vector3.Transform(point, renderer.BoneMatrix((int)renderer.Mesh.BoneIndices[i][k]))
+                                * renderer.Mesh.BoneWeights[i][k]
+                            )
+                            .Aggregate(Vector3.Add)
+            );
+    }
+
+    [Fact]
     public void Keys_of_a_panel_go_to_the_field_chosen_last_in_any_letter_case()
     {
         using var rig = new Rig().WithServices();

@@ -28,6 +28,20 @@ internal static class LabWork
             user.Pass(0.4f);
         }
 
+        /// <summary>Fails unless the guide's marker is shown and hides no text of a label in the world.</summary>
+        public void CheckMarkerHidesNoLabel()
+        {
+            var marker = user.App.Scenes.All<LabGuide>().Single().Marker;
+            user.Until(() => marker.Active);
+            user.Pass(0.1f);
+            var seen = user.ScreenBoxOf(marker.AllInTree<Renderer>().Select(shown => shown.Bounds));
+            var hidden = user.Shown<Label>()
+                .Where(label => label is { Canvas.InWorld: true, ShownText: not "" })
+                .Where(label => !user.ScreenBoxOf(label).Intersect(seen).IsEmpty)
+                .Select(label => $"'{label.ShownText}' at {user.ScreenBoxOf(label)}, under the marker at {seen}");
+            Assert.Empty(hidden);
+        }
+
         public void TakeWithTip(SDK_Chimie_PipetteAction pipette)
         {
             user.Grab(pipette.Handle.Object);

@@ -268,6 +268,7 @@ public sealed class ChemistryTour : IDisposable
     {
         var lesson = user.The<SDK_Chimie_TutoTubeEssai>();
         user.WaitFor("Hold click");
+        user.CheckMarkerHidesNoLabel();
         user.Take(lesson.Tube!);
         user.WaitFor("nous allons ouvrir le bouchon").Press(Key.G).WaitFor("retourner le tube").Press(Key.G);
         user.Glide(new(80, 50), frames: 5).Until(() => lesson.TubeEssaiFantome is not null);
@@ -291,6 +292,7 @@ public sealed class ChemistryTour : IDisposable
     private static void OpenPcrTube(Attendee user)
     {
         user.WaitFor("on the tube “PCR” to take it");
+        user.CheckMarkerHidesNoLabel();
         user.Take(user.Tube("PCR"));
         user.Press(Key.G).LetGo();
     }

@@ -42,6 +42,9 @@ public class NpcTour
         teacher.Click("Stop the animation").Click("Add a message").Click("Add a message").Pass(0.1f);
         teacher.Click("Remove the message", near: "Message N°2").Click("Face or body");
         teacher.Type("What it says", "But nobody did the homework.", Second).Choose("Animation", "Animation 7", Second);
+        teacher.Click("Expression", near: "Message N°1").Pass(0.2f);
+        tour.Shot(teacher, "expressions");
+        teacher.CheckLayout().Press(Key.Escape).Pass(0.1f);
         foreach (var expression in new[] { "Angry", "Sad" })
         {
             teacher.Choose("Expression", expression, Second).Pass(0.6f);

@@ -39,6 +39,22 @@ public sealed class SchoolTour : IDisposable
         Assert.True(learner.The<ViewImageOnClickManager>().verticalImage.IsRunning);
         Shot(learner, "07-viewer");
         learner.Click("Close the picture");
+        // A wide picture, in a small window too: its corners clear of the key hints and the toolbar.
+        foreach (
+            var (size, name) in new (Vector2, string)[]
+            {
+                (new(1280, 720), "07-wide"),
+                (new(1024, 600), "07-wide-small"),
+            }
+        )
+        {
+            learner.Window.Size = size;
+            learner.Click(learner.App.Scenes.Find("Saturn's rings")!).Step(2);
+            Assert.True(learner.The<ViewImageOnClickManager>().horizontalImage.IsRunning);
+            Shot(learner, name);
+            learner.Click("Close the picture");
+        }
+        learner.Window.Size = new(1280, 720);
 
         learner.StandAt(-6, -4.6f).Look(right: 90).Click("Next page").Click("Next page").Pass(0.5f);
         var slots = learner.The<PersonalMenuManager>().listOfPositions;

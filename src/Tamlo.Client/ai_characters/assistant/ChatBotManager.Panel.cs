@@ -58,7 +58,6 @@ public sealed partial class ChatBotManager
             return;
         var canvas = hud.Object.Require<Canvas>();
         (Screen.Margin, Screen.Opacity) = (canvas.Margin, canvas.Opacity);
-        hud.HideHintsUnder(windowIsVisible ? MessageWindow.Parent!.Require<Widget>().Area : default);
         Screen.Across = Screen.Margin.Right > 0 ? Align.End : Align.Center;
     }
 

@@ -32,13 +32,6 @@ public sealed partial class MainSceneUI
         Notices.Offset = new(0, meet ? bar.Height + Spacing : 0);
     }
 
-    /// <summary>For a panel that has nowhere else to go in a small window.</summary>
-    public void HideHintsUnder(Rect panel)
-    {
-        var hints = KeyHints.Require<Widget>();
-        hints.Opacity = hints.Area.Intersect(panel).IsEmpty ? 1 : 0;
-    }
-
     private void OfferTablet()
     {
         TabletButton.Active = TabletteManager.HasApps;

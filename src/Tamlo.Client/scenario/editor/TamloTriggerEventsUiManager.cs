@@ -84,11 +84,8 @@ public sealed partial class TamloTriggerEventsUiManager : Component
         Form.ScrollToStart();
     }
 
-    public void OnTriggerChanged()
-    {
-        TriggerHint.Text = TriggerHints.ElementAtOrDefault(triggerDrop.Value);
-        TriggerHint.Object.Active = triggerDrop.Chosen is not null;
-    }
+    public void OnTriggerChanged() =>
+        TriggerHint.Text = triggerDrop.Chosen is null ? "" : TriggerHints.ElementAtOrDefault(triggerDrop.Value);
 
     public void AddEventUi() => AddRow(isAction: true);
 

@@ -7,6 +7,12 @@ public sealed partial class LabGuide : Component
 {
     private const float Interval = 0.1f;
 
+    /// <summary>How far around a thing a label counts as its own, as a rack's label stands in front of its tube.</summary>
+    private const float LabelReach = 0.03f;
+
+    /// <summary>Between the marker's tip and the top of what it shows.</summary>
+    private const float Gap = 0.02f;
+
     public Label Title = null!;
 
     /// <summary>The line of the protocol that is due.</summary>
@@ -21,6 +27,9 @@ public sealed partial class LabGuide : Component
 
     private SDK_Chimie_Protocol? receiver;
     private SceneObject? marked;
+
+    /// <summary>Where the marker's tip floats from the marked thing's position.</summary>
+    private Vector3 rise;
     private double dueAt;
 
     private SceneObject? Held => App.Hands?.Active.Held?.Object;
@@ -35,7 +44,7 @@ public sealed partial class LabGuide : Component
             Refresh();
         Marker.Active = marked.Exists() && (Held is null || !marked.IsWithin(Held));
         if (marked.Exists())
-            Marker.Position = marked.Position + Axis.Up * (0.038f + 0.005f * (float)Math.Sin(Clock.Time * 5));
+            Marker.Position = marked.Position + rise + Axis.Up * (0.0025f * (1 + (float)Math.Sin(Clock.Time * 5)));
     }
 
     private static Cue Mix(SDK_Chimie_Tubeessai tube) =>
@@ -57,6 +66,8 @@ public sealed partial class LabGuide : Component
             return;
         var cue = receiver is SDK_Chimie_TutoTubeEssai lesson ? Follow(lesson) : Follow(receiver);
         marked = cue.At;
+        if (marked.Exists())
+            rise = TopOf(marked) + Axis.Up * Gap - marked.Position;
         Advice.Text = cue.Text + (IsOutOfSight(marked) ? $" It is out of sight: {Say.LookRound} to look round." : "");
         Reading.Text = string.Join('\n', Readings());
         foreach (var label in new[] { Task, Reading })
@@ -88,6 +99,38 @@ public sealed partial class LabGuide : Component
         tube.IsClose() ? OpenCap
         : IsAt(bottle) ? $"{Say.TurnOver} until the tube is upside down."
         : new Cue("Carry the tube to the waste bottle: just point at the bottle.", bottle);
+
+    /// <summary>
+    /// The top of a thing, or of the label that stands before it, such as the letter of the rack that a tube stands
+    /// in: a marker over the label's top edge shows both and hides neither, from wherever one looks at the label.
+    /// </summary>
+    private Vector3 TopOf(SceneObject thing)
+    {
+        var shown = thing.AllInTree<Renderer>().Select(renderer => renderer.Bounds).ToArray();
+        var own = shown.Aggregate(new Bounds(thing.Position, thing.Position), (all, each) => all.Including(each));
+        var near = own with { Min = own.Min - new Vector3(LabelReach), Max = own.Max + new Vector3(LabelReach) };
+        var top = thing.Position with { Y = own.Max.Y };
+        foreach (var canvas in App.Scenes.All<Canvas>().Where(canvas => canvas.InWorld))
+        {
+            var area = canvas.Area;
+            var label = Bounds.Of([
+                canvas.WorldPointOf(new(area.X, area.Y)),
+                canvas.WorldPointOf(new(area.Right, area.Y)),
+                canvas.WorldPointOf(new(area.X, area.Bottom)),
+                canvas.WorldPointOf(new(area.Right, area.Bottom)),
+            ]);
+            var beside =
+                label.Min.X < near.Max.X
+                && label.Max.X > near.Min.X
+                && label.Min.Z < near.Max.Z
+                && label.Max.Z > near.Min.Z
+                && label.Min.Y < near.Max.Y
+                && label.Max.Y > near.Min.Y;
+            if (beside && label.Max.Y > top.Y)
+                top = canvas.WorldPointOf(new(area.Center.X, area.Y)) with { Y = label.Max.Y };
+        }
+        return top;
+    }
 
     private bool IsOutOfSight(SceneObject? thing) =>
         thing.Exists()

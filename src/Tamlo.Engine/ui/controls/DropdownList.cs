@@ -2,7 +2,10 @@ namespace Tamlo.Engine;
 
 public enum ListSide
 {
-    /// <summary>Below, or above where there is more room.</summary>
+    /// <summary>
+    /// Below where it hides no other control of its form there, and otherwise above, over what comes before the
+    /// dropdown rather than what one fills after it; on the side with more room where one side has too little.
+    /// </summary>
     Roomier,
     Above,
     Below,
@@ -14,6 +17,9 @@ public enum ListSide
 public sealed class DropdownList : ScrollList
 {
     private const float Clearance = 4;
+
+    /// <summary>The least height that a side must give a long list for it to open there, about three rows.</summary>
+    private const float Usable = 120;
     private Button? toReveal;
 
     public Button RowTemplate { get; set; } = null!;
@@ -48,7 +54,7 @@ public sealed class DropdownList : ScrollList
 
     internal override void PlaceAbove(Rect canvas)
     {
-        var (slot, side) = SlotBeside(Parent!.Area, ((Edges)Clearance).Inside(canvas));
+        var (slot, side) = SlotBeside((Dropdown)Parent!, ((Edges)Clearance).Inside(canvas));
         Place(slot, Align.Stretch, side, canvas);
         if (toReveal is null)
             return;
@@ -59,8 +65,9 @@ public sealed class DropdownList : ScrollList
 
     private protected override Extent ContentWidths() => base.ContentWidths().Clamp(0, 360);
 
-    private (Rect Slot, Align Vertically) SlotBeside(Rect owner, Rect room)
+    private (Rect Slot, Align Vertically) SlotBeside(Dropdown dropdown, Rect room)
     {
+        var owner = dropdown.Area;
         var width = Math.Min(room.Width, Math.Max(owner.Width, Widths.Natural));
         var height = Math.Min(room.Height, HeightsAt(width).Natural);
         var left = Side switch
@@ -77,8 +84,28 @@ public sealed class DropdownList : ScrollList
         {
             ListSide.Left or ListSide.Right => (new(x, y, width, height), Align.Start),
             ListSide.Below => (below, Align.Start),
-            ListSide.Roomier when below.Height >= Math.Min(above.Height, height) => (below, Align.Start),
+            ListSide.Roomier
+                when IsRoomFor(below) && !HidesAControl(below with { Height = Math.Min(height, below.Height) }) => (
+                below,
+                Align.Start
+            ),
+            ListSide.Roomier when IsRoomFor(above) => (above, Align.End),
+            ListSide.Roomier when below.Height >= above.Height => (below, Align.Start),
             _ => (above, Align.End),
         };
+
+        bool IsRoomFor(Rect side) => side.Height >= Math.Min(height, Usable);
+
+        bool HidesAControl(Rect slot) =>
+            dropdown
+                .LineageInLayer.Last()
+                .Tree.OfType<Control>()
+                .Any(control =>
+                    control is not ScrollList
+                    && control != dropdown
+                    && !control.Lineage.Contains(this)
+                    && control.Lineage.All(each => each.Opacity > 0)
+                    && !control.Area.Intersect(control.Clip).Intersect(slot).IsEmpty
+                );
     }
 }

@@ -28,6 +28,9 @@ public sealed class Pointer : IDisposable
 
     internal double HoveredSince { get; private set; }
 
+    /// <summary>Whether it came onto what it hovers by moving, rather than by the UI moving under it.</summary>
+    internal bool HasMovedOnto { get; private set; }
+
     /// <summary>Points it along a ray, or with none at nothing.</summary>
     public void Aim(Ray? along) => Aim(null, along);
 
@@ -75,8 +78,11 @@ public sealed class Pointer : IDisposable
 
     internal void Aim(Vector2? onScreen, Ray? along)
     {
+        var isMoving = onScreen != pixel || along != ray;
         (pixel, ray) = (onScreen, along);
         Follow();
+        if (isMoving && Hovered is not null && !HasMovedOnto)
+            (HasMovedOnto, HoveredSince) = (true, ui.Now);
     }
 
     /// <summary>Ends a press without a click.</summary>
@@ -116,7 +122,7 @@ public sealed class Pointer : IDisposable
     {
         if (control == Hovered)
             return;
-        (var left, Hovered, HoveredSince) = (Hovered, control, ui.Now);
+        (var left, Hovered, HoveredSince, HasMovedOnto) = (Hovered, control, ui.Now, false);
         left?.Hover(entered: false);
         control?.Hover(entered: true);
     }

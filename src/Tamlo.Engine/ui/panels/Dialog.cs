@@ -22,23 +22,33 @@ public class Dialog : Widget
 
     internal void Rearrange() => Invalidate();
 
-    /// <summary>Beside the on-screen keys when its content fits there, else above them.</summary>
+    /// <summary>
+    /// Beside the on-screen keys when its content fits there, else above them; and beside the panels of the screen's
+    /// other canvases, such as the tablet that opened it, when it fits there, else over them.
+    /// </summary>
     private protected override Rect MakeRoomForChildren()
     {
         var inner = base.MakeRoomForChildren();
-        if (Canvas is not { InWorld: false } || VirtualKeyboard.Instance?.AreaBeside(this) is not { } keys)
+        if (Canvas is not { InWorld: false })
             return inner;
         var width = ContentWidths().Natural;
         var height = ContentHeights(Math.Min(width, inner.Width)).Natural;
-        Rect[] beside =
-        [
-            Rect.FromEdges(Math.Max(inner.X, keys.Right + Padding.Left), inner.Y, inner.Right, inner.Bottom),
-            Rect.FromEdges(inner.X, inner.Y, Math.Min(inner.Right, keys.X - Padding.Right), inner.Bottom),
-        ];
-        var above = Rect.FromEdges(inner.X, inner.Y, inner.Right, Math.Min(inner.Bottom, keys.Y - Padding.Bottom));
-        return beside.FirstOrDefault(room => room.Width >= width && room.Height >= height) is { IsEmpty: false } side
-            ? side
-            : above;
+        if (VirtualKeyboard.Instance?.AreaBeside(this) is { } keys)
+        {
+            var above = Rect.FromEdges(inner.X, inner.Y, inner.Right, Math.Min(inner.Bottom, keys.Y - Padding.Bottom));
+            return Beside(keys) ?? above;
+        }
+        return App.Ui.PanelsBeside(Canvas).Select(Beside).FirstOrDefault(room => room is not null) ?? inner;
+
+        Rect? Beside(Rect panel) =>
+            new[]
+            {
+                Rect.FromEdges(Math.Max(inner.X, panel.Right + Padding.Left), inner.Y, inner.Right, inner.Bottom),
+                Rect.FromEdges(inner.X, inner.Y, Math.Min(inner.Right, panel.X - Padding.Right), inner.Bottom),
+            }.FirstOrDefault(room => room.Width >= width && room.Height >= height)
+                is { IsEmpty: false } side
+                ? side
+                : null;
     }
 
     internal override void PlaceAbove(Rect canvas)

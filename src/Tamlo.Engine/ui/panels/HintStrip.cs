@@ -1,6 +1,9 @@
 namespace Tamlo.Engine;
 
-/// <summary>Fills its object with a row for each of the app's <see cref="Hints"/>, and is invisible without any.</summary>
+/// <summary>
+/// Fills its object with a row for each of the app's <see cref="Hints"/>. It is invisible without any, and while a panel
+/// of the screen lies over it, whichever is drawn on top: the hints give way to what a person opened.
+/// </summary>
 public sealed class HintStrip : Component
 {
     /// <summary>Its first label takes the key, and its second what that does.</summary>
@@ -10,11 +13,11 @@ public sealed class HintStrip : Component
 
     protected internal override void OnLateFrame()
     {
-        var hints = App.Hints.Current.ToArray();
+        var (hints, strip) = (App.Hints.Current.ToArray(), Object.Require<Widget>());
+        strip.Opacity = hints is [] || App.Ui.IsUnderPanel(strip) ? 0 : 1;
         if (shown?.SequenceEqual(hints) == true)
             return;
         shown = hints;
-        Object.Require<Widget>().Opacity = hints is [] ? 0 : 1;
         Object.DestroyChildren();
         foreach (var hint in hints)
         {

@@ -78,6 +78,25 @@ public sealed class UiInputTests : IDisposable
             new PointerMoveEvent(from + new Vector2(0, y), default, id);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_wheel_scrolls_the_list_under_the_pointer_on_the_screen_or_in_the_world_and_zooms_nothing(
+        bool inWorld
+    )
+    {
+        var zoom = rig.App.Input.Action("Player", "Zoom").BindWheel();
+        var list = ScrollList("", [.. Enumerable.Range(0, 40).Select(row => Noting($"Row {row}"))]).Height(300);
+        var panel = WorldPanel("Events", 400, list).Where(it => it.InWorld = inWorld);
+        rig.Add(panel.Object.At(0, 0, 1));
+        rig.Add(new Camera());
+        rig.Step();
+
+        rig.PointAt(rig.PixelOf(list.Children[2])!.Value).Wheel(-2);
+
+        Assert.Equal((2 * Engine.ScrollList.WheelStep, Vector2.Zero), (list.Scroll, zoom.Value));
+    }
+
     [Fact]
     public void A_ray_picks_the_nearest_canvas_that_faces_it_unless_something_solid_is_in_the_way()
     {

@@ -88,6 +88,119 @@ public sealed class UiLayoutTests : IDisposable
         Assert.All(["sticks out", "is cut short", "overlaps"], flaw => Assert.Contains(flaw, report));
     }
 
+    /// <summary>A form of messages, each a text and its expression, at the top or the bottom of the window.</summary>
+    [Theory]
+    [InlineData(Align.Start, 0, -1)]
+    [InlineData(Align.Start, 2, 1)]
+    [InlineData(Align.End, 0, -1)]
+    [InlineData(Align.End, 2, -1)]
+    public void An_open_list_leaves_what_comes_after_its_dropdown_in_sight(Align where, int opened, int downward)
+    {
+        string[] expressions = ["Neutral", "Happy", "Sad", "Angry", "Surprised", "Thinking"];
+        var rows = Enumerable
+            .Range(0, 3)
+            .Select(row => Column(TextField($"What it says {row}"), Dropdown($"Expression {row}", expressions)))
+            .ToArray();
+        rig.Add(Screen("Form", Card("Messages", [.. rows]).Width(360).Anchored(Align.Center, where)).Object);
+        rig.Step();
+        var dropdown = rig.Find<Dropdown>($"Expression {opened}");
+
+        rig.Click(dropdown).Step();
+
+        var way = Math.Sign(dropdown.List.Area.Center.Y - dropdown.Area.Center.Y);
+        Assert.Equal(downward, way);
+        rig.CheckLayout();
+        Assert.All(
+            rig.Shown<TextField>().Where(field => field.Area.Y > dropdown.Area.Y),
+            field => Assert.True(field.Area.Intersect(dropdown.List.Area).IsEmpty, $"It hides {field}.")
+        );
+    }
+
+    [Fact]
+    public void A_tooltip_rests_beside_its_control_and_goes_with_the_pointer()
+    {
+        var kind = Dropdown("Kind", "None", "ShowObject");
+        var (first, target) = (Row(Text("Kind").Width(66), kind.Grow()), Dropdown("Target", "Door"));
+        var form = Card(
+            "Steps",
+            first,
+            Row(Text("Target").Width(66), target.Grow()),
+            Row(Text("Value").Width(66), NumberField("Value").Grow()),
+            Button("Later").Tip("Moves the step down")
+        );
+        rig.Add(Screen("Form", form.Anchored(Align.Start, Align.Start)).Object);
+        string? Shown() => rig.Do(rig.App.Ui.ShownTooltip)?.Control.Tooltip;
+
+        (string Way, Action Leave)[] leaving =
+        [
+            ("out of the window", () => rig.Send(new PointerLeftEvent())),
+            ("onto the card", () => rig.PointAt(form.Area.Position * rig.App.Ui.Scale + new Vector2(4))),
+            ("by the control being disabled", () => rig.Do(() => kind.Interactable = false)),
+            ("by the control being hidden", () => rig.Do(() => kind.Object.Active = false)),
+        ];
+        foreach (var (way, leave) in leaving)
+        {
+            rig.Do(() => (kind.Interactable, kind.Object.Active) = (true, true));
+            rig.Hover("Kind").Pass(0.6f);
+            Assert.Equal("Kind", Shown());
+            rig.CheckLayout();
+            Assert.True(rig.Do(rig.App.Ui.ShownTooltip)!.Value.Bubble.Intersect(target.Area).IsEmpty);
+            leave();
+            rig.Pass(0.6f);
+            Assert.True(Shown() is null, $"The tooltip stayed when the pointer went {way}.");
+        }
+
+        // What moves under a pointer that rests is not hovered on purpose.
+        rig.Do(() => kind.Object.Active = true);
+        rig.Hover("Value").Do(() => first.Object.Active = false);
+        rig.Pass(0.6f);
+        Assert.Null(Shown());
+    }
+
+    [Fact]
+    public void The_tooltip_of_a_small_canvas_in_the_world_goes_beside_it_on_the_screen()
+    {
+        var title = Text("Programme PCR 30 cycles");
+        var screen = WorldPanel(
+            "Device",
+            240,
+            Row(IconButton("arrow-up", "Monter"), IconButton("arrow-down", "Descendre"), Button("Suite")),
+            title
+        );
+        rig.Add(screen.Object.At(0, 0, 1));
+        rig.Add(new Camera());
+        rig.Step();
+
+        rig.Hover("Descendre").Pass(0.6f);
+
+        var (control, bubble, onScreen) = rig.Do(rig.App.Ui.ShownTooltip)!.Value;
+        Assert.Equal("Descendre", control.Tooltip);
+        var line = onScreen?.Seen(title.Area) ?? title.Area;
+        Assert.True(bubble.Intersect(line).IsEmpty, $"The tooltip at {bubble} hides the line at {line}.");
+        rig.CheckLayout();
+    }
+
+    [Fact]
+    public void Key_hints_give_way_to_a_panel_and_a_dialog_to_the_panel_that_opened_it()
+    {
+        var hints = Stack(HintStrip()).Anchored(Align.Start, Align.End);
+        var dialog = Dialog("Players", Text("Nobody is here yet.").Width(300)).Inactive();
+        rig.Add(Screen("Hud", hints, dialog).Ordered(1).Object);
+        var side = WorldPanel("Side", 560, Button("Show the players").OnClick(dialog.Show))
+            .Aligned(Align.End, Align.Stretch)
+            .Where(it => it.InWorld = false);
+        rig.Add(side.Object);
+        var player = rig.Add(new Camera());
+        rig.Do(() => rig.App.Hints.Show(player, new Hint("Space", "Jump")));
+        rig.Step();
+        Assert.True(rig.Sees("Jump"));
+
+        rig.Click("Show the players").Step();
+        Assert.False(rig.Sees("Jump"), string.Join(" | ", rig.Texts));
+        rig.CheckLayout();
+        Assert.True(rig.Sees("Show the players"));
+    }
+
     [Fact]
     public void A_misspelt_icon_stops_the_builder() =>
         Assert.Throws<ArgumentException>(() => IconButton("thrash", "Delete"));
