@@ -7,6 +7,9 @@ public static partial class Build
     /// <summary>Narrow enough to stand beside the tablet on the smallest screen.</summary>
     private const float KeysWidth = 536;
 
+    /// <summary>On the screen the keys stand above the HUD's dock, which stays within reach while one types.</summary>
+    private const float AboveTheDock = 2 * Theme.ScreenMargin + Theme.ControlHeight + 2 * Theme.Gap;
+
     /// <summary>The keyboard that comes up for any field or page on the devices that have no real one.</summary>
     public static SceneObject Keyboard()
     {
@@ -29,7 +32,7 @@ public static partial class Build
             .Padded(Theme.WideGap)
             .Gap(Theme.Gap)
             .Aligned(Align.End, Align.End)
-            .Margin(Theme.ScreenMargin)
+            .Margin(new(Theme.ScreenMargin, Theme.ScreenMargin, Theme.ScreenMargin, AboveTheDock))
             .Ordered(900)
             .Where(it => (it.InWorld, it.LeavesFocus, it.Border) = (false, true, Theme.Line))
             .Inactive();
