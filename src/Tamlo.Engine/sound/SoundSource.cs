@@ -69,7 +69,10 @@ public sealed class SoundSource : Component
     /// <summary>How loud the clip or feed is just now, before volume and distance: see <see cref="Engine.Loudness"/>.</summary>
     public float Loudness => live?.Level ?? playback?.Level ?? 0;
 
-    /// <summary>The place in the clip, in seconds. Set while it is not playing, it is where it will start.</summary>
+    /// <summary>
+    /// The place in the clip, in seconds. Set while it is not playing, it is where it will start. Once the clip has
+    /// played to its end it reads the clip's length, and playing starts it again from the beginning.
+    /// </summary>
     [Transient]
     public float Time
     {
@@ -95,7 +98,7 @@ public sealed class SoundSource : Component
         if (Feed is not null && CanPlay)
             live = new(Feed, Clock);
         else if (Clip is not null && CanPlay)
-            playback = new(Clip, resumeAt, Clock);
+            playback = new(Clip, resumeAt >= Clip.Length ? 0 : resumeAt, Clock);
     }
 
     public void Pause()
@@ -144,7 +147,7 @@ public sealed class SoundSource : Component
         if (playback is { HasEnded: true })
         {
             others.Add(playback);
-            (playback, resumeAt) = (null, 0);
+            (playback, resumeAt) = (null, Clip?.Length ?? 0);
         }
 
         for (var i = others.Count - 1; i >= 0; i--)
