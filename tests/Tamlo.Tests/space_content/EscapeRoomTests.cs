@@ -46,7 +46,7 @@ public sealed class EscapeRoomTests
     }
 
     [Fact]
-    public void Out_of_turn_the_altar_the_bowls_and_the_end_of_a_game_do_nothing()
+    public void Out_of_turn_the_altar_and_the_bowls_do_nothing()
     {
         using var school = new School();
         var anna = school.EnterSpace("anna", "Escape room");
@@ -59,9 +59,36 @@ public sealed class EscapeRoomTests
             (Levels.waitingRoom, false),
             (anna.Levels().level, bowl.Require<EnchantedPlaceTrigger>().isFilled)
         );
+    }
 
-        SetLevel(anna, Levels.notStarted);
-        Assert.False(anna.Levels().loseMessage.IsRunning);
+    /// <summary>Only a countdown that ran out in a level is a loss; any other end, a repeated one too, is a win.</summary>
+    [Fact]
+    public void Every_end_of_a_game_shows_its_message_again()
+    {
+        const string Lost = "You lost due to time ending!";
+        const string Won = "Congratualiations ,You finished all the levels";
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var ends = new (Levels From, string Says)[]
+        {
+            (Levels.level1, Lost),
+            (Levels.notStarted, Won),
+            (Levels.level2, Lost),
+            (Levels.level3, Won),
+            (Levels.notStarted, Won),
+            (Levels.waitingRoom, Won),
+            (Levels.level2, Lost),
+        };
+        var seen = ends.Select(end =>
+            {
+                if (end.From != Levels.notStarted)
+                    SetLevel(anna, end.From);
+                SetLevel(anna, Levels.notStarted);
+                var message = anna.Levels().loseMessage;
+                return (end.From, message.IsRunning ? message.Text : "");
+            })
+            .ToArray();
+        Assert.Equal(ends.Select(end => (end.From, end.Says)), seen);
     }
 
     [Fact]

@@ -122,7 +122,7 @@ public sealed class LevelManager : NetworkComponent
             player.changeMyPosition(PlaceOf(target).Position);
         if (isEnd && previousLevel is Levels.level1 or Levels.level2)
             ShowMessage(true, "You lost due to time ending!", Color.Red);
-        else if (isEnd && previousLevel == Levels.level3)
+        else if (isEnd)
             ShowMessage(true, "Congratualiations ,You finished all the levels", Color.Green);
         firstConnection = false;
     }
