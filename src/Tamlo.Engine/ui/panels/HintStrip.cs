@@ -3,7 +3,7 @@ namespace Tamlo.Engine;
 /// <summary>Fills its object with a row for each of the app's <see cref="Hints"/>, and is invisible without any.</summary>
 public sealed class HintStrip : Component
 {
-    /// <summary>Its first label takes the key, and its second what that does.</summary>
+    /// <summary>Its first label takes the key, and is hidden for advice without one; its second, what that does.</summary>
     public SceneObject RowTemplate = null!;
 
     private Hint[]? shown;
@@ -20,6 +20,7 @@ public sealed class HintStrip : Component
         {
             var labels = RowTemplate.Instantiate(Object).AllInTree<Label>().ToArray();
             (labels[0].Text, labels[1].Text) = hint;
+            labels[0].Object.Active = hint.Key != "";
         }
     }
 }
