@@ -110,7 +110,7 @@ public sealed class EscapeRoomTour : IDisposable
         Assert.True(
             player.App.Physics.CastRay(sight) is not { } hit
                 || hit.Distance > Vector3.Distance(sight.Origin, tablet) - 0.1f,
-            $"{crow}'s word is hidden."
+            $"{crow}'s word is hidden by {player.App.Physics.CastRay(sight)?.Collider.Object}."
         );
     }
 
