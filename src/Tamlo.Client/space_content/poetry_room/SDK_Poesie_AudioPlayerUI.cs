@@ -97,7 +97,7 @@ public sealed class SDK_Poesie_AudioPlayerUI : Component
             && MyAudioClip is { Length: > 0 } poem
             && MyAudioSource is { } source
             && source.Clip == poem
-            && source.Time >= poem.Length
+            && (source.Time >= poem.Length || source.HasPlayedToItsEnd)
         )
             Stop();
         if (IsLocked)
