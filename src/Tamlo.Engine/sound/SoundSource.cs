@@ -66,6 +66,12 @@ public sealed class SoundSource : Component
 
     public bool IsPlaying => playback is not null || live is not null;
 
+    /// <summary>
+    /// Whether the clip last played ran to its end, rather than being paused or stopped; a silence of the device does
+    /// not make it so. Until it is played, paused or stopped again.
+    /// </summary>
+    public bool HasPlayedToItsEnd { get; private set; }
+
     /// <summary>How loud the clip or feed is just now, before volume and distance: see <see cref="Engine.Loudness"/>.</summary>
     public float Loudness => live?.Level ?? playback?.Level ?? 0;
 
@@ -90,6 +96,7 @@ public sealed class SoundSource : Component
     /// <summary>Goes on from where it was paused. If it is playing, it starts again.</summary>
     public void Play()
     {
+        HasPlayedToItsEnd = false;
         if (IsPlaying)
             Stop();
         if (Feed is not null && CanPlay)
@@ -100,6 +107,7 @@ public sealed class SoundSource : Component
 
     public void Pause()
     {
+        HasPlayedToItsEnd = false;
         resumeAt = Time;
         playback?.Dispose();
         live?.Dispose();
@@ -144,7 +152,7 @@ public sealed class SoundSource : Component
         if (playback is { HasEnded: true })
         {
             others.Add(playback);
-            (playback, resumeAt) = (null, 0);
+            (playback, resumeAt, HasPlayedToItsEnd) = (null, 0, true);
         }
 
         for (var i = others.Count - 1; i >= 0; i--)

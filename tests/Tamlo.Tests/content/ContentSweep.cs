@@ -44,6 +44,8 @@ public class ContentSweep
             user.Add(user.Do(template.Make));
         }
         user.Pass(Seconds);
+        var twice = user.App.Scenes.Objects.Where(each => each.All<Grabbable>().Count() > 1).Select(each => each.Path);
+        Assert.True(!twice.Any(), $"Held by two grips, whose hints and berths disagree: {string.Join(", ", twice)}");
 
         var after = EmptyAndTakeStock(user);
         bundles.RemoveCatalog(catalog);

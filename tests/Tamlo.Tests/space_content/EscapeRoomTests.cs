@@ -46,7 +46,7 @@ public sealed class EscapeRoomTests
     }
 
     [Fact]
-    public void Out_of_turn_the_altar_the_bowls_and_the_end_of_a_game_do_nothing()
+    public void Out_of_turn_the_altar_and_the_bowls_do_nothing()
     {
         using var school = new School();
         var anna = school.EnterSpace("anna", "Escape room");
@@ -59,9 +59,59 @@ public sealed class EscapeRoomTests
             (Levels.waitingRoom, false),
             (anna.Levels().level, bowl.Require<EnchantedPlaceTrigger>().isFilled)
         );
+    }
 
-        SetLevel(anna, Levels.notStarted);
-        Assert.False(anna.Levels().loseMessage.IsRunning);
+    [Fact]
+    public void A_jar_set_in_a_bowl_early_fills_it_at_the_bell_and_a_wrong_relic_leaves_the_altar()
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var (altar, scarab) = (anna.InTemple("Altar"), anna.InTemple("Scarab"));
+        var (bowl, oil) = (anna.InTemple("Bowl 1"), anna.InTemple("Oil 1"));
+        var stand = scarab.Position;
+        SetLevel(anna, Levels.level1);
+        anna.Do(() => scarab.Position = altar.Position + Axis.Up * 0.1f);
+        anna.Pass(1);
+        Assert.Equal(Levels.level1, anna.Levels().level);
+        Near.Equal(stand, scarab.Position, 0.05f);
+
+        SetLevel(anna, Levels.level2);
+        anna.Do(() => oil.Position = bowl.Position + Axis.Up * 0.3f);
+        anna.Pass(1);
+        Assert.False(bowl.Require<EnchantedPlaceTrigger>().isFilled);
+        anna.Do(() => anna.The<LevelTwoManager>().SetBellRang(true));
+        anna.Pass(0.5f);
+        Assert.True(bowl.Require<EnchantedPlaceTrigger>().isFilled);
+    }
+
+    /// <summary>Only a countdown that ran out in a level is a loss; any other end, a repeated one too, is a win.</summary>
+    [Fact]
+    public void Every_end_of_a_game_shows_its_message_again()
+    {
+        const string Lost = "You lost due to time ending!";
+        const string Won = "Congratualiations ,You finished all the levels";
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var ends = new (Levels From, string Says)[]
+        {
+            (Levels.level1, Lost),
+            (Levels.notStarted, Won),
+            (Levels.level2, Lost),
+            (Levels.level3, Won),
+            (Levels.notStarted, Won),
+            (Levels.waitingRoom, Won),
+            (Levels.level2, Lost),
+        };
+        var seen = ends.Select(end =>
+            {
+                if (end.From != Levels.notStarted)
+                    SetLevel(anna, end.From);
+                SetLevel(anna, Levels.notStarted);
+                var message = anna.Levels().loseMessage;
+                return (end.From, message.IsRunning ? message.Text : "");
+            })
+            .ToArray();
+        Assert.Equal(ends.Select(end => (end.From, end.Says)), seen);
     }
 
     [Fact]

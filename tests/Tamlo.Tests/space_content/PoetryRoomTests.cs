@@ -32,6 +32,34 @@ public sealed class PoetryRoomTests
         Assert.InRange(voice.Time, 3, 3.2f);
     }
 
+    /// <summary>A source silent for a moment, as a busy machine's is just after it starts, has not ended the poem.</summary>
+    [Fact]
+    public void A_poem_ends_only_at_its_end_however_its_source_falters()
+    {
+        using var rig = new Rig();
+        var voice = new SoundSource();
+        var poem = Poem("Le matin", voice);
+        rig.Add(Node("Room", Node("Reader", voice), poem.Object));
+        rig.Step();
+
+        rig.Do(poem.Play);
+        rig.Do(voice.Pause);
+        rig.Pass(0.5f);
+        rig.Do(voice.Play);
+        rig.Pass(2);
+        rig.Do(poem.Play);
+        Assert.Equal((AudioState.Pausing, 1), (poem.MyAudioState, poem.playCounter));
+        Assert.InRange(voice.Time, 1.9f, 2.2f);
+
+        rig.Do(poem.Play);
+        rig.Pass(7);
+        Assert.Equal((AudioState.Stopped, 1f), (poem.MyAudioState, poem.playTimeFiller.Value));
+        rig.Do(poem.Play);
+        rig.Pass(1);
+        Assert.Equal((AudioState.Playing, 2), (poem.MyAudioState, poem.playCounter));
+        Assert.InRange(voice.Time, 0.9f, 1.2f);
+    }
+
     private static SDK_Poesie_AudioPlayerUI Poem(string title, SoundSource voice)
     {
         var poem = new SDK_Poesie_AudioPlayerUI

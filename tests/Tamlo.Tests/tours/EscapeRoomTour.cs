@@ -22,6 +22,8 @@ public sealed class EscapeRoomTour : IDisposable
         Assert.True(late.IsAt(Levels.level2));
         Assert.Equal(Clock(anna).startingTime, Clock(late).startingTime);
         Assert.Same(Clock(late), late.Levels().leveltwoManager.level2TimerController);
+        late.Pass(3);
+        Assert.Empty(HallOfCrowsDiffers(anna, late));
 
         SolveTheCrocodile(anna, ben);
         anna.Walk(1.2f, Key.W).Pass(1);
@@ -110,7 +112,7 @@ public sealed class EscapeRoomTour : IDisposable
         Assert.True(
             player.App.Physics.CastRay(sight) is not { } hit
                 || hit.Distance > Vector3.Distance(sight.Origin, tablet) - 0.1f,
-            $"{crow}'s word is hidden."
+            $"{crow}'s word is hidden by {player.App.Physics.CastRay(sight)?.Collider.Object}."
         );
     }
 
@@ -189,6 +191,26 @@ public sealed class EscapeRoomTour : IDisposable
             player => Assert.True(player.IsAt(Levels.level1) && player.The<PlayerTelePort>().backgroundMusic.IsPlaying)
         );
         Assert.Equal(Clock(anna).timerText.Text, Clock(ben).timerText.Text);
+    }
+
+    /// <summary>What of the first hall, as the game left it, is elsewhere for one than for the other.</summary>
+    private static string[] HallOfCrowsDiffers(Attendee one, Attendee other)
+    {
+        string[] things = ["Door", "Ankh", "Ward", "THE", "KEY", "OF", "LIFE", "First", "Then", "A", "N", "K", "H"];
+        return
+        [
+            .. things.Where(name =>
+            {
+                var (mine, theirs) = (Find(one, name), Find(other, name));
+                return mine.IsLive != theirs.IsLive
+                    || Vector3.Distance(mine.Position, theirs.Position) > 0.05f
+                    || Math.Abs(Angles.Delta(mine.Euler.Y, theirs.Euler.Y)) > 2;
+            }),
+        ];
+
+        static SceneObject Find(Attendee player, string name) =>
+            player.Do(() => player.InTemple("Hall of crows").FindInTree(name))
+            ?? throw new($"No {name} in the hall of crows.");
     }
 
     private void SolveTheCrows(Attendee anna, Attendee ben)

@@ -65,7 +65,10 @@ public class PoetryTour
         visitor.Click("Écouter", near: "Le matin").Pass(2);
         Assert.Equal((AudioState.Pausing, 2), (poems[0].MyAudioState, budget.playCounter));
         Assert.InRange(poems[0].MyAudioSource!.Time, 2.9f, 3.2f);
+        // Turned to the paused poem by a drag on the ground, which leaves the pointer where no tooltip covers a poem.
+        LookFromTheGround(visitor, -40);
         tour.Shot(visitor.CheckLayout(), "04-paused");
+        LookFromTheGround(visitor, 40);
         visitor
             .Click("Écouter", near: "Le matin")
             .Click("Écouter", near: "Le matin")
@@ -82,6 +85,15 @@ public class PoetryTour
         visitor.Window.Size = new(1024, 600);
         visitor.Step(2);
         tour.Shot(visitor.CheckLayout(), "05-spent");
+    }
+
+    private static void LookFromTheGround(Attendee visitor, float right)
+    {
+        var orbit = visitor.Player.mainCamera.Object.All<CameraOrbit>().Single(each => each.Enabled);
+        var ground = visitor.Window.Size * new Vector2(0.8f, 0.8f);
+        visitor.PointAt(ground).Hold(Key.MouseRight);
+        visitor.Send(new PointerMoveEvent(ground, new Vector2(right / orbit.xSpeed, 0) * 500));
+        visitor.Release(Key.MouseRight).Step(2);
     }
 
     private static async Task Record()

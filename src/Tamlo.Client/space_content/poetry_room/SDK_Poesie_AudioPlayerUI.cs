@@ -91,7 +91,14 @@ public sealed class SDK_Poesie_AudioPlayerUI : Component
 
     protected override void OnFrame()
     {
-        if (MyAudioState == AudioState.Playing && !MyAudioSource!.IsPlaying)
+        // Only its end ends a poem: a source that falls silent a moment, as a busy machine's may, has not finished it.
+        if (
+            MyAudioState == AudioState.Playing
+            && MyAudioClip is { Length: > 0 } poem
+            && MyAudioSource is { } source
+            && source.Clip == poem
+            && (source.Time >= poem.Length || source.HasPlayedToItsEnd)
+        )
             Stop();
         if (IsLocked)
             PlayButton.Interactable = false;

@@ -78,11 +78,12 @@ public sealed partial class Temple
             Mechanical(
                     Thing(
                         title,
-                        Box(3, 4.2f, 0.3f, 0.05f).Above().Paint(Cream).Solid(),
-                        Sign(title, text, 2.7f, 2.2f, 0.24f).At(0, 2.95f, -0.15f)
+                        // Its text starts high enough that the crows' words, seen from in front of them, stay below it.
+                        Box(3, 4.65f, 0.3f, 0.05f).Above().Paint(Cream).Solid(),
+                        Sign(title, text, 2.7f, 2.2f, 0.24f).At(0, 3.45f, -0.15f)
                     )
                 )
-                .At(x, -4.3f, 2.4f)
+                .At(x, -4.9f, 2.4f)
                 .Turned(0, x * 4, 0);
 
         SceneObject[] panels =

@@ -77,18 +77,21 @@ public sealed partial class Temple
     private static SceneObject Loose(string name, Prop prop, params IEnumerable<Piece> pieces) =>
         Loose(name, prop, "", pieces);
 
-    private static SceneObject Loose(string name, Prop prop, string fits, params IEnumerable<Piece> pieces) =>
-        Thing(
-                name,
-                prop,
-                [
-                    new RigidBody { Damping = 0.5f, Frozen = Freeze.RotationX | Freeze.RotationZ },
-                    new ObjectReseter(),
-                    new Grabbable { BerthKind = fits },
-                    .. pieces,
-                ]
-            )
-            .SharedGrabbable();
+    private static SceneObject Loose(string name, Prop prop, string fits, params IEnumerable<Piece> pieces)
+    {
+        var thing = Thing(
+            name,
+            prop,
+            [
+                new RigidBody { Damping = 0.5f, Frozen = Freeze.RotationX | Freeze.RotationZ },
+                new ObjectReseter(),
+                .. pieces,
+            ]
+        );
+        // A thing that says what its trigger does brings its own grip; it still goes where it fits.
+        (thing.Get<Grabbable>() ?? thing.Add(new Grabbable())).BerthKind = fits;
+        return thing.SharedGrabbable();
+    }
 
     /// <summary>Every client moves its own copy, so its pose is not sent.</summary>
     private static SceneObject Mechanical(SceneObject thing) =>

@@ -6,7 +6,7 @@ namespace Tamlo.Engine;
 /// </summary>
 public sealed class HintStrip : Component
 {
-    /// <summary>Its first label takes the key, and its second what that does.</summary>
+    /// <summary>Its first label takes the key, and is hidden for advice without one; its second, what that does.</summary>
     public SceneObject RowTemplate = null!;
 
     private Hint[]? shown;
@@ -23,6 +23,7 @@ public sealed class HintStrip : Component
         {
             var labels = RowTemplate.Instantiate(Object).AllInTree<Label>().ToArray();
             (labels[0].Text, labels[1].Text) = hint;
+            labels[0].Object.Active = hint.Key != "";
         }
     }
 }

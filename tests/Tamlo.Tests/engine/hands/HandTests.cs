@@ -161,7 +161,7 @@ public sealed class HandTests : IDisposable
         dial.Position = new(1, 0.5f, 4);
         rig.Pass(0.2f);
         rig.PointAt(dial).Step();
-        Assert.Contains(new("Go closer", "to take it"), rig.App.Hints.Current);
+        Assert.Contains(new("", "Go closer to take it"), rig.App.Hints.Current);
 
         float Turned(int drags, int frames)
         {

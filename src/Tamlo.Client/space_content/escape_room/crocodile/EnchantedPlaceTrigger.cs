@@ -13,7 +13,8 @@ public sealed class EnchantedPlaceTrigger : Component
 
     public void ResetVariables() => isFilled = false;
 
-    protected override void OnOverlapStarted(Overlap overlap)
+    /// <summary>A jar that already sits in the bowl when the bell rings counts as brought then.</summary>
+    protected override void OnOverlapping(Overlap overlap)
     {
         var oil = overlap.Other.Object;
         if (oil.Tag != OilTag || isFilled || LevelTwoManager.instance is not { isBellRang: true })

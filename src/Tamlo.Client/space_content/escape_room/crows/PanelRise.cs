@@ -28,7 +28,14 @@ public sealed class PanelRise : Component
     protected override void OnOverlapStarted(Overlap overlap)
     {
         // After a game, the copies of the other players glide out through the zone.
-        if (overlap.Other.Object.Tag != playerTag || panelsAlreadyAnimated || LevelManager.IsBetweenGames)
+        if (overlap.Other.Object.Tag == playerTag && !LevelManager.IsBetweenGames)
+            RisePanels();
+    }
+
+    /// <summary>Also for one who joins when the players have already been this way, and left.</summary>
+    public void RisePanels()
+    {
+        if (panelsAlreadyAnimated)
             return;
         panelsAlreadyAnimated = true;
         Run(Rise());

@@ -120,9 +120,12 @@ public sealed class LevelManager : NetworkComponent
         var isLateArrival = target != Levels.notStarted && firstConnection;
         if (isEnd || isLateArrival || target == Levels.level1)
             player.changeMyPosition(PlaceOf(target).Position);
+        // The first hall's panels rose for those who went through it.
+        if (isLateArrival && target >= Levels.level2)
+            panelsLevel1.RisePanels();
         if (isEnd && previousLevel is Levels.level1 or Levels.level2)
             ShowMessage(true, "You lost due to time ending!", Color.Red);
-        else if (isEnd && previousLevel == Levels.level3)
+        else if (isEnd)
             ShowMessage(true, "Congratualiations ,You finished all the levels", Color.Green);
         firstConnection = false;
     }

@@ -39,6 +39,23 @@ public sealed class ObjectPositionManager : Component
         LevelManager.Instance?.OnLevelChange.Add(this, change => OnLevelChange(change.Level));
     }
 
+    /// <summary>
+    /// Another thing that would go here, let go on it by whoever has it, goes back to its own place, so that it neither
+    /// blocks the way of the right one nor seems to have been taken.
+    /// </summary>
+    protected override void OnOverlapping(Overlap overlap)
+    {
+        var thing = overlap.Other.Object.GetInParents<Grabbable>();
+        if (
+            thing is not { Holder: null, BerthKind: not "" } wrong
+            || wrong.Object.Tag == objectNeededTag
+            || wrong.Object.Get<NetworkView>() is { IsMine: false }
+            || Object.AllInTree<Berth>().All(berth => berth.Takes != wrong.BerthKind)
+        )
+            return;
+        wrong.Object.Get<ObjectReseter>()?.ResetObject();
+    }
+
     protected override void OnOverlapStarted(Overlap overlap)
     {
         if (
