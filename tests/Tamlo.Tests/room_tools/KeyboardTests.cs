@@ -68,11 +68,7 @@ public class KeyboardTests
 
         foreach (var sign in (string[])["h", "i", "Space"])
         {
-            var key = user.Do(() =>
-                keys
-                    .Panel.Object.AllInTree<Button>()
-                    .Single(key => key.Object.IsLive && (key.Text == sign || key.Tooltip == sign))
-            );
+            var key = user.DrawnKey(sign);
             user.PointAt(user.PixelOf(key)!.Value).Pass(0.3f);
             user.Press(Key.MouseLeft).Pass(0.1f);
         }
@@ -89,11 +85,7 @@ public class KeyboardTests
 
         foreach (var name in (string[])["Enter", ".", "/", "Put the keyboard away", "Delete", "q"])
         {
-            var key = user.Do(() =>
-                keys
-                    .Panel.Object.AllInTree<Button>()
-                    .Single(key => key.Object.IsLive && (key.Text == name || key.Tooltip == name))
-            );
+            var key = user.DrawnKey(name);
             user.PointAt(user.PixelOf(key)!.Value).Pass(0.5f);
             var hand = user.Hand;
             Assert.Equal(

@@ -44,10 +44,7 @@ public sealed partial class FeedbackTour
         using var school = new School();
         var user = school.Enter("teacher", "The solar system", device.VR).WaitForAvatars();
         user.Click("Open the chat").Click("Message");
-        var keys = user.Do(() => VirtualKeyboard.Instance!);
-        var enter = user.Do(() =>
-            keys.Panel.Object.AllInTree<Button>().Single(key => key.Object.IsLive && key.Tooltip == "Enter")
-        );
+        var enter = user.DrawnKey("Enter");
         user.PointAt(user.PixelOf(enter)!.Value).Pass(0.5f);
         Assert.Equal(
             enter,
