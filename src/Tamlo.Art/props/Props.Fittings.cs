@@ -54,14 +54,21 @@ public static partial class Props
         );
     }
 
-    /// <summary>Fills a hole as a <see cref="DoorFrame"/> does. It has no pane, which would be costly and not seen.</summary>
+    /// <summary>
+    /// Fills a hole as a <see cref="DoorFrame"/> does, glazed: without its glass, a view along the wall reads as one from
+    /// outside the room.
+    /// </summary>
     public static Shape Window(float width = 1.6f, float height = 1.6f, float wall = 0.2f)
     {
         var panes = Math.Max(2, (int)MathF.Round(width / 1.1f));
         var mullions = Box(0.05f, height, 0.06f).Above().Row(panes - 1, width / panes);
         var transom = Box(width, 0.05f, 0.05f).Move(0, height * 0.7f, 0);
         var sill = Box(width + 0.3f, 0.06f, wall + 0.24f, 0.012f).At(0, 0.04f - wall / 2);
-        return DoorFrame(width, height, wall) + ((mullions + transom).At(0, -wall * 0.6f) + sill).Paint(White);
+        var glass = Sheet([-width / 2, width / 2], [0, height])
+            .TwoSided()
+            .Move(0, 0, -wall * 0.6f)
+            .Paint(Glass.Glass(0.16f));
+        return DoorFrame(width, height, wall) + ((mullions + transom).At(0, -wall * 0.6f) + sill).Paint(White) + glass;
     }
 
     /// <summary>Drawn back, hanging from the origin.</summary>

@@ -187,6 +187,33 @@ public sealed class CameraFollowTests
         }
     }
 
+    /// <summary>Walking along the classroom's windows, looking along them, the camera keeps a step into the room.</summary>
+    [Theory]
+    [InlineData(60)]
+    [InlineData(4)]
+    public void Alongside_a_wall_of_windows_the_camera_keeps_a_step_into_the_room(int framesPerSecond)
+    {
+        using var school = new School();
+        var anna = school.Enter("teacher", "Empty classroom");
+        school.FrameLength = 1f / framesPerSecond;
+        var (me, view) = (anna.Player, anna.Player.mainCamera.Object);
+        anna.Walk(8, Key.A).Pass(0.5f);
+        var wall = anna.Do(() => anna.App.Physics.CastRay(new(me.Object.Position + Axis.Up, -Axis.Right), 1))!;
+        Near.Equal(Axis.Right, wall.Value.Normal, within: 0.01f);
+
+        foreach (var (walk, turn) in new[] { (0f, 0f), (2, 0), (1, -20), (1, 0) })
+        {
+            anna.Walk(walk, Key.W, Key.A).Look(right: turn).Pass(0.3f);
+            var beside = anna.Do(() =>
+                anna.App.Physics.CastRay(new(view.Position, -Axis.Right), 2, me.controller.Obstacles)
+            );
+            Assert.True(
+                beside is { Distance: > 0.55f },
+                $"The camera at {view.Position} is {beside?.Distance} from {beside?.Collider.Object.Name}; the player is at {me.Object.Position}."
+            );
+        }
+    }
+
     private static bool IsInView(Attendee user, Vector2? pixel) =>
         pixel is { } at && at.X >= 0 && at.Y >= 0 && at.X <= user.Window.Size.X && at.Y <= user.Window.Size.Y;
 

@@ -8,6 +8,12 @@ public sealed partial class CameraOrbit : Component
     /// <summary>A ball of this radius holds the corners of the near plane, which a line would let through a wall.</summary>
     private const float Girth = 0.1f;
 
+    /// <summary>
+    /// How far the camera keeps from a wall beside it, where the room allows: a view along a wall from closer shows
+    /// what is beyond its windows and the frames in the foreground, as if from outside.
+    /// </summary>
+    private const float SideRoom = 0.4f;
+
     /// <summary>What can move and is no larger than this across is looked past, or every book would jolt the view.</summary>
     private const float LooseThing = 1.5f;
 
@@ -123,7 +129,19 @@ public sealed partial class CameraOrbit : Component
         var clear = Clearance(back, Math.Max(wanted, desiredDistance));
         correctedDistance = Math.Min(desiredDistance, clear);
         currentDistance = Math.Min(wanted, clear);
-        Object.Position = back.At(currentDistance);
+        Object.Position = AwayFromSides(back.At(currentDistance));
+    }
+
+    /// <summary>Steps sideways from a wall on either hand, into the room that the other side leaves.</summary>
+    private Vector3 AwayFromSides(Vector3 at)
+    {
+        var right = (Object.Right with { Y = 0 }).Unit();
+        if (currentDistance < SideRoom || right == default)
+            return at;
+        var (toLeft, toRight) = (Clearance(new(at, -right), SideRoom), Clearance(new(at, right), SideRoom));
+        // Between two walls it keeps to the middle.
+        var shift = (toRight - toLeft) / (toLeft < SideRoom && toRight < SideRoom ? 2 : 1);
+        return at + right * shift;
     }
 
     /// <summary>How much of some length is free along a ray.</summary>
