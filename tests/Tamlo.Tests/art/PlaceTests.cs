@@ -19,17 +19,18 @@ public class PlaceTests
     }
 
     [Theory]
-    [InlineData(2, 1, 3.1f, false, false)] // the doorway
-    [InlineData(2, 2.8f, 3.1f, true, true)] // above it
-    [InlineData(-2, 1, 3.1f, true, true)]
-    [InlineData(-4.1f, 1.5f, 1.5f, false, true)] // the window
-    [InlineData(-4.1f, 1.5f, -1.5f, true, true)]
-    public void Walls_are_open_at_windows_and_doorways_and_passable_only_at_doorways(
+    [InlineData(2, 1, 3.1f, false, false, false)] // the doorway
+    [InlineData(2, 2.8f, 3.1f, true, true, false)] // above it
+    [InlineData(-2, 1, 3.1f, true, true, false)]
+    [InlineData(-4.1f, 1.5f, 1.5f, false, true, true)] // the window
+    [InlineData(-4.1f, 1.5f, -1.5f, true, true, false)]
+    public void Walls_are_open_at_doorways_glazed_at_windows_and_passable_only_at_doorways(
         float x,
         float y,
         float z,
         bool isWalled,
-        bool isSolid
+        bool isSolid,
+        bool isGlazed
     )
     {
         var room = new Interior(8, 6, 3.5f)
@@ -39,13 +40,14 @@ public class PlaceTests
         var point = new Vector3(x, y, z);
 
         Assert.Equal(isSolid, room.Blocks.Any(block => block.DistanceTo(point) == 0));
-        Assert.Equal(
-            isWalled,
+        bool IsFaced(bool glass) =>
             room.Shape.Triangles.Any(face =>
-                Bounds.Of([face.A.Position, face.B.Position, face.C.Position]) is var box
+                face.A.Tint.Finish == Finish.Glass == glass
+                && Bounds.Of([face.A.Position, face.B.Position, face.C.Position]) is var box
                 && Vector3.Distance(Vector3.Clamp(point, box.Min, box.Max), point) < 0.11f
-            )
-        );
+            );
+        Assert.Equal(isWalled, IsFaced(glass: false));
+        Assert.Equal(isGlazed, IsFaced(glass: true));
     }
 
     [Fact]
