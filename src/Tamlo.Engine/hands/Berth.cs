@@ -22,6 +22,12 @@ public sealed class Berth : Component
     /// <summary>How near the line of sight must pass for each metre away, since a pointer is as exact as an angle.</summary>
     private const float Slack = 0.05f;
 
+    /// <summary>
+    /// How many times farther a seat may be pointed above than beside: what is let go over it falls into it, so one who
+    /// points just over a well, or at what stands behind it, means the well.
+    /// </summary>
+    private const float FallsInto = 3;
+
     /// <summary>In metres from the shoulder: a step and an arm. Nobody means a place farther off, however near they point.</summary>
     private const float Within = 2.5f;
 
@@ -55,7 +61,15 @@ public sealed class Berth : Component
         var mark = Object.Position + Axis.Up * Rise;
         // The eye may be well behind the player, so how near the place is counts from the shoulder, and not here.
         var depth = Math.Clamp(Vector3.Dot(mark - sight.Origin, sight.Direction), 0, Hand.Range);
-        return Vector3.Distance(sight.At(depth), mark) / Math.Max(Radius, depth * Slack);
+        var off = sight.At(depth) - mark;
+        var up = Axis.Up - sight.Direction * Vector3.Dot(Axis.Up, sight.Direction);
+        if (IsSeat && up.LengthSquared() > 0.01f && Vector3.Dot(off, up) > 0)
+        {
+            // What passes over the mark, as seen from the eye, counts for less.
+            var over = Vector3.Dot(off, Vector3.Normalize(up)) * Vector3.Normalize(up);
+            off += over * (1 / FallsInto - 1);
+        }
+        return off.Length() / Math.Max(Radius, depth * Slack);
     }
 
     private bool IsFreeFor(Grabbable thing)

@@ -129,8 +129,45 @@ public sealed partial class UiSystem
     /// </summary>
     private TooltipBubble.OnScreen? OnScreenFor(Control control) =>
         control.Canvas is { InWorld: true } canvas && app.Stage.MainCamera is { } eye
-            ? new(ScreenArea, area => SeenOnScreen(canvas, eye, area))
+            ? new(ScreenArea, area => SeenOnScreen(canvas, eye, area), ThingSeen(canvas, eye))
             : null;
+
+    /// <summary>
+    /// Where the thing that a canvas in the world belongs to is seen, such as a device round its screen, whose wells and
+    /// lid are what one works on; none where it fills much of the view, as a room does.
+    /// </summary>
+    private Rect? ThingSeen(Canvas canvas, Camera eye)
+    {
+        if (canvas.Object.Parent is not { } thing)
+            return null;
+        var shapes = thing
+            .AllInTree<Renderer>()
+            .Where(renderer => !renderer.Object.IsWithin(canvas.Object))
+            .Select(renderer => renderer.Bounds)
+            .ToArray();
+        if (shapes is [])
+            return null;
+        var bounds = shapes.Aggregate((all, each) => all.Including(each));
+        var corners = Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3(
+                (i & 1) == 0 ? bounds.Min.X : bounds.Max.X,
+                (i & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
+                (i & 4) == 0 ? bounds.Min.Z : bounds.Max.Z
+            ))
+            .Select(corner => eye.PixelOf(corner) / Scale)
+            .ToArray();
+        if (corners.Any(corner => corner is null))
+            return null;
+        var seen = Rect.FromEdges(
+            corners.Min(c => c!.Value.X),
+            corners.Min(c => c!.Value.Y),
+            corners.Max(c => c!.Value.X),
+            corners.Max(c => c!.Value.Y)
+        );
+        var screenArea = ScreenArea;
+        return seen.Width * seen.Height < screenArea.Width * screenArea.Height / 4 ? seen : null;
+    }
 
     private Rect SeenOnScreen(Canvas canvas, Camera eye, Rect area)
     {

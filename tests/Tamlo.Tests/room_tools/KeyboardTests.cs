@@ -123,6 +123,13 @@ public class KeyboardTests
                     )
             );
             Assert.True(covering == 0, $"The hand hides the key {name}.");
+            var beam = user.Do(() => hand.Object.Require<HandBeam>());
+            var (line, dot) = user.Do(() => (beam.Line.Points.ToArray(), beam.Dot.IsLive));
+            var across = Enumerable
+                .Range(0, 41)
+                .Select(step => Vector3.Lerp(line[0], line[^1], step / 40f))
+                .Count(point => eye.PixelOf(point) is { } pixel && face.Contains(pixel));
+            Assert.True(across == 0 && !dot, $"The beam ({across} points), or its dot ({dot}), hides the key {name}.");
         }
 
         static IEnumerable<Vector3> WorldPoints(MeshRenderer renderer) =>

@@ -40,6 +40,19 @@ internal static class LabWork
                 .Where(label => !user.ScreenBoxOf(label).Intersect(seen).IsEmpty)
                 .Select(label => $"'{label.ShownText}' at {user.ScreenBoxOf(label)}, under the marker at {seen}");
             Assert.Empty(hidden);
+
+            // Nor does a rack's label hide its neighbour's.
+            var cards = user.Shown<Label>()
+                .Where(label => label is { Canvas.InWorld: true, ShownText: not "" })
+                .Where(label => label.Canvas!.Object.Name == "Label")
+                .Select(label => (Text: label.ShownText, Box: user.ScreenBoxOf(label.Canvas!)))
+                .ToArray();
+            var overlapping =
+                from one in cards
+                from other in cards
+                where string.CompareOrdinal(one.Text, other.Text) < 0 && !one.Box.Intersect(other.Box).IsEmpty
+                select $"The labels '{one.Text}' at {one.Box} and '{other.Text}' at {other.Box} overlap.";
+            Assert.Empty(overlapping);
         }
 
         public void TakeWithTip(SDK_Chimie_PipetteAction pipette)

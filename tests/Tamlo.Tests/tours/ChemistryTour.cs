@@ -60,6 +60,7 @@ public sealed class ChemistryTour : IDisposable
         Shot(user, "tutorial-list");
         user.Click("Tutoriel n°2");
         user.WaitForRoom("Tutoriel").Pass(3);
+        user.CheckMarkerHidesNoLabel();
         Shot(user, "pipette-lesson");
 
         OpenCaps(user, "A", "B");
@@ -83,6 +84,7 @@ public sealed class ChemistryTour : IDisposable
         user.Click(cycler.joint.Object).WaitFor("Bravo vous venez de finir le troisième tutoriel");
         Assert.Equal("ADN digéré", tube.Liquid.solution_name);
         Next(user, "Bienvenue dans le dernier tutoriel");
+        user.CheckMarkerHidesNoLabel();
 
         OpenCaps(user, "M", "S", "X");
         var pipette = user.Pipette("Bleu");

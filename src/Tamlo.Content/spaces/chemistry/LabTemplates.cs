@@ -143,12 +143,13 @@ public static partial class LabTemplates
 
     private static SceneObject Rack()
     {
+        // As wide as its words, so that the labels of racks that stand side by side keep clear of each other.
         var label = WorldPanel("Label", 130, Strong().Sized(22).Centered().Inked(Theme.Ground))
             .Metres(0.105f)
-            .Padded(2, 1)
+            .Padded(10, 1)
             .Filled(Color.White, 6)
             .Untouchable()
-            .Where(card => (card.Pivot, card.HasShadow) = (new(0.5f, 1), false));
+            .Where(card => (card.Pivot, card.HasShadow, card.Width) = (new(0.5f, 1), false, 0));
         var post = Shape.Rod(new(0, 0, 0.018f), new(0, 0.064f, 0.03f), 0.0016f, 5).Paint(Navy);
         var stand = Thing(
             "Stand",

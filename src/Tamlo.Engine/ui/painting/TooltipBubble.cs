@@ -54,14 +54,18 @@ internal sealed class TooltipBubble
             [
                 .. ObstaclesAround(control, layers),
                 .. onScreen is { } seen ? ObstaclesAround(control, [control.Canvas!]).Select(seen.Seen) : [],
+                .. onScreen?.Thing is { } thing ? [thing] : Array.Empty<Rect>(),
             ];
             placed = (control, owner, size, Place(owner, size, room, obstacles));
         }
         return (text, placed.Value.Bubble);
     }
 
-    /// <summary>For a control in the world whose tooltip the screen shows: the screen, and where a part of it is seen there.</summary>
-    public sealed record OnScreen(Rect Screen, Func<Rect, Rect> Seen);
+    /// <summary>
+    /// For a control in the world whose tooltip the screen shows: the screen, where a part of it is seen there, and where
+    /// the thing that it belongs to is seen, which the tooltip keeps off as it keeps off other controls.
+    /// </summary>
+    public sealed record OnScreen(Rect Screen, Func<Rect, Rect> Seen, Rect? Thing = null);
 
     private static string TextOf(Control control) =>
         control.Tooltip != ""

@@ -89,6 +89,7 @@ public sealed class HandTests : IDisposable
     [Theory]
     [InlineData("just above a seat across the table", 0.7f, 0.85f, 1.15f, 0.07f, 0, false, "seated")]
     [InlineData("the same, by a user whose camera is well behind", 0.7f, 0.85f, 1.15f, 0.07f, 3.5f, false, "seated")]
+    [InlineData("a hand over a seat, at what stands behind it", 0.7f, 0.85f, 1.15f, 0.15f, 0, false, "seated")]
     [InlineData("well above it", 0.7f, 0.85f, 1.15f, 0.4f, 0, false, "dropped")]
     [InlineData("a seat out of reach", 0.6f, 0.05f, 3.2f, 0, 0, false, "dropped")]
     [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 3.2f, 0, 0, true, "home")]

@@ -158,26 +158,40 @@ public sealed class UiLayoutTests : IDisposable
     }
 
     [Fact]
-    public void The_tooltip_of_a_small_canvas_in_the_world_goes_beside_it_on_the_screen()
+    public void The_tooltip_of_a_small_canvas_in_the_world_goes_beside_it_on_the_screen_and_off_its_device()
     {
         var title = Text("Programme PCR 30 cycles");
         var screen = WorldPanel(
-            "Device",
-            240,
-            Row(IconButton("arrow-up", "Monter"), IconButton("arrow-down", "Descendre"), Button("Suite")),
-            title
-        );
-        rig.Add(screen.Object.At(0, 0, 1));
+                "Screen",
+                240,
+                Row(
+                    IconButton("arrow-up", "Monter"),
+                    IconButton("arrow-down", "Descendre"),
+                    IconButton("arrow-right", "Suite")
+                ),
+                title
+            )
+            .Metres(0.22f);
+        var wells = Node("Wells", new MeshRenderer { Mesh = Easel.Square() }).At(0, 0.1f, 0).Scaled(0.12f, 0.03f, 1);
+        rig.Add(Node("Device", screen, wells).At(0, 0, 1));
         rig.Add(new Camera());
         rig.Step();
 
-        rig.Hover("Descendre").Pass(0.6f);
+        foreach (var key in new[] { "Descendre", "Suite" })
+        {
+            rig.Hover(key).Pass(0.6f);
 
-        var (control, bubble, onScreen) = rig.Do(rig.App.Ui.ShownTooltip)!.Value;
-        Assert.Equal("Descendre", control.Tooltip);
-        var line = onScreen?.Seen(title.Area) ?? title.Area;
-        Assert.True(bubble.Intersect(line).IsEmpty, $"The tooltip at {bubble} hides the line at {line}.");
-        rig.CheckLayout();
+            var (control, bubble, onScreen) = rig.Do(rig.App.Ui.ShownTooltip)!.Value;
+            Assert.Equal(key, control.Tooltip);
+            var line = onScreen?.Seen(title.Area) ?? title.Area;
+            Assert.True(bubble.Intersect(line).IsEmpty, $"The tooltip at {bubble} hides the line at {line}.");
+            var corners = new[] { new Vector3(-0.12f, 0.13f, 1), new Vector3(0.12f, 0.07f, 1) }
+                .Select(corner => rig.PixelOf(corner)!.Value / rig.App.Ui.Scale)
+                .ToArray();
+            var seen = Rect.FromEdges(corners[0].X, corners[0].Y, corners[1].X, corners[1].Y);
+            Assert.True(bubble.Intersect(seen).IsEmpty, $"The tooltip at {bubble} hides the wells at {seen}.");
+            rig.CheckLayout();
+        }
     }
 
     [Fact]
