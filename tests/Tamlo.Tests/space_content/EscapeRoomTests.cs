@@ -94,12 +94,14 @@ public sealed class EscapeRoomTests
         var crow = anna.WalkTo(-2.55f, 67.9f).InTemple("Crow of THE");
         anna.PointAt(crow).Pass(0.2f);
         Assert.Contains(new Hint("Hold click", "Grab"), anna.App.Hints.Current);
+        Assert.Contains(crow.AllInTree<MeshRenderer>(), renderer => renderer.IsHighlighted);
 
         anna.Do(() => crow.Euler = crow.Euler with { Y = -90 });
         anna.Pass(0.5f);
         Assert.True(crow.Require<RotationEvent>().isRevealed);
         anna.PointAt(crow).Pass(0.2f);
         Assert.DoesNotContain(anna.App.Hints.Current, hint => hint.Does is "Grab" or "Pull" or "Go closer to take it");
+        Assert.DoesNotContain(crow.AllInTree<MeshRenderer>(), renderer => renderer.IsHighlighted);
         anna.Hold(Key.MouseLeft).Pass(0.3f);
         Assert.Null(anna.Hand.Held);
         anna.Release(Key.MouseLeft);
