@@ -40,6 +40,9 @@ public sealed partial class Grabbable : HandTarget
     /// <summary>Where its nose is being held, if anywhere.</summary>
     public Berth? Berth { get; internal set; }
 
+    /// <summary>Its hinge holds it fast, as a crow that has shown its word: no hand is offered to take it.</summary>
+    internal bool IsStuck => Object.Get<Hinge>() is { Enabled: false };
+
     public Signal<Hand> Grabbed { get; } = new();
 
     /// <summary>By now the body has its flags back, and the speed of the throw.</summary>

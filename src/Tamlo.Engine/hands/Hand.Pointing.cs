@@ -39,7 +39,11 @@ public sealed partial class Hand
         Hit = Held is null && ray is { } along ? Look(along) : null;
         var target = Hit is { } hit ? HandTarget.Behind(hit.Collider) : null;
         if (target == Hovered)
+        {
+            if (target is not null)
+                Light(Offers(target));
             return;
+        }
         if (Hovered is { } former)
             Leave(former);
         if (target is not null)
@@ -50,7 +54,7 @@ public sealed partial class Hand
     {
         (Hovered, noticed) = (target, [.. target.All<HandTarget>().Where(each => each.IsRunning)]);
         lit = [.. target.AllInTree<MeshRenderer>()];
-        Array.ForEach(lit, renderer => renderer.IsHighlighted = true);
+        Light(Offers(target));
         Array.ForEach(noticed, each => each.HoverStarted.Raise(this));
         HoverStarted.Raise(target);
     }
@@ -58,8 +62,14 @@ public sealed partial class Hand
     private void Leave(SceneObject target)
     {
         Hovered = null;
-        Array.ForEach(lit, renderer => renderer.IsHighlighted = false);
+        Light(false);
         Array.ForEach(noticed, each => each.OrNull()?.HoverEnded.Raise(this));
         HoverEnded.Raise(target);
     }
+
+    /// <summary>Whether a hand can do anything with it: a thing held fast by its hinge is not lit, nor offered.</summary>
+    private static bool Offers(SceneObject target) =>
+        target.All<HandTarget>().Any(each => each.IsRunning && each is not Grabbable { IsStuck: true });
+
+    private void Light(bool on) => Array.ForEach(lit, renderer => renderer.IsHighlighted = on);
 }

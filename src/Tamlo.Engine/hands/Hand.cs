@@ -45,9 +45,11 @@ public sealed partial class Hand : Component
     internal Vector3 Shoulder { get; set; }
     internal CharacterCollider? Bearer => Object.GetInParents<CharacterCollider>();
 
+    /// <summary>What is under the pointer that a hand could move, if it came near enough.</summary>
+    internal Grabbable? Takeable => HandTarget.Running<Grabbable>(Hovered) is { IsStuck: false } thing ? thing : null;
+
     /// <summary>What a press would take, if anything.</summary>
-    internal Grabbable? InRange =>
-        HandTarget.Running<Grabbable>(Hovered) is { } thing && (thing.CanBePulled || IsInReach) ? thing : null;
+    internal Grabbable? InRange => Takeable is { } thing && (thing.CanBePulled || IsInReach) ? thing : null;
 
     internal bool IsInReach => Hit is { } hit && Vector3.Distance(hit.Point, Shoulder) <= Reach;
 

@@ -138,7 +138,7 @@ public abstract partial class HandDriver : Component
             App.Hints.Show(this, [.. HintsFor(held).Where(hint => hint.Does != "")]);
         else if (Active.InRange is not null)
             App.Hints.Show(this, new Hint("Hold click", Active.IsInReach ? "Grab" : "Pull"));
-        else if (HandTarget.Running<Grabbable>(Active.Hovered) is not null)
+        else if (Active.Takeable is not null)
             App.Hints.Show(this, new Hint("", "Go closer to take it"));
         else
             App.Hints.Show(this, use is null ? [] : [new("Click", use.Does)]);

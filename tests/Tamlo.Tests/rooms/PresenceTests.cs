@@ -100,6 +100,25 @@ public sealed class PresenceTests : IDisposable
         Assert.InRange(Vector3.Distance(later, next), 1.2f, 2);
     }
 
+    /// <summary>The two who step aside both find the same side free at first, and one of them must go on.</summary>
+    [Fact]
+    public void Three_sent_to_one_place_at_once_over_a_slow_line_stand_apart()
+    {
+        Attendee[] all = [school.Visit("ines"), school.Visit("malik"), school.Visit("noor")];
+        school.Pass(4);
+        var place = new Vector3(1, 0, 2);
+        foreach (var each in all)
+        {
+            each.Line.Delay = 0.1f;
+            each.Do(() => each.Player.changeMyPosition(place));
+        }
+        school.Pass(4);
+
+        var stands = all.Select(each => each.Player.Object.Position).ToArray();
+        foreach (var at in stands)
+            Assert.Single(stands, other => Vector3.Distance(other, at) < 0.8f);
+    }
+
     [Fact]
     public void A_name_tag_sits_just_above_its_head_near_and_far_in_its_players_view_and_a_late_joiners()
     {

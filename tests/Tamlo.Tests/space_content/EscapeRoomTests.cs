@@ -84,6 +84,29 @@ public sealed class EscapeRoomTests
         Assert.True(bowl.Require<EnchantedPlaceTrigger>().isFilled);
     }
 
+    /// <summary>A crow that shows its word is held fast there, so the hand no longer offers to take it.</summary>
+    [Fact]
+    public void A_crow_that_shows_its_word_offers_no_grip()
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        SetLevel(anna, Levels.level1);
+        var crow = anna.WalkTo(-2.55f, 67.9f).InTemple("Crow of THE");
+        anna.PointAt(crow).Pass(0.2f);
+        Assert.Contains(new Hint("Hold click", "Grab"), anna.App.Hints.Current);
+        Assert.Contains(crow.AllInTree<MeshRenderer>(), renderer => renderer.IsHighlighted);
+
+        anna.Do(() => crow.Euler = crow.Euler with { Y = -90 });
+        anna.Pass(0.5f);
+        Assert.True(crow.Require<RotationEvent>().isRevealed);
+        anna.PointAt(crow).Pass(0.2f);
+        Assert.DoesNotContain(anna.App.Hints.Current, hint => hint.Does is "Grab" or "Pull" or "Go closer to take it");
+        Assert.DoesNotContain(crow.AllInTree<MeshRenderer>(), renderer => renderer.IsHighlighted);
+        anna.Hold(Key.MouseLeft).Pass(0.3f);
+        Assert.Null(anna.Hand.Held);
+        anna.Release(Key.MouseLeft);
+    }
+
     /// <summary>Only a countdown that ran out in a level is a loss; any other end, a repeated one too, is a win.</summary>
     [Fact]
     public void Every_end_of_a_game_shows_its_message_again()

@@ -67,7 +67,9 @@ public sealed partial class PlayerNetworkSetup
             yield return Wait.Seconds(0.2f);
             if (!controller.Enabled || mov.anim.IntOf(PlayerMovement.Status) == PlayerMovement.Walking)
                 break;
-            if (!Near(Object.Position).Any(other => CameBefore(other, since)))
+            // After a step aside, what counts is when the player came to the spot it stepped to.
+            var here = Math.Max(since, ArrivedAt);
+            if (!Near(Object.Position).Any(other => CameBefore(other, here)))
                 continue;
 
             mov.MoveTo(PlacesAround().FirstOrDefault(IsFree, Object.Position));
