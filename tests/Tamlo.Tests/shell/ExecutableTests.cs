@@ -20,7 +20,8 @@ public class ExecutableTests
         // A twin in this process goes ahead to find the controls. The program shows its progress in its settings.
         var twin = school.Start(device.PC, platform => platform with { Keyring = null });
         twin.WaitFor("Terms of use");
-        Repeat(Click("I have read the terms") + Click("Accept"), () => Setting("AgreedTerms") == "1");
+        // The program's first start is the longest wait: on a crowded machine, over a minute before it shows the terms.
+        Repeat(Click("I have read the terms") + Click("Accept"), () => Setting("AgreedTerms") == "1", seconds: 180);
         twin.WaitFor("Allow downloads?");
         Repeat(Click("Allow"), () => Setting("AllowedDownload") == "1");
         twin.WaitForScene("LoginScene");
@@ -54,12 +55,12 @@ public class ExecutableTests
         }
 
         // A slow machine may take seconds to log in, and typing again meanwhile would start it over.
-        void Repeat(string commands, Func<bool> isDone)
+        void Repeat(string commands, Func<bool> isDone, int seconds = 60)
         {
             for (var watch = Stopwatch.StartNew(); !isDone(); Settle(isDone))
             {
                 Assert.False(program.Process.HasExited && !isDone(), "The program has ended.");
-                Assert.True(watch.Elapsed.TotalSeconds < 60, $"Nothing came of{commands}");
+                Assert.True(watch.Elapsed.TotalSeconds < seconds, $"Nothing came of{commands}");
                 Xdotool(OnWindow + commands);
             }
         }
