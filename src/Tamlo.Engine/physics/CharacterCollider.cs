@@ -21,6 +21,12 @@ public sealed partial class CharacterCollider : CapsuleCollider
     /// <summary>The steepest slope it walks up, in degrees. It slides down steeper ones.</summary>
     public float SlopeLimit { get; set; } = 45;
 
+    /// <summary>
+    /// How far aside the edge of what stops it may be for it to slip round that edge, as a person does who brushes a
+    /// door's frame with their shoulder, rather than creep along its face.
+    /// </summary>
+    public float SlipReach { get; set; } = 0.15f;
+
     /// <summary>The heaviest body that it pushes aside, in kilograms.</summary>
     public float PushLimit { get; set; } = 20;
 
@@ -68,9 +74,31 @@ public sealed partial class CharacterCollider : CapsuleCollider
         if (wall is not { } blocker)
             return plain;
         Shove(blocker, across);
-        return IsGrounded && StepOver(from, across) is { } over && Vector3.Dot(over - plain, across.Unit()) > 1e-4f
-            ? over
-            : plain;
+        if (IsGrounded && StepOver(from, across) is { } over && Vector3.Dot(over - plain, across.Unit()) > 1e-4f)
+            return over;
+        return SlipPast(from, across, blocker) ?? plain;
+    }
+
+    /// <summary>
+    /// Met almost head on, a wall leaves only a crawl along its face. Where its edge is a little way aside, on the side
+    /// that the stride leans to, the stride goes aside round it instead, no faster than it was meant to go.
+    /// </summary>
+    private Vector3? SlipPast(Vector3 from, Vector3 across, CastHit wall)
+    {
+        var facing = (wall.Normal with { Y = 0 }).Unit();
+        var (onward, stride) = (across.Unit(), across.Length());
+        var aside = (across - facing * Vector3.Dot(across, facing)).Unit();
+        if (aside == default || Vector3.Dot(onward, facing) > -0.5f || SlipReach <= 0)
+            return null;
+
+        // An edge within reach shows as nothing ahead from there, or as a corner that turns the stride that way.
+        var reach = Sweep(from, aside, SlipReach)?.Distance ?? SlipReach;
+        var isEdge =
+            Sweep(from + aside * reach, onward, stride) is not { } ahead || Vector3.Dot(ahead.Normal, aside) > 0.05f;
+        if (!isEdge || reach < Negligible)
+            return null;
+        var sidestep = Math.Min(reach, stride);
+        return Slide(from + aside * sidestep, onward * (stride - sidestep), out _);
     }
 
     /// <summary>The same stride with its feet lifted, if they come down somewhere fit to stand on.</summary>
