@@ -80,25 +80,34 @@ public sealed partial class CharacterCollider : CapsuleCollider
     }
 
     /// <summary>
-    /// Met almost head on, a wall leaves only a crawl along its face. Where its edge is a little way aside, on the side
-    /// that the stride leans to, the stride goes aside round it instead, no faster than it was meant to go.
+    /// Met head on or nearly, a wall leaves at most a crawl along its face. Where its edge is a little way aside, on the
+    /// side that the stride leans to, the stride goes aside round it instead, no faster than it was meant to go.
     /// </summary>
     private Vector3? SlipPast(Vector3 from, Vector3 across, CastHit wall)
     {
         var facing = (wall.Normal with { Y = 0 }).Unit();
         var (onward, stride) = (across.Unit(), across.Length());
-        var aside = (across - facing * Vector3.Dot(across, facing)).Unit();
-        if (aside == default || Vector3.Dot(onward, facing) > -0.5f || SlipReach <= 0)
+        if (Vector3.Dot(onward, facing) > -0.5f || SlipReach <= 0)
             return null;
-
-        // An edge within reach shows as nothing ahead from there, or as a corner that turns the stride that way.
-        var reach = Sweep(from, aside, SlipReach)?.Distance ?? SlipReach;
-        var isEdge =
-            Sweep(from + aside * reach, onward, stride) is not { } ahead || Vector3.Dot(ahead.Normal, aside) > 0.05f;
-        if (!isEdge || reach < Negligible)
-            return null;
-        var sidestep = Math.Min(reach, stride);
-        return Slide(from + aside * sidestep, onward * (stride - sidestep), out _);
+        var leaning = (across - facing * Vector3.Dot(across, facing)).Unit();
+        // Met squarely, it goes round whichever edge is within reach.
+        Vector3[] sides =
+            leaning == default
+                ? [Vector3.Cross(Axis.Up, facing).Unit(), Vector3.Cross(facing, Axis.Up).Unit()]
+                : [leaning];
+        foreach (var aside in sides)
+        {
+            // An edge within reach shows as nothing ahead from there, or as a corner that turns the stride that way.
+            var reach = Sweep(from, aside, SlipReach)?.Distance ?? SlipReach;
+            var isEdge =
+                Sweep(from + aside * reach, onward, stride) is not { } ahead
+                || Vector3.Dot(ahead.Normal, aside) > 0.05f;
+            if (!isEdge || reach < Negligible)
+                continue;
+            var sidestep = Math.Min(reach, stride);
+            return Slide(from + aside * sidestep, onward * (stride - sidestep), out _);
+        }
+        return null;
     }
 
     /// <summary>The same stride with its feet lifted, if they come down somewhere fit to stand on.</summary>

@@ -96,10 +96,12 @@ public sealed class CharacterTests : IDisposable
     /// only creeps along it, and one pressed into a corner stays there.
     /// </summary>
     [Theory]
-    [InlineData(0.025f, true)]
-    [InlineData(0.12f, true)]
-    [InlineData(2, false)]
-    public void It_slips_round_the_edge_that_it_brushes_and_not_along_a_wall(float inside, bool slips)
+    [InlineData(0.025f, -0.11f, true)]
+    [InlineData(0.12f, -0.11f, true)]
+    [InlineData(0.1f, 0, true)]
+    [InlineData(2, -0.11f, false)]
+    [InlineData(2, 0, false)]
+    public void It_slips_round_the_edge_that_it_brushes_and_not_along_a_wall(float inside, float aside, bool slips)
     {
         rig.Floor();
         // A post whose edge is at x = 1.2, as one of a gateway's, and a wall beyond it.
@@ -107,7 +109,7 @@ public sealed class CharacterTests : IDisposable
         rig.Block(new(7, 1.5f, 3), new(10.6f, 3, 0.6f));
         walker.Object.Position = new(1.2f + inside, 0, 0);
 
-        Walk(new(-0.11f, 0, 2.2f), 2);
+        Walk(new(aside, 0, 2.2f), 2);
 
         Assert.True(slips == Feet.Z > 3.8f, $"At {Feet}");
         if (!slips)
