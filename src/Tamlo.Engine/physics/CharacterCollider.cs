@@ -12,6 +12,9 @@ public sealed partial class CharacterCollider : CapsuleCollider
 
     private const float Negligible = 1e-5f;
 
+    /// <summary>A stride that leans less than this share of itself to one side meets a wall squarely.</summary>
+    private const float SquareLean = 0.02f;
+
     /// <summary>A person's size, with the feet at its object.</summary>
     public CharacterCollider() => (Center, Radius, Height) = (new(0, 0.9f, 0), 0.3f, 1.8f);
 
@@ -89,12 +92,13 @@ public sealed partial class CharacterCollider : CapsuleCollider
         var (onward, stride) = (across.Unit(), across.Length());
         if (Vector3.Dot(onward, facing) > -0.5f || SlipReach <= 0)
             return null;
-        var leaning = (across - facing * Vector3.Dot(across, facing)).Unit();
-        // Met squarely, it goes round whichever edge is within reach.
+        var lean = across - facing * Vector3.Dot(across, facing);
+        var right = Vector3.Cross(Axis.Up, facing).Unit();
+        // Met squarely, or near enough, it goes round whichever edge is within reach, the one it leans to first.
         Vector3[] sides =
-            leaning == default
-                ? [Vector3.Cross(Axis.Up, facing).Unit(), Vector3.Cross(facing, Axis.Up).Unit()]
-                : [leaning];
+            lean.Length() > stride * SquareLean ? [lean.Unit()]
+            : Vector3.Dot(lean, right) >= 0 ? [right, -right]
+            : [-right, right];
         foreach (var aside in sides)
         {
             // An edge within reach shows as nothing ahead from there, or as a corner that turns the stride that way.

@@ -99,6 +99,7 @@ public sealed class CharacterTests : IDisposable
     [InlineData(0.025f, -0.11f, true)]
     [InlineData(0.12f, -0.11f, true)]
     [InlineData(0.1f, 0, true)]
+    [InlineData(0.1f, 0.02f, true)]
     [InlineData(2, -0.11f, false)]
     [InlineData(2, 0, false)]
     public void It_slips_round_the_edge_that_it_brushes_and_not_along_a_wall(float inside, float aside, bool slips)
