@@ -28,7 +28,7 @@ public sealed partial class CharacterCollider : CapsuleCollider
     /// How far aside the edge of what stops it may be for it to slip round that edge, as a person does who brushes a
     /// door's frame with their shoulder, rather than creep along its face.
     /// </summary>
-    public float SlipReach { get; set; } = 0.15f;
+    public float SlipReach { get; set; } = 0.25f;
 
     /// <summary>The heaviest body that it pushes aside, in kilograms.</summary>
     public float PushLimit { get; set; } = 20;

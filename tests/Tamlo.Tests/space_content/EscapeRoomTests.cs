@@ -15,7 +15,18 @@ public sealed class EscapeRoomTests
         using var school = new School();
         var anna = school.EnterSpace("anna", "Escape room");
         school.FrameLength = frameLength;
-        foreach (var (from, to) in new[] { (-1.5f, -1f), (1.5f, 1f), (1.4f, 0.5f), (1.3f, 1.3f), (0, 0f), (-3f, 0f) })
+        foreach (
+            var (from, to) in new[]
+            {
+                (-1.5f, -1f),
+                (1.5f, 1f),
+                (1.4f, 0.5f),
+                (1.3f, 1.3f),
+                (1.4f, 1.4f),
+                (0, 0f),
+                (-3f, 0f),
+            }
+        )
         {
             anna.StandAt(from, 2.5f);
             anna.Look(right: float.RadiansToDegrees(MathF.Atan2(to - from, 9.5f)));

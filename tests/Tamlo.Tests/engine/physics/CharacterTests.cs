@@ -98,6 +98,7 @@ public sealed class CharacterTests : IDisposable
     [Theory]
     [InlineData(0.025f, -0.11f, true)]
     [InlineData(0.12f, -0.11f, true)]
+    [InlineData(0.2f, 0, true)]
     [InlineData(0.1f, 0, true)]
     [InlineData(0.1f, 0.02f, true)]
     [InlineData(2, -0.11f, false)]
