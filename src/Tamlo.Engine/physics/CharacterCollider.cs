@@ -12,6 +12,9 @@ public sealed partial class CharacterCollider : CapsuleCollider
 
     private const float Negligible = 1e-5f;
 
+    /// <summary>A stride that leans less than this share of itself to one side meets a wall squarely.</summary>
+    private const float SquareLean = 0.02f;
+
     /// <summary>A person's size, with the feet at its object.</summary>
     public CharacterCollider() => (Center, Radius, Height) = (new(0, 0.9f, 0), 0.3f, 1.8f);
 
@@ -20,6 +23,12 @@ public sealed partial class CharacterCollider : CapsuleCollider
 
     /// <summary>The steepest slope it walks up, in degrees. It slides down steeper ones.</summary>
     public float SlopeLimit { get; set; } = 45;
+
+    /// <summary>
+    /// How far aside the edge of what stops it may be for it to slip round that edge, as a person does who brushes a
+    /// door's frame with their shoulder, rather than creep along its face.
+    /// </summary>
+    public float SlipReach { get; set; } = 0.25f;
 
     /// <summary>The heaviest body that it pushes aside, in kilograms.</summary>
     public float PushLimit { get; set; } = 20;
@@ -68,9 +77,41 @@ public sealed partial class CharacterCollider : CapsuleCollider
         if (wall is not { } blocker)
             return plain;
         Shove(blocker, across);
-        return IsGrounded && StepOver(from, across) is { } over && Vector3.Dot(over - plain, across.Unit()) > 1e-4f
-            ? over
-            : plain;
+        if (IsGrounded && StepOver(from, across) is { } over && Vector3.Dot(over - plain, across.Unit()) > 1e-4f)
+            return over;
+        return SlipPast(from, across, blocker) ?? plain;
+    }
+
+    /// <summary>
+    /// Met head on or nearly, a wall leaves at most a crawl along its face. Where its edge is a little way aside, on the
+    /// side that the stride leans to, the stride goes aside round it instead, no faster than it was meant to go.
+    /// </summary>
+    private Vector3? SlipPast(Vector3 from, Vector3 across, CastHit wall)
+    {
+        var facing = (wall.Normal with { Y = 0 }).Unit();
+        var (onward, stride) = (across.Unit(), across.Length());
+        if (Vector3.Dot(onward, facing) > -0.5f || SlipReach <= 0)
+            return null;
+        var lean = across - facing * Vector3.Dot(across, facing);
+        var right = Vector3.Cross(Axis.Up, facing).Unit();
+        // Met squarely, or near enough, it goes round whichever edge is within reach, the one it leans to first.
+        Vector3[] sides =
+            lean.Length() > stride * SquareLean ? [lean.Unit()]
+            : Vector3.Dot(lean, right) >= 0 ? [right, -right]
+            : [-right, right];
+        foreach (var aside in sides)
+        {
+            // An edge within reach shows as nothing ahead from there, or as a corner that turns the stride that way.
+            var reach = Sweep(from, aside, SlipReach)?.Distance ?? SlipReach;
+            var isEdge =
+                Sweep(from + aside * reach, onward, stride) is not { } ahead
+                || Vector3.Dot(ahead.Normal, aside) > 0.05f;
+            if (!isEdge || reach < Negligible)
+                continue;
+            var sidestep = Math.Min(reach, stride);
+            return Slide(from + aside * sidestep, onward * (stride - sidestep), out _);
+        }
+        return null;
     }
 
     /// <summary>The same stride with its feet lifted, if they come down somewhere fit to stand on.</summary>

@@ -16,6 +16,9 @@ public sealed class TransformSync : NetworkComponent, IStreamed
 
     private readonly List<(int Time, Pose Pose)> path = [];
 
+    /// <summary>How many times the owner has sent the object somewhere at once, as this copy last heard.</summary>
+    private int jumps;
+
     /// <summary>The milliseconds played since the first pose of the path.</summary>
     private float played;
     private int shownVersion;
@@ -31,15 +34,25 @@ public sealed class TransformSync : NetworkComponent, IStreamed
             ? new(Object.LocalPosition, Object.LocalRotation, Object.LocalScale)
             : new(Object.Position, Object.Rotation, Object.Scale);
 
+    /// <summary>
+    /// The owner has just put the object somewhere else, as a teleport does: every copy goes there at once, rather
+    /// than glide through whatever lies between.
+    /// </summary>
+    public void Jump()
+    {
+        if (View.IsMine)
+            jumps++;
+    }
+
     public void WriteState(List<object?> values)
     {
         var pose = Current;
-        values.AddRange([pose.Position, pose.Rotation, IncludesScale ? pose.Scale : null]);
+        values.AddRange([pose.Position, pose.Rotation, IncludesScale ? pose.Scale : null, jumps]);
     }
 
     public void ReadState(StreamedState state)
     {
-        if (View.IsRequested || state.Values is not [Vector3 position, Quaternion rotation, var third])
+        if (View.IsRequested || state.Values is not [Vector3 position, Quaternion rotation, var third, int jumped])
             return;
         var scale = third as Vector3? ?? Vector3.One;
         if (position.Length() > Farthest || scale.Length() > Farthest || rotation.Length() is < 0.5f or > 2)
@@ -47,7 +60,9 @@ public sealed class TransformSync : NetworkComponent, IStreamed
 
         var pose = new Pose(position, Quaternion.Normalize(rotation), scale);
         heardAt = Clock.Time;
-        if (state.IsFirst || !IsRunning || path.Count > MaxWaitingPoses)
+        var hasJumped = jumped != jumps;
+        jumps = jumped;
+        if (state.IsFirst || hasJumped || !IsRunning || path.Count > MaxWaitingPoses)
         {
             path.Clear();
             Show(pose);

@@ -49,6 +49,52 @@ public sealed class CameraFollowTests
         IsBehind(teacher, teacher.Player.Object);
     }
 
+    /// <summary>
+    /// Another's copy of a player who resets goes to the spawn point at once, rather than glide across the room, and
+    /// the avatar in it keeps up with its owner's in the same time at any frame rate.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(50)]
+    public void Others_see_a_reset_at_once_and_an_avatar_keep_up_at_any_frame_rate(int framesPerSecond)
+    {
+        using var school = new School();
+        var teacher = school.Enter("teacher", "Empty classroom");
+        var learner = school.Enter("learner", "Empty classroom").WaitForAvatars();
+        school.FrameLength = 1f / framesPerSecond;
+        var (me, copy) = (teacher.Player.Object, learner.PlayerOf("teacher").Object);
+        teacher.Walk(2, Key.W, Key.D);
+        school.Pass(1);
+        var away = me.Position;
+
+        teacher.Click("Reset position");
+        Assert.True(Vector3.Distance(away, me.Position) > 2);
+        for (var time = 0f; time < 1; time += school.FrameLength)
+        {
+            school.Step();
+            var (seen, there) = (learner.Do(() => copy.Position), me.Position);
+            Assert.True(
+                Vector3.Distance(seen, away) < 0.2f || Vector3.Distance(seen, there) < 0.2f,
+                $"The copy is at {seen}, between {away} and {there}."
+            );
+        }
+
+        var (avatar, its) = (
+            teacher.Player.networkSetup.AvatarParent,
+            learner.Do(() => copy.Require<PlayerNetworkSetup>().AvatarParent)
+        );
+        teacher.Do(() => (avatar.LocalPosition, avatar.LocalRotation) = (new(0, 0, 0.4f), Angles.Euler(0, 90, 0)));
+        var took = 0f;
+        for (
+            ;
+            took < 3 && learner.Do(() => Vector3.Distance(its.LocalPosition, avatar.LocalPosition)) > 0.01f;
+            took += school.FrameLength
+        )
+            school.Step();
+        Assert.InRange(took, 0, 0.6f);
+        Near.Equal(avatar.Forward, learner.Do(() => its.Forward), within: 0.02f);
+    }
+
     [Fact]
     public void A_passenger_who_resets_their_position_gets_out_and_has_the_camera_behind_them_again()
     {

@@ -6,6 +6,45 @@ namespace Tamlo.Tests;
 
 public sealed class EscapeRoomTests
 {
+    /// <summary>The gate's posts stand at 1.2 to 1.7 m either side of its middle, in front of the doors.</summary>
+    [Theory]
+    [InlineData(1 / 50f)]
+    [InlineData(1 / 8f)]
+    public void Whoever_makes_for_the_gate_walks_through_it_without_catching_on_its_posts(float frameLength)
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        school.FrameLength = frameLength;
+        foreach (
+            var (from, to) in new[]
+            {
+                (-1.5f, -1f),
+                (1.5f, 1f),
+                (1.4f, 0.5f),
+                (1.3f, 1.3f),
+                (1.4f, 1.4f),
+                (0, 0f),
+                (-3f, 0f),
+            }
+        )
+        {
+            anna.StandAt(from, 2.5f);
+            anna.Look(right: float.RadiansToDegrees(MathF.Atan2(to - from, 9.5f)));
+            anna.Hold(Key.W);
+            var (me, stalled) = (anna.Player.Object, 0f);
+            for (var time = 0f; time < 8 && me.Position.Z < 10; time += frameLength)
+            {
+                var before = me.Position;
+                anna.Step();
+                stalled = Vector3.Distance(before, me.Position) < frameLength ? stalled + frameLength : 0;
+                Assert.True(stalled < 0.3f, $"Walking from {from} towards {to}, the player catches at {me.Position}.");
+            }
+            anna.Release(Key.W);
+            anna.Look(right: -float.RadiansToDegrees(MathF.Atan2(to - from, 9.5f)));
+            Assert.True(me.Position.Z >= 10, $"Walking from {from} towards {to}, the player stops at {me.Position}.");
+        }
+    }
+
     [Fact]
     public void Nothing_of_a_lost_game_reaches_the_next_one_or_those_who_join_it()
     {

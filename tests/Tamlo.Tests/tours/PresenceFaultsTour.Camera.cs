@@ -31,6 +31,24 @@ public sealed partial class PresenceFaultsTour
         tour.Shot(teacher.CheckLayout(), "camera-along-the-window-wall");
     }
 
+    /// <summary>Straight ahead from where she stands, her shoulder meets the edge of the gate's right post.</summary>
+    [Fact]
+    public void A_player_who_walks_straight_at_the_edge_of_the_temple_gate_goes_round_it_and_in()
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        school.FrameLength = 1 / 8f;
+        var me = anna.StandAt(1.35f, 2.5f).Player.Object;
+
+        anna.Hold(Key.W);
+        anna.Until(() => me.Position.Z > 7.2f, within: 4);
+        tour.Shot(anna.CheckLayout(), "walking-through-the-temple-gate");
+        anna.Pass(1);
+        anna.Release(Key.W);
+        Assert.InRange(me.Position.X, 0.5f, 0.9f);
+        Assert.True(me.Position.Z > 9, $"The player is at {me.Position}.");
+    }
+
     [Fact]
     public void Two_players_who_start_the_game_together_arrive_apart()
     {

@@ -55,7 +55,8 @@ public sealed class PcPlayerSynchro : NetworkComponent, IStreamed
         if (View.IsMine || m_firstTake)
             return;
 
-        var share = 1f / Network.StreamRate;
+        // The way to the last state takes one interval between states, however many frames that is.
+        var share = Math.Min(1, Clock.Delta * Network.StreamRate);
         Avatar.LocalPosition = Avatar.LocalPosition.MovedTowards(
             m_NetworkPosition_MainAvatar,
             m_Distance_MainAvatar * share

@@ -111,6 +111,7 @@ public sealed class PlayerMovement : Component
         controller.Enabled = false;
         Object.Position = place;
         controller.Enabled = wasEnabled;
+        Object.Get<TransformSync>()?.Jump();
     }
 
     protected override void OnCreate() => Enabled = pv.IsMine && Slot.Claim(this);

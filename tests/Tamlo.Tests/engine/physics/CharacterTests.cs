@@ -91,6 +91,33 @@ public sealed class CharacterTests : IDisposable
         Assert.Equal(3 - 0.35f / MathF.Sin(float.DegreesToRadians(degrees / 2)), Feet.Z, 0.02f);
     }
 
+    /// <summary>
+    /// A walker that brushes the edge of a post, as in a gateway, goes round it; one that meets a wall as nearly head on
+    /// only creeps along it, and one pressed into a corner stays there.
+    /// </summary>
+    [Theory]
+    [InlineData(0.025f, -0.11f, true)]
+    [InlineData(0.12f, -0.11f, true)]
+    [InlineData(0.2f, 0, true)]
+    [InlineData(0.1f, 0, true)]
+    [InlineData(0.1f, 0.02f, true)]
+    [InlineData(2, -0.11f, false)]
+    [InlineData(2, 0, false)]
+    public void It_slips_round_the_edge_that_it_brushes_and_not_along_a_wall(float inside, float aside, bool slips)
+    {
+        rig.Floor();
+        // A post whose edge is at x = 1.2, as one of a gateway's, and a wall beyond it.
+        rig.Block(new(1.45f, 1.5f, 3), new(0.5f, 3, 0.6f));
+        rig.Block(new(7, 1.5f, 3), new(10.6f, 3, 0.6f));
+        walker.Object.Position = new(1.2f + inside, 0, 0);
+
+        Walk(new(aside, 0, 2.2f), 2);
+
+        Assert.True(slips == Feet.Z > 3.8f, $"At {Feet}");
+        if (!slips)
+            Assert.InRange(Feet.X, 1.2f + inside - 0.3f, 1.2f + inside);
+    }
+
     [Fact]
     public void It_gets_out_of_the_floor_bumps_its_head_and_falls_off_an_edge()
     {

@@ -116,6 +116,7 @@ public sealed partial class GetInVehicle : NetworkComponent, IStreamed
         player.Object.SetParent(null);
         player.Object.Position = Object.Position + Object.Right * new Vector3(-3, -0.1f, -2);
         (player.Object.Rotation, player.Object.LocalScale) = (Quaternion.Identity, Vector3.One);
+        player.Object.Get<TransformSync>()?.Jump();
         player.networkSetup.ActivateVehicleObjects(true, isMe);
     }
 
