@@ -67,7 +67,7 @@ public sealed partial class PlayerNetworkSetup
             yield return Wait.Seconds(0.2f);
             if (!controller.Enabled || mov.anim.IntOf(PlayerMovement.Status) == PlayerMovement.Walking)
                 break;
-            if (!Near(Object.Position).Any(other => CameBefore(other, since)))
+            if (IsAtOwnPlace || !Near(Object.Position).Any(other => CameBefore(other, since)))
                 continue;
 
             mov.MoveTo(PlacesAround().FirstOrDefault(IsFree, Object.Position));
@@ -75,6 +75,11 @@ public sealed partial class PlayerNetworkSetup
         }
         justStartedGame = false;
     }
+
+    /// <summary>Others who stand there are at their own copy of it.</summary>
+    private bool IsAtOwnPlace =>
+        SpawnManager.Instance is { isOwnPlace: true } spawner
+        && Vector3.Distance(spawner.spawnTransform.Position, Object.Position) < ElbowRoom;
 
     /// <summary>
     /// Whether another, standing where this player has come to, was there first: the earlier comer, or of two who came
