@@ -7,6 +7,9 @@ public static partial class Build
     /// <summary>Narrow enough to stand beside the tablet on the smallest screen.</summary>
     private const float KeysWidth = 536;
 
+    /// <summary>In the world, above the keys, where their tooltips hide none of them.</summary>
+    private const float KeyTipRoom = 40;
+
     /// <summary>On the screen the keys stand above the HUD's dock, which stays within reach while one types.</summary>
     private const float AboveTheDock = 2 * Theme.ScreenMargin + Theme.ControlHeight + 2 * Theme.Gap;
 
@@ -34,7 +37,7 @@ public static partial class Build
             .Aligned(Align.End, Align.End)
             .Margin(new(Theme.ScreenMargin, Theme.ScreenMargin, Theme.ScreenMargin, AboveTheDock))
             .Ordered(900)
-            .Where(it => (it.InWorld, it.LeavesFocus, it.Border) = (false, true, Theme.Line))
+            .Where(it => (it.InWorld, it.LeavesFocus, it.Border, it.Headroom) = (false, true, Theme.Line, KeyTipRoom))
             .Inactive();
         return (panel, keys);
     }

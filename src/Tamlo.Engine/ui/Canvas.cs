@@ -39,6 +39,16 @@ public sealed class Canvas : Widget
     /// <summary>In the world, it turns to whoever looks, as a name tag does.</summary>
     public bool FacesViewer { get; set; }
 
+    /// <summary>
+    /// In the world, the points left clear above it for the tooltips of its controls, where one that is all keys has no
+    /// room beside them that would not hide another.
+    /// </summary>
+    public float Headroom
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>Pressing it leaves the focus where it is, as the keys of an on-screen keyboard must.</summary>
     public bool LeavesFocus { get; set; }
 
@@ -92,7 +102,8 @@ public sealed class Canvas : Widget
         Layers.Add(this);
         Gather(this);
         Bounds = InWorld ? OwnBounds() : window;
-        Place(InWorld ? Margin.Around(Bounds) : Bounds, Align.Stretch, Align.Stretch, Bounds);
+        var own = InWorld ? Margin.Around(Bounds with { Y = Headroom, Height = Bounds.Height - Headroom }) : Bounds;
+        Place(own, Align.Stretch, Align.Stretch, Bounds);
         foreach (var lifted in Layers.Skip(1))
             lifted.PlaceAbove(Bounds);
         return true;
@@ -115,7 +126,8 @@ public sealed class Canvas : Widget
     private Rect OwnBounds()
     {
         var width = Math.Min(Widths.Natural, Largest);
-        return new(0, 0, width - Margin.Width, Math.Min(HeightsAt(width).Natural, Largest) - Margin.Height);
+        var height = Math.Min(HeightsAt(width).Natural, Largest) - Margin.Height;
+        return new(0, 0, width - Margin.Width, height + Headroom);
     }
 
     private void UpdateSurface()

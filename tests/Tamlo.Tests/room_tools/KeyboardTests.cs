@@ -147,6 +147,32 @@ public class KeyboardTests
             );
     }
 
+    /// <summary>All of the keyboard is keys, so the tooltips of those aimed at go above it and hide none of them.</summary>
+    [Fact]
+    public void The_tooltip_of_a_key_in_the_world_hides_no_key()
+    {
+        using var school = new School();
+        var user = school.Enter("teacher", "The solar system", device.VR).WaitForAvatars();
+        user.Click("Open the chat").Click("Message");
+        var keys = user.Do(() => VirtualKeyboard.Instance!.Panel);
+
+        foreach (var name in (string[])["Enter", "Put the keyboard away", "Delete", "Caps lock", "Next field"])
+        {
+            var key = user.DrawnKey(name);
+            user.PointAt(user.PixelOf(key)!.Value).Pass(0.8f);
+            var (control, bubble, _) = user.Do(user.App.Ui.ShownTooltip)!.Value;
+            Assert.Equal(name, control.Tooltip);
+            var hidden = user.Do(() =>
+                keys
+                    .Object.AllInTree<Button>()
+                    .Where(each => each.Object.IsLive && !each.Area.Intersect(bubble).IsEmpty)
+                    .Select(each => each.Tooltip != "" ? each.Tooltip : each.Text)
+                    .ToArray()
+            );
+            Assert.True(hidden is [], $"The tooltip of {name} at {bubble} hides {string.Join(", ", hidden)}.");
+        }
+    }
+
     [Fact]
     public void Keys_of_a_panel_go_to_the_field_chosen_last_in_any_letter_case()
     {

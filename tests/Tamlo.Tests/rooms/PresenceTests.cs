@@ -54,6 +54,29 @@ public sealed class PresenceTests : IDisposable
         Near.Equal(new(1.5f, 0, 0), malik.Player.Object.Position, within: 0.02f);
     }
 
+    /// <summary>Each client has a chemistry bench of its own, framed from its one spot: a late comer is not put aside.</summary>
+    [Fact]
+    public void At_a_bench_of_ones_own_a_late_comer_stays_on_the_spot_that_sees_it_whole()
+    {
+        Attendee[] both = [school.EnterSpace("ines", "Chemistry lab"), school.EnterSpace("malik", "Chemistry lab")];
+        foreach (var each in both)
+        {
+            each.Click("Tutoriels").Click("Tutoriel n°1");
+            each.WaitForRoom("Tutoriel").Pass(4);
+        }
+        school.Pass(4);
+
+        foreach (var each in both)
+        {
+            var station = each.The<SpawnManager>().spawnTransform.Position;
+            var at = each.Player.Object.Position;
+            Assert.True(
+                Vector3.Distance(station, at) < 0.05f,
+                $"{each.Network.Nickname} is at {at}, the bench's spot {station}."
+            );
+        }
+    }
+
     [Theory]
     [InlineData("http://elsewhere.invalid/avatars/{0}.glb", true)]
     [InlineData("http://elsewhere.invalid/tracker.glb", false)]

@@ -69,7 +69,7 @@ public sealed partial class PlayerNetworkSetup
                 break;
             // After a step aside, what counts is when the player came to the spot it stepped to.
             var here = Math.Max(since, ArrivedAt);
-            if (!Near(Object.Position).Any(other => CameBefore(other, here)))
+            if (IsAtOwnPlace || !Near(Object.Position).Any(other => CameBefore(other, here)))
                 continue;
 
             mov.MoveTo(PlacesAround().FirstOrDefault(IsFree, Object.Position));
@@ -77,6 +77,11 @@ public sealed partial class PlayerNetworkSetup
         }
         justStartedGame = false;
     }
+
+    /// <summary>Others who stand there are at their own copy of it.</summary>
+    private bool IsAtOwnPlace =>
+        SpawnManager.Instance is { isOwnPlace: true } spawner
+        && Vector3.Distance(spawner.spawnTransform.Position, Object.Position) < ElbowRoom;
 
     /// <summary>
     /// Whether another, standing where this player has come to, was there first: the earlier comer, or of two who came

@@ -19,6 +19,12 @@ public sealed class SpawnManager : Component
     /// <summary>The scene only shows a download, to a VR player who stands still.</summary>
     public bool isDownloadScene;
 
+    /// <summary>
+    /// Every client has a copy of its own of what is here, as of a bench laid out for one: each player who arrives here
+    /// stays on the spot, where the view of it is whole, rather than stepping aside from another there.
+    /// </summary>
+    public bool isOwnPlace;
+
     /// <summary>The address of the avatar for someone who has none.</summary>
     public string defaultAvatar = "";
 
@@ -32,7 +38,11 @@ public sealed class SpawnManager : Component
     {
         if (Slot.Claim(this))
             return;
-        (Instance!.spawnTransform, Instance.spawnPositions) = (spawnTransform, spawnPositions);
+        (Instance!.spawnTransform, Instance.spawnPositions, Instance.isOwnPlace) = (
+            spawnTransform,
+            spawnPositions,
+            isOwnPlace
+        );
         Destroy();
     }
 

@@ -95,7 +95,7 @@ public static class ChemistryLab
         ];
     }
 
-    /// <summary>Where the player stands, and how they see the bench.</summary>
+    /// <summary>Where the player stands, and how they see the bench: each client has a bench of its own.</summary>
     private static SceneObject Station(float x, float z, BenchView view) =>
-        Spawner().Object.At(x, LabRoom.Floor, z).With(Node("View", view));
+        Spawner().Where(spawner => spawner.isOwnPlace = true).Object.At(x, LabRoom.Floor, z).With(Node("View", view));
 }

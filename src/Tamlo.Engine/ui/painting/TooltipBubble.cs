@@ -2,7 +2,8 @@ namespace Tamlo.Engine;
 
 /// <summary>
 /// A control's tooltip, or without one the whole of a caption that was cut short. It goes beside the control, on the
-/// first side where it hides no other text or control, and never on the control itself.
+/// first side where it hides no other text or control, and never on the control itself. A canvas in the world that
+/// leaves headroom, such as a keyboard, has its tooltips there, above the keys.
 /// </summary>
 internal sealed class TooltipBubble
 {
@@ -56,7 +57,14 @@ internal sealed class TooltipBubble
                 .. onScreen is { } seen ? ObstaclesAround(control, [control.Canvas!]).Select(seen.Seen) : [],
                 .. onScreen?.Thing is { } thing ? [thing] : Array.Empty<Rect>(),
             ];
-            placed = (control, owner, size, Place(owner, size, room, obstacles));
+            placed = (
+                control,
+                owner,
+                size,
+                onScreen is null && control.Canvas is { InWorld: true, Headroom: > 0 } canvas
+                    ? Within(room, new(owner.Center.X - size.X / 2, (canvas.Headroom - size.Y) / 2), size)
+                    : Place(owner, size, room, obstacles)
+            );
         }
         return (text, placed.Value.Bubble);
     }
