@@ -54,11 +54,15 @@ public sealed class PresenceTests : IDisposable
         Near.Equal(new(1.5f, 0, 0), malik.Player.Object.Position, within: 0.02f);
     }
 
-    /// <summary>Each client has a chemistry bench of its own, framed from its one spot: a late comer is not put aside.</summary>
+    /// <summary>
+    /// Each client has a chemistry bench of its own, framed from its one spot: a late comer is not put aside. Whoever is
+    /// at theirs is seen at nobody else's, nor in the menu, and sees nobody there, name tags and all.
+    /// </summary>
     [Fact]
-    public void At_a_bench_of_ones_own_a_late_comer_stays_on_the_spot_that_sees_it_whole()
+    public void At_a_bench_of_ones_own_a_late_comer_stays_on_the_spot_that_sees_it_whole_and_works_alone()
     {
         Attendee[] both = [school.EnterSpace("ines", "Chemistry lab"), school.EnterSpace("malik", "Chemistry lab")];
+        var lena = school.EnterSpace("lena", "Chemistry lab").WaitForAvatars();
         foreach (var each in both)
         {
             each.Click("Tutoriels").Click("Tutoriel n°1");
@@ -75,6 +79,13 @@ public sealed class PresenceTests : IDisposable
                 $"{each.Network.Nickname} is at {at}, the bench's spot {station}."
             );
         }
+        foreach (var (viewer, seen) in new[] { (both[0], "malik"), (both[1], "lena"), (lena, "ines") })
+        {
+            var other = viewer.PlayerOf(seen).Object.Require<PlayerNetworkSetup>();
+            Assert.False(other.Skin!.Enabled, $"{viewer.Network.Nickname} sees {seen}.");
+            Assert.Equal(0, other.avatarUI.Require<Widget>().Opacity);
+        }
+        Assert.True(lena.PlayerOf("malik").Object.Require<PlayerNetworkSetup>().IsElsewhere);
     }
 
     [Theory]

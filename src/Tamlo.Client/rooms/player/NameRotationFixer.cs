@@ -32,7 +32,10 @@ public sealed class NameRotationFixer : Component
         Object.LocalScale = new(Math.Clamp(sight.Length() / Natural, 0.5f, 2));
 
         // One's own tag would hang in the middle of the view, so it shows only to someone looking at their own face.
-        var isInTheWay = sight.Length() < 1.2f || (IsOwn && Vector3.Dot(sight.Unit(), local.Object.Forward) > -0.5f);
+        var isInTheWay =
+            sight.Length() < 1.2f
+            || (IsOwn && Vector3.Dot(sight.Unit(), local.Object.Forward) > -0.5f)
+            || Object.GetInParents<PlayerNetworkSetup>() is { IsElsewhere: true };
         Tag.Opacity = Math.Clamp(Tag.Opacity + (isInTheWay ? -6 : 6) * Clock.Delta, 0, 1);
     }
 }

@@ -78,11 +78,6 @@ public sealed partial class PlayerNetworkSetup
         justStartedGame = false;
     }
 
-    /// <summary>Others who stand there are at their own copy of it.</summary>
-    private bool IsAtOwnPlace =>
-        SpawnManager.Instance is { isOwnPlace: true } spawner
-        && Vector3.Distance(spawner.spawnTransform.Position, Object.Position) < ElbowRoom;
-
     /// <summary>
     /// Whether another, standing where this player has come to, was there first: the earlier comer, or of two who came
     /// together, the one who has been longer in the room. Of any two, exactly one was first.
