@@ -85,7 +85,7 @@ public sealed class PresenceTests : IDisposable
             Assert.False(other.Skin!.Enabled, $"{viewer.Network.Nickname} sees {seen}.");
             Assert.Equal(0, other.avatarUI.Require<Widget>().Opacity);
         }
-        Assert.True(lena.PlayerOf("malik").Object.Require<PlayerNetworkSetup>().IsElsewhere);
+        Assert.True(lena.Do(() => lena.PlayerOf("malik").Object.Require<PlayerNetworkSetup>().IsElsewhere));
     }
 
     [Theory]

@@ -112,7 +112,7 @@ public sealed class FileCacheTests : IDisposable
         );
         rig.Pass(2);
         Assert.True(panel.Active);
-        Assert.Equal("Tamlo will need your permission to download additional files(10\u00A0B)", question.Text);
+        Assert.Equal("Tamlo will need your permission to download additional files(10 B)", question.Text);
         Assert.Empty(site.Fetched);
         rig.Do(agrees ? cache.OnAcceptBtn : cache.OnDenyBtn);
         rig.Pass(2);

@@ -65,10 +65,10 @@ public class RecordTests
     }
 
     [Theory]
-    [InlineData(1023, "1023\u00A0B")]
-    [InlineData(1024, "1.00\u00A0KB")]
-    [InlineData(3 << 19, "1.50\u00A0MB")]
-    [InlineData(1 << 30, "1.00\u00A0GB")]
+    [InlineData(1023, "1023 B")]
+    [InlineData(1024, "1.00 KB")]
+    [InlineData(3 << 19, "1.50 MB")]
+    [InlineData(1 << 30, "1.00 GB")]
     public void Sizes_are_readable(long bytes, string expected) => Assert.Equal(expected, ReadableSize.Of(bytes));
 
     [Fact]

@@ -14,6 +14,9 @@ public sealed partial class CameraOrbit : Component
     /// </summary>
     private const float SideRoom = 0.4f;
 
+    /// <summary>How quickly it takes that step: most of it in a quarter of a second.</summary>
+    private const float SideEasing = 12;
+
     /// <summary>What can move and is no larger than this across is looked past, or every book would jolt the view.</summary>
     private const float LooseThing = 1.5f;
 
@@ -44,6 +47,9 @@ public sealed partial class CameraOrbit : Component
 
     /// <summary>If set to anything, it looks the way the player faces whenever it is enabled.</summary>
     public float initRotX = NotSet;
+
+    /// <summary>How far to its right it stands from where it looks at its target from.</summary>
+    private float sideShift;
 
     /// <summary>While it trails its target, the distance and the height to go back to.</summary>
     private (float Distance, float Height)? beforeTrailing;
@@ -132,16 +138,24 @@ public sealed partial class CameraOrbit : Component
         Object.Position = AwayFromSides(back.At(currentDistance));
     }
 
-    /// <summary>Steps sideways from a wall on either hand, into the room that the other side leaves.</summary>
+    /// <summary>
+    /// Steps sideways from a wall on either hand, into the room that the other side leaves: smoothly, so that posts
+    /// going by do not jolt the view, but never nearer a wall than it found room for.
+    /// </summary>
     private Vector3 AwayFromSides(Vector3 at)
     {
         var right = (Object.Right with { Y = 0 }).Unit();
         if (currentDistance < SideRoom || right == default)
-            return at;
+            return at + right * (sideShift = 0);
         var (toLeft, toRight) = (Clearance(new(at, -right), SideRoom), Clearance(new(at, right), SideRoom));
         // Between two walls it keeps to the middle.
-        var shift = (toRight - toLeft) / (toLeft < SideRoom && toRight < SideRoom ? 2 : 1);
-        return at + right * shift;
+        var wanted = (toRight - toLeft) / (toLeft < SideRoom && toRight < SideRoom ? 2 : 1);
+        sideShift = Math.Clamp(
+            float.Lerp(sideShift, wanted, 1 - MathF.Exp(-SideEasing * Clock.Delta)),
+            -toLeft,
+            toRight
+        );
+        return at + right * sideShift;
     }
 
     /// <summary>How much of some length is free along a ray.</summary>

@@ -58,6 +58,7 @@ public sealed class PlayerMovement : Component
         if (isInVehicle && seatNumber == 0 && vehicle.Exists())
         {
             (vehicle.Object.Position, vehicle.Object.Rotation) = (newpos + Axis.Up * 2, Quaternion.Identity);
+            vehicle.Object.Get<TransformSync>()?.Jump();
             return;
         }
         if (GetOutThen(() => changeMyPosition(newpos)))

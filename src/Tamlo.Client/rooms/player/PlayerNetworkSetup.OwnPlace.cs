@@ -12,9 +12,14 @@ public sealed partial class PlayerNetworkSetup : IStreamed
     /// <summary>As the owner last said: this player is at a place of their own.</summary>
     public bool IsAway { get; private set; }
 
-    /// <summary>Another's copy that this client does not show, as one of the two is at a place of their own.</summary>
+    /// <summary>
+    /// Another's copy that this client does not show, as one of the two is at a place of their own. A moderator takes
+    /// nobody's word for it: only their own place hides the others from them.
+    /// </summary>
     public bool IsElsewhere =>
-        !View.IsMine && (IsAway || PlayerMovement.Instance?.Object.Get<PlayerNetworkSetup>() is { IsAtOwnPlace: true });
+        !View.IsMine
+        && PlayerMovement.Instance is { } local
+        && (local.networkSetup.IsAtOwnPlace || (IsAway && !local.admp.isAdmin));
 
     public void WriteState(List<object?> values) => values.Add(IsAtOwnPlace);
 

@@ -73,7 +73,7 @@ internal sealed class TextBlock
             x += Glyphs[i].Advance;
             if (character == '\n')
                 return (i, i + 1);
-            if (character is ' ' or '\t')
+            if (character is ' ' or '\t' && !JoinsNumberToUnit(i))
                 afterWord = (i, i + 1);
             if (x > room && beginsCharacter)
                 return afterWord.To > from ? afterWord : (i, i);
@@ -81,6 +81,19 @@ internal sealed class TextBlock
                 afterWord = (i + 1, i + 1);
         }
         return (Glyphs.Length, Glyphs.Length);
+    }
+
+    /// <summary>A space between a number and a short word after it, as in "1.56 MB" or "20 µL", is no place to break.</summary>
+    private bool JoinsNumberToUnit(int glyph)
+    {
+        var text = shaped.Text;
+        var (before, after) = (Glyphs[glyph].Index - 1, Glyphs[glyph].Index + 1);
+        if (before < 0 || !char.IsDigit(text[before]))
+            return false;
+        var end = after;
+        while (end < text.Length && (char.IsLetter(text[end]) || text[end] == '%'))
+            end++;
+        return end > after && end - after <= 3 && (end == text.Length || !char.IsLetterOrDigit(text[end]));
     }
 
     private TextLine Shortened(int from)

@@ -6,6 +6,21 @@ public sealed class UiLayoutTests : IDisposable
 
     public void Dispose() => rig.Dispose();
 
+    /// <summary>Where the line would end after the number, the number goes down with its unit.</summary>
+    [Theory]
+    [InlineData("Scene [Museum] needs additional space of 1.56 MB", "1.56 MB")]
+    [InlineData("Take 20 µL of the blue solution", "20 µL")]
+    public void A_line_never_breaks_between_a_number_and_its_unit(string text, string kept)
+    {
+        var shaped = new ShapedText(text, new TextStyle(15));
+        var space = text.IndexOf(kept) + kept.IndexOf(' ');
+        var width = shaped.Glyphs.Where(glyph => glyph.Index <= space).Sum(glyph => glyph.Advance);
+
+        var lines = new TextBlock(shaped, width, maxLines: 9).Lines.Select(line => text[line.Start..line.End].Trim());
+
+        Assert.Contains(lines, line => line.StartsWith(kept));
+    }
+
     [Theory]
     [InlineData("W", 100_000)]
     [InlineData("a few words ", 8_000)]
