@@ -13,13 +13,20 @@ public sealed partial class PlayerNetworkSetup : IStreamed
     public bool IsAway { get; private set; }
 
     /// <summary>
-    /// Another's copy that this client does not show, as one of the two is at a place of their own. A moderator takes
-    /// nobody's word for it: only their own place hides the others from them.
+    /// Another's copy that this client does not show, as one of the two is at a place of their own. A copy's word for it
+    /// holds only on such a spot, so that nobody can hide anywhere else.
     /// </summary>
     public bool IsElsewhere =>
         !View.IsMine
         && PlayerMovement.Instance is { } local
-        && (local.networkSetup.IsAtOwnPlace || (IsAway && !local.admp.isAdmin));
+        && (
+            local.networkSetup.IsAtOwnPlace
+            || (
+                IsAway
+                && SpawnManager.Instance is { } spawner
+                && spawner.ownPlaces.Any(spot => Vector3.Distance(spot, Object.Position) < ElbowRoom)
+            )
+        );
 
     public void WriteState(List<object?> values) => values.Add(IsAtOwnPlace);
 

@@ -25,6 +25,9 @@ public sealed class SpawnManager : Component
     /// </summary>
     public bool isOwnPlace;
 
+    /// <summary>Where, in any scene of this space, a player stands at a place of their own: nobody else's copy is there.</summary>
+    public Vector3[] ownPlaces = [];
+
     /// <summary>The address of the avatar for someone who has none.</summary>
     public string defaultAvatar = "";
 
@@ -38,10 +41,11 @@ public sealed class SpawnManager : Component
     {
         if (Slot.Claim(this))
             return;
-        (Instance!.spawnTransform, Instance.spawnPositions, Instance.isOwnPlace) = (
+        (Instance!.spawnTransform, Instance.spawnPositions, Instance.isOwnPlace, Instance.ownPlaces) = (
             spawnTransform,
             spawnPositions,
-            isOwnPlace
+            isOwnPlace,
+            ownPlaces
         );
         Destroy();
     }

@@ -10,6 +10,9 @@ public static class ChemistryLab
     /// <summary>The top of the tutorial's bench.</summary>
     internal const float LowWorktop = 1.005f;
 
+    /// <summary>Where a player stands at the tutorial's bench and at the protocols'.</summary>
+    private static readonly Vector3[] Stations = [new(0.4f, LabRoom.Floor, 0.55f), new(0.65f, LabRoom.Floor, 1.58f)];
+
     /// <summary>One instance, so that the two benches share its bundle.</summary>
     private static readonly SceneObject Resources = Node("Resources", LabTemplates.Shelf());
 
@@ -30,7 +33,9 @@ public static class ChemistryLab
             LabRoom.Make(),
             LowBench(),
             SpaceKit().With(new BenchView { Pitch = -1 }),
-            SpawnPoints(new(LabRoom.Middle, LabRoom.Floor, -2.3f), rows: 2, pitch: 0.82f).Object,
+            SpawnPoints(new(LabRoom.Middle, LabRoom.Floor, -2.3f), rows: 2, pitch: 0.82f)
+                .Where(spawner => spawner.ownPlaces = Stations)
+                .Object,
             .. LabPanels.Menu(),
         ];
 
@@ -38,7 +43,7 @@ public static class ChemistryLab
         [
             LabRoom.Make(),
             LowBench(),
-            Station(0.4f, 0.55f, new() { FieldOfView = 38, Pitch = 21 }),
+            Station(Stations[0], new() { FieldOfView = 38, Pitch = 21 }),
             Resources.Clone(),
             LabPanels.Tutorial(),
             LabPanels.Guide(board: null).Object,
@@ -71,7 +76,7 @@ public static class ChemistryLab
                 easel.At(1.18f, 2.22f).Paint(Steel)
             ),
             Resources.Clone(),
-            Station(0.65f, 1.58f, new() { FieldOfView = 50, Pitch = 37 }),
+            Station(Stations[1], new() { FieldOfView = 50, Pitch = 37 }),
             board.Object.Propped(new(1.18f, 1.33f, 2.41f), heading: 0, lean: 44),
             guide.Object,
         ];
@@ -96,6 +101,9 @@ public static class ChemistryLab
     }
 
     /// <summary>Where the player stands, and how they see the bench: each client has a bench of its own.</summary>
-    private static SceneObject Station(float x, float z, BenchView view) =>
-        Spawner().Where(spawner => spawner.isOwnPlace = true).Object.At(x, LabRoom.Floor, z).With(Node("View", view));
+    private static SceneObject Station(Vector3 spot, BenchView view) =>
+        Spawner()
+            .Where(spawner => (spawner.isOwnPlace, spawner.ownPlaces) = (true, Stations))
+            .Object.At(spot)
+            .With(Node("View", view));
 }
