@@ -46,6 +46,44 @@ public sealed class PlacingTests
     }
 
     [Fact]
+    public void What_the_toolbox_places_facing_a_wall_or_a_corner_lands_in_the_room_in_sight_of_the_teacher_and_a_learner()
+    {
+        using var hall = new Exhibition("'Documents': []");
+        var teacher = hall.Enter("teacher");
+        teacher.OpenApp("Models library").WaitFor("Show more").Click("Categories").WaitFor("Science");
+        teacher.Click("Science").WaitFor("Microscope").Click("Microscope").WaitFor("Succesfully downloaded Microscope");
+        teacher.Click("Add to the toolbox").Press(Key.Tab);
+        var learner = hall.Enter("learner");
+        string[] entries = ["Cube", "Light", "Text", "Microscope", "Notes", "Sunset", "Film"];
+
+        // A step from the board, and into the corner on its right, where the wall stands 3 m ahead at about 5.9.
+        foreach (var (x, z, heading) in new[] { (0f, 4.6f, 0f), (5.2f, 4.8f, 45f) })
+        {
+            teacher.StandAt(x, z).Do(() => teacher.Player.Object.Euler = new(0, heading, 0));
+            teacher.Step(2);
+            var eyes = teacher.Player.Object.Position + Axis.Up * Engine.VrRig.EyeHeight;
+            foreach (var entry in entries)
+            {
+                var placed = teacher.Spawn(entry);
+                var at = placed.Object.Position;
+                Assert.True(
+                    at is { X: > -6.8f and < 6.8f, Y: > 0.2f and < 4.6f, Z: > -8.8f and < 5.8f },
+                    $"{entry} is at {at}"
+                );
+                var wall = teacher.Do(() => SceneryBetween(eyes, at));
+                Assert.True(wall is null, $"{entry} is behind {wall?.Object.Path} at {at}");
+                var eye = teacher.Player.mainCamera;
+                Assert.True(
+                    teacher.Do(() => eye.PixelOf(at) is { } seen && eye.Area.Contains(seen)),
+                    $"{entry} is out of sight at {at}"
+                );
+                learner.Until(() => learner.Builder.PlacedObjects.Any(each => each.objectApiID == placed.objectApiID));
+                Near.Equal(at, learner.Placed(placed.objectApiID!).Object.Position, 0.01f);
+            }
+        }
+    }
+
+    [Fact]
     public void A_huge_model_placed_round_the_teacher_leaves_them_on_the_floor_and_is_not_flung_out_by_gravity()
     {
         using var hall = new Exhibition("'Documents': []", more: ("Huge.glb", OwnFiles.Huge()));
@@ -83,6 +121,19 @@ public sealed class PlacingTests
 
         Assert.False(teacher.Do(() => crate.rb.IsKinematic), "It still floats where the gizmo let go of it.");
         Assert.True(crate.Object.Position.Y > -0.15f, $"It stays stuck at {crate.Object.Position}");
+    }
+
+    /// <summary>The first wall, floor, ceiling or piece of furniture that a line meets, passing through what moves.</summary>
+    private static CastHit? SceneryBetween(Vector3 from, Vector3 to)
+    {
+        for (
+            var at = from;
+            App.Current.Physics.CastLine(at, to) is { } hit;
+            at = hit.Point + (to - from).Unit() * 0.01f
+        )
+            if (hit.Collider.Body is null)
+                return hit;
+        return null;
     }
 
     public static Vector3 MiddleOf(RuntimeMadeObject placed) =>

@@ -78,10 +78,12 @@ public sealed class TemplateNetworkSpawnManager : Component
             return null;
         var (key, ahead) = (KeyOf(objectName, type), AheadOf(player));
         var (isEnvironment, isObject) = (type == objectType.env, type == objectType.obj);
-        var position =
-            isEnvironment ? ahead with { Y = Surroundings.PivotHeight }
-            : isObject ? ahead + player.mainCamera.Object.Up
-            : ahead;
+        var position = isEnvironment
+            ? ahead with
+            {
+                Y = Surroundings.PivotHeight,
+            }
+            : PlacingSpot.Before(player, isObject ? ahead + player.mainCamera.Object.Up : ahead);
         object?[] creationData = [isObject, isEnvironment, true, true, true];
         var spawner = NetworkBundleSpawner.Instance;
         if (await spawner.TrySpawn(key, position, Quaternion.Identity, creationData, !isEnvironment) is not { } made)

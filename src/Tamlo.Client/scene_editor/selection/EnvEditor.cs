@@ -52,10 +52,10 @@ public sealed class EnvEditor : Component
     /// <summary>Brings it before the player: by its pivot, or by its middle when the pivot lies away from all it shows.</summary>
     public void resetPosition()
     {
-        if (PlayerMovement.Instance?.Object is not { } player || originalObject is not { } target)
+        if (PlayerMovement.Instance is not { Object: var player } mover || originalObject is not { } target)
             return;
         gizmo?.Hold();
-        var spot = player.Position + ResetDistance * player.Forward + player.Up;
+        var spot = PlacingSpot.Before(mover, player.Position + ResetDistance * player.Forward + player.Up, target);
         var margin = new Vector3(PivotMargin);
         target.Position =
             ShownAround(target) is { } shown

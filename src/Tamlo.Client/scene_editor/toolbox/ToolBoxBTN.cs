@@ -33,7 +33,7 @@ public sealed class ToolBoxBTN : Component
     public void SpawnSceneObject()
     {
         if (PlayerMovement.Instance is { } player && WordFor(objtype) is { } word)
-            Run(() => Spawn(word, player.Object));
+            Run(() => Spawn(word, player));
     }
 
     /// <summary>Gives an object a record of its own, with a new identity and the object's pose.</summary>
@@ -63,8 +63,9 @@ public sealed class ToolBoxBTN : Component
             _ => null,
         };
 
-    private async Task Spawn(string word, SceneObject player)
+    private async Task Spawn(string word, PlayerMovement mover)
     {
+        var player = mover.Object;
         if (objtype is mytype.myvideo)
             Log.Error("Spawning video");
         var (position, rotation) = (player.Position + Ahead * player.Forward + player.Up, Quaternion.Identity);
@@ -72,6 +73,7 @@ public sealed class ToolBoxBTN : Component
             (position, rotation) = InFrontOfEyes(player);
         else if (objtype is not mytype.myobject)
             position.Y += Raise;
+        position = PlacingSpot.Before(mover, position);
 
         object?[] creationData =
         [
