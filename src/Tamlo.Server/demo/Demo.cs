@@ -15,7 +15,8 @@ internal static class Demo
     private const string Folder = "demo/content/";
     private const string LockedWork = "Geometry test";
 
-    private static readonly Lazy<IReadOnlyList<(string Path, byte[] Bytes)>> Files = new(() =>
+    /// <summary>Each file of the tree, by its path.</summary>
+    public static readonly Lazy<IReadOnlyList<(string Path, byte[] Bytes)>> Files = new(() =>
         [.. Embedded.Under(Folder).Select(path => (path[Folder.Length..], Embedded.Bytes(path)!)), .. DemoModels.All()]
     );
 

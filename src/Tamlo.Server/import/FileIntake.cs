@@ -13,9 +13,13 @@ internal sealed class FileIntake(SqliteConnection db, string dataFolder, Account
     private readonly string folder = Directory.CreateDirectory(FileHost.FolderIn(dataFolder)).FullName;
     private readonly Dictionary<string, string> addresses = [];
     private readonly List<string> copies = [];
+    private readonly List<BrokenFile> broken = [];
 
     /// <summary>The files taken so far, by their paths in the imported tree, with their stored addresses.</summary>
     public IReadOnlyDictionary<string, string> Taken => addresses;
+
+    /// <summary>The files taken that cannot be opened. They are taken all the same, so that what places them names them.</summary>
+    public IReadOnlyList<BrokenFile> Broken => broken;
 
     /// <summary>Gives the file's stored address.</summary>
     public string Take(SourceFolder from, string file)
@@ -61,6 +65,9 @@ internal sealed class FileIntake(SqliteConnection db, string dataFolder, Account
         var source = path.StartsWith(Importer.LibraryFolder + "/") ? path : $"{owner.Id}/{path}";
 
         using var content = from.Open(file);
+        if (FileCheck.Problem(file, content) is { } problem)
+            broken.Add(new(path, problem));
+        content.Position = 0;
         var hash = Convert.ToHexStringLower(SHA256.HashData(content));
         var (oldHash, oldName) = db.QuerySingleOrDefault<(string?, string?)>(
             "SELECT Hash, Name FROM Files WHERE Source = @source",

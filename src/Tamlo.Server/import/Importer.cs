@@ -4,7 +4,17 @@ using Microsoft.Data.Sqlite;
 namespace Tamlo.Server;
 
 /// <summary>What an import did. <paramref name="PassedOver"/> holds the files that it had no use for.</summary>
-public sealed record ImportReport(int Works, int Scenes, int Models, IReadOnlyList<string> PassedOver);
+/// <param name="Broken">The files that it took but that cannot be opened: it did not do all that it was asked.</param>
+public sealed record ImportReport(
+    int Works,
+    int Scenes,
+    int Models,
+    IReadOnlyList<string> PassedOver,
+    IReadOnlyList<BrokenFile> Broken
+);
+
+/// <summary>A file that cannot be opened, by its path in the imported tree, and why.</summary>
+public sealed record BrokenFile(string Path, string Why);
 
 /// <summary>
 /// Fills the service from a tree of files: a folder for each work, within it a folder for each scene, and
@@ -33,7 +43,7 @@ internal sealed class Importer(SqliteConnection db, Passwords passwords, string 
             foreach (var work in root.Folders.Where(folder => folder.Name != LibraryFolder))
                 ImportWork(work);
             NotePassedOver(root);
-            return new(works, scenes, models, passedOver);
+            return new(works, scenes, models, passedOver, files.Broken);
         }
         catch
         {

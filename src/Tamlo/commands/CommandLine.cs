@@ -16,7 +16,9 @@ internal sealed class CommandLine
             --open-signup                       Let anybody create an account.
             --allow-guests                      Let people without an account into rooms.
         ./run user add|passwd NAME [--admin]    Add an account, or set its password, read from standard input.
-        ./run import DIR --owner NAME           Add or update the works and models in DIR.
+        ./run import DIR --owner NAME           Add or update the works and models in DIR. Ends with 3 when some
+                                                of its files cannot be opened, which it lists, and 1 when it
+                                                imports nothing.
 
         Every command takes --data DIR, the folder that it keeps everything in.
 

@@ -8,6 +8,9 @@ internal static class ServiceCommands
 {
     private const int UsualPort = 5080;
 
+    /// <summary>What an import ends with when it has taken files that cannot be opened.</summary>
+    public const int IncompleteImport = 3;
+
     public static void Serve(CommandLine line)
     {
         var options = OptionsFor(line.DataFolder()) with
@@ -51,7 +54,17 @@ internal static class ServiceCommands
         var report = administration.Import(folder, owner);
         foreach (var file in report.PassedOver)
             Console.Error.WriteLine($"Passed over {file}");
+        foreach (var file in report.Broken)
+            Console.Error.WriteLine($"Cannot open {file.Path}: {file.Why}.");
         Console.WriteLine($"Imported works: {report.Works}, scenes: {report.Scenes}, models: {report.Models}.");
+        if (report.Broken.Count == 0)
+            return;
+
+        var (count, them) = report.Broken.Count == 1 ? ("1 file", "it") : ($"{report.Broken.Count} files", "them");
+        Console.WriteLine(
+            $"But {count} cannot be opened, as listed above. Rooms show a warning sign in place of {them}: mend {them} and import again."
+        );
+        Environment.ExitCode = IncompleteImport;
     }
 
     /// <summary>Secrets come from the environment, since anybody on the machine can read a command line.</summary>

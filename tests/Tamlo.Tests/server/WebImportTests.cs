@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text.RegularExpressions;
+using Tamlo.Art;
 using Tamlo.Server;
 
 namespace Tamlo.Tests;
@@ -83,6 +84,55 @@ public sealed class WebImportTests : IDisposable
     }
 
     [Fact]
+    public void An_import_names_each_file_that_cannot_be_opened_and_why_and_takes_it_all_the_same()
+    {
+        using var service = new Service();
+        using var administration = new Administration(service.Options);
+        var (model, picture) = (Glb.Write("Lens", Shape.Sphere(0.1f)), Texture.Blank(4, 4).ToPng());
+        (string Name, byte[] Bytes, string? Why)[] files =
+        [
+            ("Lens.glb", model, null),
+            ("Broken text.glb", "Not a model, only a note."u8.ToArray(), "it is not a glTF model but text"),
+            (
+                "Cut short.glb",
+                model[..^40],
+                $"it is cut short: it has {model.Length - 40:N0} of its {model.Length:N0} bytes"
+            ),
+            ("Empty.glb", [], "the file is empty"),
+            ("Sunset.png", picture, null),
+            ("Torn.png", picture[..^20], "it is cut short"),
+            ("Notes.pdf", "%PDF-1.4 ... %%EOF"u8.ToArray(), null),
+            ("Draft.pdf", "%PDF-1.4 ..."u8.ToArray(), "it is cut short"),
+            ("Tune.ogg", SoundClipTests.FileOf("tone.ogg"), null),
+            ("Film.mp4", [0, 0, 0, 8, .. "ftyp"u8, 0, 0, 0, 8, .. "moov"u8], null),
+            (
+                "Half a film.mp4",
+                [0, 0, 0, 8, .. "ftyp"u8, 0, 0, 1, 0, .. "mdat"u8],
+                "it is cut short: it has 16 of its 264 bytes"
+            ),
+        ];
+        foreach (var (name, bytes, _) in files)
+            Write($"Optics/Bench/{name}", bytes);
+
+        var report = administration.Import(source.Path, "teacher");
+
+        Assert.Equal(
+            files
+                .Where(file => file.Why is not null)
+                .Select(file => new BrokenFile($"Optics/Bench/{file.Name}", file.Why!))
+                .OrderBy(file => file.Path, StringComparer.Ordinal),
+            report.Broken.OrderBy(file => file.Path, StringComparer.Ordinal)
+        );
+        // A scene may place them, and its room shows a sign that names each.
+        Assert.Equal(files.Length, WebScene.Of(service.LogIn("teacher"), "Optics").Resources().Count);
+        // Nor is a good file taken for a broken one.
+        var demo = Server.Demo.Files.Value.Select(file =>
+            $"{file.Path}: {FileCheck.Problem(file.Path, new MemoryStream(file.Bytes))}"
+        );
+        Assert.All(demo, file => Assert.EndsWith(": ", file));
+    }
+
+    [Fact]
     public void Every_address_that_the_demo_gives_out_can_be_fetched()
     {
         Write("spaces/Escape room/space.json", """{"name":"Escape room","scene":"Escape"}""");
@@ -136,16 +186,24 @@ public sealed class WebImportTests : IDisposable
                     RedirectStandardOutput = true,
                 }
             )!;
-        void Run(params string[] args)
+        string Run(int expected, params string[] args)
         {
             using var command = Start(args);
             command.StandardInput.WriteLine("her password");
+            var output = command.StandardOutput.ReadToEnd();
             command.WaitForExit();
-            Assert.Equal(0, command.ExitCode);
+            Assert.Equal(expected, command.ExitCode);
+            return output;
         }
 
-        Run("user", "add", "ada");
-        Run("import", source.Path, "--owner", "ada");
+        Run(0, "user", "add", "ada");
+        Write("Optics/Bench/Broken text.glb", "A note");
+        Assert.EndsWith(
+            "But 1 file cannot be opened, as listed above. Rooms show a warning sign in place of it: mend it and import again.",
+            Run(3, "import", source.Path, "--owner", "ada").Trim()
+        );
+        File.Delete(source["Optics/Bench/Broken text.glb"]);
+        Run(0, "import", source.Path, "--owner", "ada");
         using var serving = Start("serve", "--urls", "http://127.0.0.1:0");
         var url = "";
         WebScene scene;
@@ -166,9 +224,11 @@ public sealed class WebImportTests : IDisposable
         Assert.NotNull(scene.Element("7"));
     }
 
-    private void Write(string path, string text)
+    private void Write(string path, string text) => Write(path, System.Text.Encoding.UTF8.GetBytes(text));
+
+    private void Write(string path, byte[] bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(source[path])!);
-        File.WriteAllText(source[path], text);
+        File.WriteAllBytes(source[path], bytes);
     }
 }
