@@ -112,6 +112,19 @@ public sealed class RoomRoadTests : IDisposable
         user.Enter(Work);
     }
 
+    [Fact]
+    public void A_space_whose_download_fails_is_named_in_the_alert()
+    {
+        var user = school.SignIn("learner", adjust: web.Between);
+        web.Answer(".bundle", HttpStatusCode.NotFound);
+        user.Click("Spaces").WaitFor("Museum").Click("Museum");
+        user.Until(() => user.Sees("Download this space?") || user.Sees("could not be opened"));
+        if (user.Sees("Download this space?"))
+            user.Click("Download");
+        user.WaitFor("The space “Museum” could not be opened. ");
+        Assert.Contains(user.Texts, text => text.EndsWith(" Check the connection, then try again."));
+    }
+
     [Theory]
     [InlineData(SceneKeys.Home)]
     [InlineData(SceneKeys.Waiting)]

@@ -5,6 +5,9 @@ public sealed partial class RoomJoinNetwork
 {
     private IReadOnlyList<string> wanted = [];
 
+    /// <summary>What the space that is being opened is called, for the message that says that it could not be.</summary>
+    private string spaceTitle = "";
+
     /// <summary>The catalog of the downloadable space that was last asked for. No other space's is known meanwhile.</summary>
     public static Catalog? dlcHandle
     {
@@ -25,7 +28,7 @@ public sealed partial class RoomJoinNetwork
             return;
         }
 
-        tile.image.Texture = space.tamloImage;
+        (tile.image.Texture, spaceTitle) = (space.tamloImage, space.tamloSceneName);
         string[] keys = [space.tamloSceneObjectName, .. space.AdditionalKeys, .. tile.additionalDownloadKeys];
         if (!space.isDlc)
             GetBundleTamloSpace(tile, keys);
@@ -127,6 +130,7 @@ public sealed partial class RoomJoinNetwork
             yield return Wait.For(
                 TamloSpaceDLC.FetchAll(all => record = all.Find(each => each.sceneName == key), Log.Error)
             );
+        spaceTitle = record?.title is { Length: > 0 } title ? title : key;
         if (record is null)
             Check();
         else
@@ -153,7 +157,8 @@ public sealed partial class RoomJoinNetwork
         Menu.ShowOnly(null);
         Menu.downloader.downloadSlider.IsWaiting = false;
         HomeUIDisabler.Instance?.AllUis.Interactable = true;
-        AlertWindow.Instance?.showAlert($"The space could not be opened. {why}");
+        var space = spaceTitle is "" ? "The space" : $"The space “{spaceTitle}”";
+        AlertWindow.Instance?.showAlert($"{space} could not be opened. {why} Check the connection, then try again.");
     }
 
     private sealed class SpaceCatalog
