@@ -23,6 +23,12 @@ public sealed partial class SceneMaker
     /// <summary>A placed object is being destroyed.</summary>
     public Signal<RuntimeMadeObject> Forgotten { get; } = new();
 
+    /// <summary>A placed object's file could not be loaded: its <see cref="RuntimeMadeObject.Problem"/> says why.</summary>
+    public Signal<RuntimeMadeObject> FileFailed { get; } = new();
+
+    /// <summary>Those whose file could not be loaded, in the order in which they came.</summary>
+    public IEnumerable<RuntimeMadeObject> Failed => present.Where(placed => placed.HasFailed);
+
     /// <summary>Whether this or an earlier master has spawned the saved scene.</summary>
     public bool IsRoomFilled => Network.Room?.Properties.Get<bool>(FilledKey) == true;
 

@@ -8,6 +8,9 @@ public static partial class PlacedTemplates
     private const float PageWidth = 1.92f;
     private const float PageHeight = 1.08f;
 
+    /// <summary>In points of the note over a failed file's sign, of which a metre has 180.</summary>
+    private const float NoteWidth = 240;
+
     public static IEnumerable<Packable> All =>
         [
             Template("GameObject", () => Placed("Model").WithMarker()),
@@ -48,10 +51,17 @@ public static partial class PlacedTemplates
     private static SceneObject WithMarker(this SceneObject placed, float y = 0, float z = 0)
     {
         var sign = Thing("Sign", Props.WarningSign()).At(0, y, z);
-        var note = WorldTag("Note", Text("The file could not be loaded").Sized(Theme.SmallText))
-            .Object.At(0, y + 0.6f, z);
+        ProblemSign problem = new()
+        {
+            headline = Strong("The file could not be loaded").Sized(Theme.SmallText).Lines(2).MaxWidth(NoteWidth),
+            detail = Quiet().Lines(4).MaxWidth(NoteWidth),
+        };
+        var words = Column(problem.headline, problem.detail).Gap(2).Padded(0, 4);
+        var note = WorldTag("Note", words)
+            .Where(tag => tag.MaxSize = new(NoteWidth + 24, 200))
+            .Object.At(0, y + 0.75f, z);
         // The object's scale suited its file, and may be a hundredth or a hundred.
-        var marker = Node("Marker", new Signpost(), sign.OnLayer(Layer.Grabbable), note);
+        var marker = Node("Marker", new Signpost(), problem, sign.OnLayer(Layer.Grabbable), note);
         placed.Require<RuntimeMadeObject>().failureMarker = marker;
         return placed;
     }

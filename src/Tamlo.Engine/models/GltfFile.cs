@@ -28,6 +28,10 @@ internal sealed partial class GltfFile
             throw new InvalidDataException("The file is not a .glb model.");
         if (WordAt(file, 4) != 2)
             throw new InvalidDataException("The model is not in glTF version 2.");
+        if (WordAt(file, 8) > length)
+            throw new InvalidDataException(
+                $"The file is cut short: it has {length:N0} of its {WordAt(file, 8):N0} bytes."
+            );
         Require(WordAt(file, 8) == length, "its length is not what its header says");
 
         var chunks = file[12..];

@@ -1,3 +1,4 @@
+using Tamlo.Art;
 using Tamlo.Client;
 
 namespace Tamlo.Tests;
@@ -43,6 +44,44 @@ public sealed class PlacedFileTests
         );
         teacher.Do(failed[1].OnClickDelete);
         teacher.Until(() => failed[1].IsDestroyed);
+    }
+
+    [Fact]
+    public void Broken_files_side_by_side_are_each_named_with_why_and_what_to_do_on_their_signs_and_the_teachers_tablet()
+    {
+        var model = Glb.Write("Crate", Props.Crate().Shape);
+        using var hall = new Exhibition(
+            """
+            'Documents': [
+              { 'randomNumber': 'note', 'Fichier': 'Broken text.glb', 'Position': [-0.8, 1, 3], 'gravity': false },
+              { 'randomNumber': 'torn', 'Fichier': 'Cut short.glb', 'Position': [0.8, 1, 3], 'gravity': false }]
+            """,
+            more: [("Broken text.glb", "A note, not a model."u8.ToArray()), ("Cut short.glb", model[..^64])]
+        );
+        var (teacher, learner) = (hall.Enter("teacher"), hall.Enter("learner"));
+        const string Then = "Delete it, or ask whoever runs Tamlo to import the file again, mended.";
+        string[] expected =
+        [
+            $"“Broken text” could not be loaded | The file is not a .glb model. {Then}",
+            $"“Cut short” could not be loaded | The file is cut short: it has {model.Length - 64:N0} of its {model.Length:N0} bytes. {Then}",
+        ];
+
+        foreach (var user in new[] { teacher, learner })
+        {
+            var signs = user.Do(() =>
+                new[] { "note", "torn" }
+                    .Select(id => user.Placed(id).Object.Find("Marker")!.Require<ProblemSign>())
+                    .Select(sign => $"{sign.headline.Text} | {sign.detail.Text}")
+                    .ToArray()
+            );
+            Assert.Equal(expected, signs);
+            Assert.Contains(expected[0].Replace(" | ", ". "), user.Logged);
+            user.OpenApp("Toolbox");
+            Assert.Equal(
+                user == teacher,
+                user.Sees("2 files could not be loaded: “Broken text” and “Cut short”. Each one's sign says why")
+            );
+        }
     }
 
     [Fact]

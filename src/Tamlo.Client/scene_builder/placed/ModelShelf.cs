@@ -18,9 +18,12 @@ internal sealed class ModelShelf
     public Loan Borrow(string path)
     {
         if (!entries.TryGetValue(path, out var entry))
-            entries[path] = entry = new(Parse(path));
+        {
+            entries[path] = entry = new();
+            entry.Model = Parse(path, entry);
+        }
         entry.Users++;
-        return new(entry.Model, () => GiveBack(path, entry));
+        return new(entry, () => GiveBack(path, entry));
     }
 
     private static async Task Free(Task<Model?> model) => (await model)?.Dispose();
@@ -33,7 +36,7 @@ internal sealed class ModelShelf
         App.Current.Watch(Free(entry.Model));
     }
 
-    private async Task<Model?> Parse(string path)
+    private async Task<Model?> Parse(string path, Entry entry)
     {
         var app = App.Current;
         totalGLTFsToLoad++;
@@ -46,7 +49,7 @@ internal sealed class ModelShelf
         }
         catch (Exception exception) when (exception is InvalidDataException || SafeFile.IsFileError(exception))
         {
-            app.Log.Error($"{Path.GetFileName(path)}: {exception.Message}");
+            entry.Error = exception.Message;
             return null;
         }
         finally
@@ -56,17 +59,21 @@ internal sealed class ModelShelf
         }
     }
 
-    public sealed class Loan(Task<Model?> model, Action giveBack) : IDisposable
+    public sealed class Loan(Entry entry, Action giveBack) : IDisposable
     {
         /// <summary>Yields null if the file cannot be read.</summary>
-        public Task<Model?> Model => model;
+        public Task<Model?> Model => entry.Model;
+
+        /// <summary>Why it could not be read, in words fit to show.</summary>
+        public string? Error => entry.Error;
 
         public void Dispose() => giveBack();
     }
 
-    private sealed class Entry(Task<Model?> model)
+    public sealed class Entry
     {
-        public Task<Model?> Model => model;
+        public Task<Model?> Model { get; set; } = Task.FromResult<Model?>(null);
+        public string? Error { get; set; }
         public int Users { get; set; }
     }
 }

@@ -3,6 +3,11 @@ namespace Tamlo.Client;
 // Its file: downloaded, queued at the builder, and built when its turn comes. However that ends, it leaves the queue.
 public sealed partial class RuntimeMadeObject
 {
+    // What a teacher can do about a file that failed, which its sign says after why.
+    private const string MendIt = "Delete it, or ask whoever runs Tamlo to import the file again, mended.";
+    private const string FetchAgain = "Check the connection, then load the scene again.";
+    private const string PlaceAgain = "Delete it, and place its file again from the toolbox.";
+
     private bool isAwaitingFile;
     private bool isBuilding;
     private Routine? download;
@@ -17,6 +22,12 @@ public sealed partial class RuntimeMadeObject
 
     /// <summary>Its file could not be loaded. It keeps its record, and a marker stands in its place.</summary>
     public bool HasFailed { get; private set; }
+
+    /// <summary>What its marker says: which file could not be loaded, why, and what the teacher can do.</summary>
+    public (string Headline, string Detail)? Problem { get; private set; }
+
+    /// <summary>What a person calls its file.</summary>
+    public string Title => myName is { Length: > 0 } ? myName : GetFileName(spawnedLink) ?? "A file";
 
     private static ApiConnection Api => ApiConnection.Instance;
     private string? CachedFile => CacheSystem.Instance.isFileExists(spawnedLink);
@@ -38,7 +49,7 @@ public sealed partial class RuntimeMadeObject
         if (mytype == TypeWord.Pdf)
             FinishLoading();
         else if (CachedFile is not { } path)
-            Fail($"{GetFileName(spawnedLink)} is not in the cache");
+            Fail($"{GetFileName(spawnedLink)} is not in the cache", "It is not among the downloads.", FetchAgain);
         else if (mytype == TypeWord.Picture && Object.GetInTree<Sprite>() is { } sprite)
             Api.getCachedImage(spawnedLink, OnFinishLoadingImages, sprite);
         else if (mytype == TypeWord.Sound && Object.Get<SoundSource>() is { } source)
@@ -46,7 +57,7 @@ public sealed partial class RuntimeMadeObject
         else if (mytype == TypeWord.Video)
             PlayVideo(path);
         else if (GetFileExtension(path)?.ToLowerInvariant() is not "glb" and var extension)
-            Fail($"{extension} is not a glb");
+            Fail($"{extension} is not a glb", $"It is a .{extension} file, which is no model.", MendIt);
         else
             Run(() => GLTFCreateObject(path));
     }
@@ -55,7 +66,11 @@ public sealed partial class RuntimeMadeObject
     {
         if (Object.GetInTree<Sprite>()?.Picture is null)
         {
-            Fail($"{GetFileName(spawnedLink)} is not a picture");
+            Fail(
+                $"{GetFileName(spawnedLink)} is not a picture",
+                "It is not a picture that can be shown, or it is damaged.",
+                MendIt
+            );
             return;
         }
         Object.Get<PictureFrame>()?.Fit();
@@ -70,13 +85,14 @@ public sealed partial class RuntimeMadeObject
         FinishLoading();
     }
 
-    public void OnAudiFail(string message) => Fail("failed to load audio");
+    public void OnAudiFail(string message) =>
+        Fail("failed to load audio", "It is not a sound that can be played, or it is damaged.", MendIt);
 
     /// <summary>A model whose texture is missing is still worth showing.</summary>
     public void OnFailedToDownloadObject(string message)
     {
         if (CachedFile is null)
-            Fail(message, isShown: true);
+            Fail(message, FetchAgain, headline: message);
         else
             AddToObjectSpawnQueue();
     }
@@ -89,7 +105,7 @@ public sealed partial class RuntimeMadeObject
         download?.Stop();
         ReleaseModel();
         marker?.Destroy();
-        (isAwaitingFile, HasFailed, marker) = (true, false, null);
+        (isAwaitingFile, HasFailed, Problem, marker) = (true, false, null, null);
 
         if (mytype == TypeWord.Pdf)
             AddToObjectSpawnQueue();
@@ -120,7 +136,7 @@ public sealed partial class RuntimeMadeObject
         if (failureMarker is null || mytype == TypeWord.BuiltIn || objectData is TPDocument { Type: TypeWord.BuiltIn })
             FinishLoading();
         else
-            Fail($"{myName} has no file");
+            Fail($"{myName} has no file", "Its record names no file.", PlaceAgain);
     }
 
     private void PlayVideo(string path)
@@ -138,14 +154,19 @@ public sealed partial class RuntimeMadeObject
         Changed.Raise();
     }
 
-    /// <param name="isShown">Whether the message is fit for the marker, which otherwise says that the file failed.</param>
-    private void Fail(string message, bool isShown = false)
+    /// <param name="logged">What the log says first. The marker's words follow it there, with the file's title.</param>
+    /// <param name="why">Why it failed, and then what can be done, for the marker and the tablet.</param>
+    /// <param name="headline">What the marker says first, if not that this file could not be loaded.</param>
+    private void Fail(string logged, string why, string then = "", string? headline = null)
     {
-        Log.Error(message);
+        Log.Error(logged);
         HasFailed = true;
+        Problem = (headline ?? $"“{Title}” could not be loaded", $"{why} {then}".Trim());
+        if (headline != logged)
+            Log.Error($"{Problem.Value.Headline}. {Problem.Value.Detail}");
         marker = failureMarker?.Instantiate(Object);
-        if (isShown)
-            marker?.GetInTree<Label>()?.Text = message;
+        marker?.Get<ProblemSign>()?.Say(Problem.Value.Headline, Problem.Value.Detail);
+        Builder?.FileFailed.Raise(this);
         FinishLoading();
     }
 }

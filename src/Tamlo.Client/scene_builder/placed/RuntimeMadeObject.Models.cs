@@ -42,8 +42,9 @@ public sealed partial class RuntimeMadeObject
             return;
         if (file is null)
         {
+            var why = loan?.Error ?? "The file cannot be read.";
             ReleaseModel();
-            Fail("Loading glTF failed!");
+            Fail("Loading glTF failed!", why, MendIt);
             return;
         }
 

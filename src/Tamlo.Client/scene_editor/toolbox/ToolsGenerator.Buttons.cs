@@ -70,6 +70,24 @@ public sealed partial class ToolsGenerator
         OnSetAutoSave(AutoSaveToggle.IsOn);
     }
 
+    /// <summary>Tells those who can do something about it which files could not be loaded, until a save says more.</summary>
+    private void ShowFailedFiles(SceneMaker maker)
+    {
+        if (!UserData.Instance.MayEdit || isSaving)
+            return;
+        var failed = maker.Failed.Where(placed => placed.Problem is not null).ToList();
+        if (failed is not [.., var last])
+            return;
+        saveStatus.Object.Active = true;
+        var (headline, detail) = last.Problem!.Value;
+        var titles = failed.Select(placed => $"“{placed.Title}”").Distinct().ToList();
+        saveStatus.ShowError(
+            titles.Count == 1
+                ? $"{headline}. {detail}"
+                : $"{titles.Count} files could not be loaded: {string.Join(", ", titles[..^1])} and {titles[^1]}. Each one's sign says why, and what can be done."
+        );
+    }
+
     private void Ask(string title, string question, Action action)
     {
         EnableAllBtns(false);

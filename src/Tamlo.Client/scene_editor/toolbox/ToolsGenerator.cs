@@ -85,6 +85,7 @@ public sealed partial class ToolsGenerator : NetworkComponent
                 tool => GenerateUI(tool.Image, true, tool.Name, tool.Link, tool.Kind, tool.Record)
             );
             maker.Forgotten.Add(this, NoteDeletion);
+            maker.FileFailed.Add(this, _ => ShowFailedFiles(maker));
         }
         if (SceneMaker.Instance is null or { IsOwnerKnown: true })
             Open(SceneMaker.Instance?.isOwner == true);
