@@ -8,8 +8,8 @@ public static partial class PlacedTemplates
     private const float PageWidth = 1.92f;
     private const float PageHeight = 1.08f;
 
-    /// <summary>In points of the note over a failed file's sign, of which a metre has 180.</summary>
-    private const float NoteWidth = 240;
+    /// <summary>In points of the note over a failed file's sign, which is under a metre wide, so that the notes of two side by side do not overlap.</summary>
+    private const float NoteWidth = 200;
 
     public static IEnumerable<Packable> All =>
         [
@@ -54,11 +54,11 @@ public static partial class PlacedTemplates
         ProblemSign problem = new()
         {
             headline = Strong("The file could not be loaded").Sized(Theme.SmallText).Lines(2).MaxWidth(NoteWidth),
-            detail = Quiet().Lines(4).MaxWidth(NoteWidth),
+            detail = Text().Sized(Theme.SmallText).Lines(5).MaxWidth(NoteWidth),
         };
         var words = Column(problem.headline, problem.detail).Gap(2).Padded(0, 4);
         var note = WorldTag("Note", words)
-            .Where(tag => tag.MaxSize = new(NoteWidth + 24, 200))
+            .Where(tag => (tag.MaxSize, tag.PointsPerMetre) = (new(NoteWidth + 24, 240), 240))
             .Object.At(0, y + 0.75f, z);
         // The object's scale suited its file, and may be a hundredth or a hundred.
         var marker = Node("Marker", new Signpost(), problem, sign.OnLayer(Layer.Grabbable), note);
