@@ -184,23 +184,29 @@ public sealed class WebImportTests : IDisposable
                 {
                     RedirectStandardInput = true,
                     RedirectStandardOutput = true,
+                    RedirectStandardError = true,
                 }
             )!;
         string Run(int expected, params string[] args)
         {
             using var command = Start(args);
             command.StandardInput.WriteLine("her password");
+            var errors = command.StandardError.ReadToEndAsync();
             var output = command.StandardOutput.ReadToEnd();
             command.WaitForExit();
             Assert.Equal(expected, command.ExitCode);
-            return output;
+            return errors.Result + output;
         }
 
         Run(0, "user", "add", "ada");
         Write("Optics/Bench/Broken text.glb", "A note");
-        Assert.EndsWith(
-            "But 1 file cannot be opened, as listed above. Rooms show a warning sign in place of it: mend it and import again.",
-            Run(3, "import", source.Path, "--owner", "ada").Trim()
+        Assert.Equal(
+            [
+                "Cannot open Optics/Bench/Broken text.glb: it is not a glTF model but text.",
+                "Imported works: 1, scenes: 1, models: 0.",
+                "But 1 file cannot be opened, as listed above. Rooms show a warning sign in place of it: mend it and import again.",
+            ],
+            Run(3, "import", source.Path, "--owner", "ada").Split('\n', StringSplitOptions.RemoveEmptyEntries)
         );
         File.Delete(source["Optics/Bench/Broken text.glb"]);
         Run(0, "import", source.Path, "--owner", "ada");
