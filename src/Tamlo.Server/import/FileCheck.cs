@@ -10,7 +10,8 @@ namespace Tamlo.Server;
 /// </summary>
 internal static class FileCheck
 {
-    private const int Tail = 4096;
+    /// <summary>How far from its end a picture's or a document's end mark may be: cameras and editors append their own data.</summary>
+    private const int Tail = 1 << 20;
 
     /// <summary>Why the file cannot be opened, fit to follow "it cannot be opened: ", or null if it can.</summary>
     /// <param name="content">A stream that can seek.</param>
