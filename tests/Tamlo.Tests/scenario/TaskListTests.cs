@@ -1,5 +1,6 @@
 using System.Net;
 using Tamlo.Client;
+using static Tamlo.Client.TamloTriggerEventManager;
 
 namespace Tamlo.Tests;
 
@@ -120,6 +121,38 @@ public sealed class TaskListTests : IDisposable
         teacher.Do(teacher.Placed("spare").OnClickDelete);
 
         Assert.Equal("a b d | b:0 a:30 a:5 d:3", hall.Enter("anna").Lists);
+    }
+
+    [Fact]
+    public void Events_and_tasks_follow_an_object_that_a_load_puts_back_and_a_save_names_what_it_leaves_out()
+    {
+        var teacher = hall.Enter("teacher").Author("hide", "HideObject crate");
+        teacher.Author("show", "ShowObject bell", main: "crate", trigger: TamloTriggersType.EnterCollideWithPlayer);
+        teacher.Tell(relay => relay.SendAddTask("show", "0"));
+        const string Whole = "a b hide show odd | a:30 odd:0 b:0 a:5 show:0";
+
+        teacher.Do(teacher.Placed("crate").OnClickDelete);
+        teacher.Until(() => !teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "crate"));
+        Assert.Equal(
+            "Saved 3 of 5 events and 4 of 5 tasks. Left out: 'show' (its object is not in the scene) and its 1 task; "
+                + "'lost' (its object is not in the scene); the HideObject of 'hide' (its target is not in the scene); "
+                + "the ShowObject of 'b' (its target is not in the scene).",
+            Save(teacher)
+        );
+        Assert.Equal("a b hide odd | a:30 odd:0 b:0 a:5", Stored());
+
+        teacher.Do(teacher.Toolbox.LoadSceneObjects);
+        teacher.Until(() => teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "crate"));
+        Assert.DoesNotContain("'show'", Save(teacher));
+        Assert.Equal(Whole, Stored());
+        var learner = hall.Enter("anna").StandAt(-1, 0);
+        Assert.Equal("a b hide show | a:30 b:0 a:5 show:0", learner.Lists);
+        Assert.Equal(["HideObject"], learner.Events.Find("hide")!.tamloEvent);
+
+        // The learner runs them on the object that came back.
+        teacher.Tell(relay => relay.SendStart("hide"));
+        learner.Ring(thenPass: 0.5f);
+        Assert.False(teacher.Placed("crate").Object.Active);
     }
 
     [Fact]

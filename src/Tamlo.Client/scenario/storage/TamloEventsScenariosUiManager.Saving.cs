@@ -1,12 +1,16 @@
 namespace Tamlo.Client;
 
-// A save replaces the scene's events and then its tasks, so it must never send less than was stored by mistake.
+// A save replaces the scene's events and then its tasks, so it must never send less than was stored by mistake. What it
+// cannot store, since the objects are not in the scene, it leaves out and names, and a task goes only with its event.
 public sealed partial class TamloEventsScenariosUiManager
 {
     private const float MessageSeconds = 4;
 
     /// <summary>Says how a save or a load went.</summary>
     public StatusLine? Status;
+
+    /// <summary>What the save under way stores, and what it leaves out.</summary>
+    private Saving? saving;
 
     public void OnClickSave()
     {
@@ -17,8 +21,48 @@ public sealed partial class TamloEventsScenariosUiManager
         }
         Status?.Show("Saving...");
         var record = NewEventsRecord();
-        record.events = [.. Registry.tamloEventsList.Select(StoredEvents.Write).OfType<PostEvent>(), .. unreadEvents];
+        saving = Gather();
+        record.events = saving.Events;
+        foreach (var line in saving.LeftOut)
+            Log.Warning($"The save leaves out {line}");
         Post("/unityevents/save", record, OnSaveSuccess, OnSaveFail);
+    }
+
+    private Saving Gather()
+    {
+        List<string> leftOut = [];
+        List<PostEvent> events = [];
+        List<(string? Id, string Name)> lost = [];
+        foreach (var each in Registry.tamloEventsList)
+            if (StoredEvents.Write(each, leftOut) is { } written)
+                events.Add(written);
+            else
+                lost.Add((each.id, each.eventName));
+        var eventCount = Registry.tamloEventsList.Count;
+        foreach (var (stored, loaded) in unplaced)
+            if (loaded is null && Registry.Find(stored.id) is null)
+            {
+                lost.Add((stored.id, stored.eventName ?? ""));
+                eventCount++;
+            }
+            else if (loaded is not null && Registry.Find(stored.id) == loaded)
+                leftOut.AddRange(StoredEvents.Missing(stored));
+        events.AddRange(unreadEvents);
+
+        HashSet<string?> storedIds = [.. events.Select(each => each.id)];
+        var authored = Runner.AuthoredEventIds.ToList();
+        int TasksOf(string? id) => authored.Count(each => each == id);
+        var lostLines = lost.Select(each =>
+            $"'{each.Name}' (its object is not in the scene)"
+            + (TasksOf(each.Id) is > 0 and var tasks ? $" and its {Counted(tasks, "task")}" : "")
+        );
+        leftOut.InsertRange(0, lostLines);
+        var lostIds = lost.Select(each => each.Id).ToHashSet();
+        if (authored.Count(id => !storedIds.Contains(id) && !lostIds.Contains(id)) is > 0 and var orphans)
+            leftOut.Add($"{Counted(orphans, "task")} whose event no longer exists");
+        // The room keeps the tasks of what is left out, which come back with their objects.
+        var kept = Runner.ToRecords(storedIds.Union(lostIds).ToHashSet());
+        return new(events, Runner.ToRecords(storedIds), kept, leftOut, eventCount, authored.Count);
     }
 
     private void OnSaveSuccess(PostEvents reply)
@@ -26,18 +70,26 @@ public sealed partial class TamloEventsScenariosUiManager
         Log.Error($"Saved Succesfully{WebJson.Write(reply)}");
         if (!hasLoadedTasks)
         {
-            Status?.ShowError("The events are saved, but not the tasks, which were never loaded. Load them first.");
+            Status?.ShowError(
+                $"The events are saved, but not the tasks, which were never loaded. Load them first.{Except()}"
+            );
             return;
         }
-        var record = NewTasksRecord(Runner.ToRecords(unreadEvents.Select(unread => unread.id)));
-        Relay.SendTaskList(record);
+        var record = NewTasksRecord(saving?.Tasks ?? []);
+        Relay.SendTaskList(NewTasksRecord(saving?.RoomTasks ?? []));
         Post("/unitytasks/save", record, OnSaveTasksSuccess, OnSaveFail);
     }
 
     private void OnSaveTasksSuccess(PostTasks reply)
     {
         Log.Error(WebJson.Write(reply));
-        Status?.ShowSuccess("Events and tasks saved", MessageSeconds);
+        if (saving is { LeftOut: [_, ..] } partial)
+            Status?.ShowError(
+                $"Saved {partial.Events.Count - unreadEvents.Count} of {Counted(partial.EventCount, "event")} "
+                    + $"and {partial.Tasks.Count} of {Counted(partial.TaskCount, "task")}.{Except()}"
+            );
+        else
+            Status?.ShowSuccess("Events and tasks saved", MessageSeconds);
     }
 
     private void OnSaveFail(string error)
@@ -45,4 +97,20 @@ public sealed partial class TamloEventsScenariosUiManager
         Log.Error(error);
         Status?.ShowError($"Failed to save: {error}");
     }
+
+    private string Except() =>
+        saving is { LeftOut: [_, ..] } partial ? $" Left out: {string.Join("; ", partial.LeftOut)}." : "";
+
+    private static string Counted(int count, string thing) => $"{count} {thing}{(count == 1 ? "" : "s")}";
+
+    /// <param name="RoomTasks">The list that the room keeps, and a late joiner is given after the load.</param>
+    /// <param name="EventCount">Those that this client has, whether it can store them or not.</param>
+    private sealed record Saving(
+        List<PostEvent> Events,
+        List<PostTask> Tasks,
+        List<PostTask> RoomTasks,
+        List<string> LeftOut,
+        int EventCount,
+        int TaskCount
+    );
 }

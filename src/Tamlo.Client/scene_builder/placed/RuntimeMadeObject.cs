@@ -114,6 +114,7 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
         if (data.ElementAtOrDefault(6) is not string { Length: > 0 } apiID)
             return;
         (objectApiID, early) = (apiID, []);
+        Builder?.Identified.Raise(this);
         if (Builder is { IsAPIDataReady: false } builder)
         {
             pendingApiID = apiID;
