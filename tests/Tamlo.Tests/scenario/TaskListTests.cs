@@ -156,6 +156,32 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void An_object_put_back_is_armed_again_and_brings_back_to_a_late_joiner_what_its_load_could_not_take()
+    {
+        var teacher = hall.Enter("teacher").StandAt(0, 0).Author("hide", "HideObject zone");
+        teacher.Author("show", "ShowObject twin", main: "zone", trigger: TamloTriggersType.EnterCollideWithPlayer);
+        teacher.Tell(relay => relay.SendStart("show"));
+        Save(teacher);
+        bool Zoned(Attendee client) => client.Builder.PlacedObjects.Any(placed => placed.objectApiID == "zone");
+        teacher.Do(teacher.Placed("zone").OnClickDelete);
+        teacher.Until(() => !Zoned(teacher));
+        var ines = hall.Enter("ines").StandAt(-1, 0);
+        Assert.Equal(("a b hide show*", "a b hide"), (teacher.Lists.Split(" |")[0], ines.Lists.Split(" |")[0]));
+        Assert.Empty(ines.Events.Find("hide")!.tamloEvent);
+
+        teacher.Do(teacher.Toolbox.LoadSceneObjects);
+        ines.Until(() => Zoned(ines) && Zoned(teacher));
+        Assert.Equal("a b hide show*", ines.Lists.Split(" |")[0]);
+        Assert.Equal(["HideObject"], ines.Events.Find("hide")!.tamloEvent);
+        // Only the teacher's own copy can fire now.
+        ines.Leave();
+        teacher.Do(() => teacher.Placed("twin").SetNetworkActive(false));
+        teacher.Pass(0.3f);
+        teacher.StandAt(2, 3.5f).Pass(0.5f);
+        Assert.True(teacher.Placed("twin").Object.Active);
+    }
+
+    [Fact]
     public void Failures_are_told_and_tasks_that_did_not_load_are_not_saved_over()
     {
         var mishaps = new Mishaps();
