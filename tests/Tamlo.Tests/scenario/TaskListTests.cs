@@ -134,9 +134,8 @@ public sealed class TaskListTests : IDisposable
         teacher.Do(teacher.Placed("crate").OnClickDelete);
         teacher.Until(() => !teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "crate"));
         Assert.Equal(
-            "Saved 3 of 5 events and 4 of 5 tasks. Left out: 'show' (its object is not in the scene) and its 1 task; "
-                + "'lost' (its object is not in the scene); the HideObject of 'hide' (its target is not in the scene); "
-                + "the ShowObject of 'b' (its target is not in the scene).",
+            "Saved 3 of 5 events and 4 of 5 tasks. Not in the scene, so left out: 'show' with its 1 task, 'lost', "
+                + "the HideObject of 'hide' and 1 more.",
             Save(teacher)
         );
         Assert.Equal("a b hide odd | a:30 odd:0 b:0 a:5", Stored());

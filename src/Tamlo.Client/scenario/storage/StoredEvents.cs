@@ -46,7 +46,7 @@ internal static class StoredEvents
             return null;
         var entries = written.targetObjects.Zip(written.tamloEvent, written.isEvent).ToList();
         foreach (var (_, kind, _) in entries.Where(entry => IdentityOf(entry.First.target) is null))
-            leftOut.Add($"the {kind} of '{written.eventName}' (its target is not in the scene)");
+            leftOut.Add($"the {kind} of '{written.eventName}'");
         entries.RemoveAll(entry => IdentityOf(entry.First.target) is null);
         return new()
         {
@@ -68,7 +68,7 @@ internal static class StoredEvents
     public static IEnumerable<string> Missing(PostEvent stored) =>
         from entry in stored.targetObjects ?? []
         where ViewOf(entry.targetId) is null
-        select $"the {entry.targetEvent} of '{stored.eventName}' (its target is not in the scene)";
+        select $"the {entry.targetEvent} of '{stored.eventName}'";
 
     /// <summary>Whether it names this object, as its main object or as a target.</summary>
     public static bool Names(PostEvent stored, string? identity) =>

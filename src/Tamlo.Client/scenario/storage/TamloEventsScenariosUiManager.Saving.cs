@@ -23,18 +23,20 @@ public sealed partial class TamloEventsScenariosUiManager
         var record = NewEventsRecord();
         saving = Gather();
         record.events = saving.Events;
-        foreach (var line in saving.LeftOut)
-            Log.Warning($"The save leaves out {line}");
+        foreach (var line in saving.Missing)
+            Log.Warning($"The save leaves out {line}, which names an object that is not in the scene");
+        if (saving.Orphans > 0)
+            Log.Warning($"The save leaves out {Counted(saving.Orphans, "task")} whose event is gone");
         Post("/unityevents/save", record, OnSaveSuccess, OnSaveFail);
     }
 
     private Saving Gather()
     {
-        List<string> leftOut = [];
+        List<string> missing = [];
         List<PostEvent> events = [];
         List<(string? Id, string Name)> lost = [];
         foreach (var each in Registry.tamloEventsList)
-            if (StoredEvents.Write(each, leftOut) is { } written)
+            if (StoredEvents.Write(each, missing) is { } written)
                 events.Add(written);
             else
                 lost.Add((each.id, each.eventName));
@@ -46,23 +48,23 @@ public sealed partial class TamloEventsScenariosUiManager
                 eventCount++;
             }
             else if (loaded is not null && Registry.Find(stored.id) == loaded)
-                leftOut.AddRange(StoredEvents.Missing(stored));
+                missing.AddRange(StoredEvents.Missing(stored));
         events.AddRange(unreadEvents);
 
         HashSet<string?> storedIds = [.. events.Select(each => each.id)];
         var authored = Runner.AuthoredEventIds.ToList();
         int TasksOf(string? id) => authored.Count(each => each == id);
-        var lostLines = lost.Select(each =>
-            $"'{each.Name}' (its object is not in the scene)"
-            + (TasksOf(each.Id) is > 0 and var tasks ? $" and its {Counted(tasks, "task")}" : "")
+        missing.InsertRange(
+            0,
+            lost.Select(each =>
+                $"'{each.Name}'" + (TasksOf(each.Id) is > 0 and var tasks ? $" with its {Counted(tasks, "task")}" : "")
+            )
         );
-        leftOut.InsertRange(0, lostLines);
         var lostIds = lost.Select(each => each.Id).ToHashSet();
-        if (authored.Count(id => !storedIds.Contains(id) && !lostIds.Contains(id)) is > 0 and var orphans)
-            leftOut.Add($"{Counted(orphans, "task")} whose event no longer exists");
+        var orphans = authored.Count(id => !storedIds.Contains(id) && !lostIds.Contains(id));
         // The room keeps the tasks of what is left out, which come back with their objects.
         var kept = Runner.ToRecords(storedIds.Union(lostIds).ToHashSet());
-        return new(events, Runner.ToRecords(storedIds), kept, leftOut, eventCount, authored.Count);
+        return new(events, Runner.ToRecords(storedIds), kept, missing, orphans, eventCount, authored.Count);
     }
 
     private void OnSaveSuccess(PostEvents reply)
@@ -83,7 +85,7 @@ public sealed partial class TamloEventsScenariosUiManager
     private void OnSaveTasksSuccess(PostTasks reply)
     {
         Log.Error(WebJson.Write(reply));
-        if (saving is { LeftOut: [_, ..] } partial)
+        if (saving is { IsWhole: false } partial)
             Status?.ShowError(
                 $"Saved {partial.Events.Count - unreadEvents.Count} of {Counted(partial.EventCount, "event")} "
                     + $"and {partial.Tasks.Count} of {Counted(partial.TaskCount, "task")}.{Except()}"
@@ -98,19 +100,40 @@ public sealed partial class TamloEventsScenariosUiManager
         Status?.ShowError($"Failed to save: {error}");
     }
 
-    private string Except() =>
-        saving is { LeftOut: [_, ..] } partial ? $" Left out: {string.Join("; ", partial.LeftOut)}." : "";
+    /// <summary>The first few of what is left out; the log has them all.</summary>
+    private string Except()
+    {
+        const int Named = 3;
+        if (saving is not { } done)
+            return "";
+        var text = "";
+        if (done.Missing is [_, ..] missing)
+            text +=
+                " Not in the scene, so left out: "
+                + string.Join(", ", missing.Take(Named))
+                + (missing.Count > Named ? $" and {missing.Count - Named} more" : "")
+                + ".";
+        if (done.Orphans > 0)
+            text += $" Left out {Counted(done.Orphans, "task")} whose event is gone.";
+        return text;
+    }
 
     private static string Counted(int count, string thing) => $"{count} {thing}{(count == 1 ? "" : "s")}";
 
+    /// <param name="Missing">What names an object that is not in the scene, which it leaves out.</param>
+    /// <param name="Orphans">Tasks whose event is in neither the scene nor the service.</param>
     /// <param name="RoomTasks">The list that the room keeps, and a late joiner is given after the load.</param>
     /// <param name="EventCount">Those that this client has, whether it can store them or not.</param>
     private sealed record Saving(
         List<PostEvent> Events,
         List<PostTask> Tasks,
         List<PostTask> RoomTasks,
-        List<string> LeftOut,
+        List<string> Missing,
+        int Orphans,
         int EventCount,
         int TaskCount
-    );
+    )
+    {
+        public bool IsWhole => Missing is [] && Orphans == 0;
+    }
 }
