@@ -181,6 +181,25 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void A_run_passes_over_the_task_of_an_object_that_is_gone_and_keeps_its_event_for_when_it_is_put_back()
+    {
+        using var room = Playground.Open();
+        var teacher = room.Enter("teacher").StandAt(-1, 0).Author("ring", "AddToCounter count 1", main: "bell");
+        teacher.Author("bong", "AddToCounter count 2", main: "bell").Tell(relay => relay.SendAddTask("ring", "0"));
+        teacher.Do(teacher.Placed("bell").OnClickDelete);
+        teacher.Until(() => !teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "bell"));
+        teacher.Tell(relay => relay.SendStart("bong")).Tell(relay => relay.SendStartTasks()).Pass(0.5f);
+        Assert.Equal(("ring bong* | ", false), (teacher.Lists, teacher.Runner.started));
+
+        teacher.Do(teacher.Toolbox.LoadSceneObjects);
+        teacher.Until(() => teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "bell"));
+        Assert.Equal("ring bong* | ring:0", teacher.Lists);
+        teacher.Until(() => teacher.Placed("bell").Object.AllInTree<Collider>().Any());
+        teacher.Ring();
+        Assert.Equal(2, teacher.Count);
+    }
+
+    [Fact]
     public void Failures_are_told_and_tasks_that_did_not_load_are_not_saved_over()
     {
         var mishaps = new Mishaps();
