@@ -20,6 +20,9 @@ public sealed partial class SceneMaker
     public bool AreObjectsIn =>
         HasEverythingArrived && !present.Any(placed => placed is { IsLoading: true, pendingApiID: null });
 
+    /// <summary>A placed object has come with the identity of a saved one, which may be one that was deleted here before.</summary>
+    public Signal<RuntimeMadeObject> Identified { get; } = new();
+
     /// <summary>A placed object is being destroyed.</summary>
     public Signal<RuntimeMadeObject> Forgotten { get; } = new();
 

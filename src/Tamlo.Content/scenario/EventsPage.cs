@@ -19,7 +19,7 @@ public static class EventsPage
             tabs,
             events.Grow(),
             tasks.Grow(),
-            panel.Status = StatusLine().Lines(2),
+            panel.Status = StatusLine().Lines(3),
             Footer(panel),
             panel.confirmMenu
         );

@@ -1,5 +1,6 @@
 using System.Net;
 using Tamlo.Client;
+using static Tamlo.Client.TamloTriggerEventManager;
 
 namespace Tamlo.Tests;
 
@@ -120,6 +121,82 @@ public sealed class TaskListTests : IDisposable
         teacher.Do(teacher.Placed("spare").OnClickDelete);
 
         Assert.Equal("a b d | b:0 a:30 a:5 d:3", hall.Enter("anna").Lists);
+    }
+
+    [Fact]
+    public void Events_and_tasks_follow_an_object_that_a_load_puts_back_and_a_save_names_what_it_leaves_out()
+    {
+        var teacher = hall.Enter("teacher").Author("hide", "HideObject crate");
+        teacher.Author("show", "ShowObject bell", main: "crate", trigger: TamloTriggersType.EnterCollideWithPlayer);
+        teacher.Tell(relay => relay.SendAddTask("show", "0"));
+        const string Whole = "a b hide show odd | a:30 odd:0 b:0 a:5 show:0";
+
+        teacher.Do(teacher.Placed("crate").OnClickDelete);
+        teacher.Until(() => !teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "crate"));
+        Assert.Equal(
+            "Saved 3 of 5 events and 4 of 5 tasks. Not in the scene, so left out: 'show' with its 1 task, 'lost', "
+                + "the HideObject of 'hide' and 1 more.",
+            Save(teacher)
+        );
+        Assert.Equal("a b hide odd | a:30 odd:0 b:0 a:5", Stored());
+
+        teacher.Do(teacher.Toolbox.LoadSceneObjects);
+        teacher.Until(() => teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "crate"));
+        Assert.DoesNotContain("'show'", Save(teacher));
+        Assert.Equal(Whole, Stored());
+        var learner = hall.Enter("anna").StandAt(-1, 0);
+        Assert.Equal("a b hide show | a:30 b:0 a:5 show:0", learner.Lists);
+        Assert.Equal(["HideObject"], learner.Events.Find("hide")!.tamloEvent);
+
+        // The learner runs them on the object that came back.
+        teacher.Tell(relay => relay.SendStart("hide"));
+        learner.Ring(thenPass: 0.5f);
+        Assert.False(teacher.Placed("crate").Object.Active);
+    }
+
+    [Fact]
+    public void An_object_put_back_is_armed_again_and_brings_back_to_a_late_joiner_what_its_load_could_not_take()
+    {
+        var teacher = hall.Enter("teacher").StandAt(0, 0).Author("hide", "HideObject zone");
+        teacher.Author("show", "ShowObject twin", main: "zone", trigger: TamloTriggersType.EnterCollideWithPlayer);
+        teacher.Tell(relay => relay.SendStart("show"));
+        Save(teacher);
+        bool Zoned(Attendee client) => client.Builder.PlacedObjects.Any(placed => placed.objectApiID == "zone");
+        teacher.Do(teacher.Placed("zone").OnClickDelete);
+        teacher.Until(() => !Zoned(teacher));
+        var ines = hall.Enter("ines").StandAt(-1, 0);
+        Assert.Equal(("a b hide show*", "a b hide"), (teacher.Lists.Split(" |")[0], ines.Lists.Split(" |")[0]));
+        Assert.Empty(ines.Events.Find("hide")!.tamloEvent);
+
+        teacher.Do(teacher.Toolbox.LoadSceneObjects);
+        ines.Until(() => Zoned(ines) && Zoned(teacher));
+        Assert.Equal("a b hide show*", ines.Lists.Split(" |")[0]);
+        Assert.Equal(["HideObject"], ines.Events.Find("hide")!.tamloEvent);
+        // Only the teacher's own copy can fire now.
+        ines.Leave();
+        teacher.Do(() => teacher.Placed("twin").SetNetworkActive(false));
+        teacher.Pass(0.3f);
+        teacher.StandAt(2, 3.5f).Pass(0.5f);
+        Assert.True(teacher.Placed("twin").Object.Active);
+    }
+
+    [Fact]
+    public void A_run_passes_over_the_task_of_an_object_that_is_gone_and_keeps_its_event_for_when_it_is_put_back()
+    {
+        using var room = Playground.Open();
+        var teacher = room.Enter("teacher").StandAt(-1, 0).Author("ring", "AddToCounter count 1", main: "bell");
+        teacher.Author("bong", "AddToCounter count 2", main: "bell").Tell(relay => relay.SendAddTask("ring", "0"));
+        teacher.Do(teacher.Placed("bell").OnClickDelete);
+        teacher.Until(() => !teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "bell"));
+        teacher.Tell(relay => relay.SendStart("bong")).Tell(relay => relay.SendStartTasks()).Pass(0.5f);
+        Assert.Equal(("ring bong* | ", false), (teacher.Lists, teacher.Runner.started));
+
+        teacher.Do(teacher.Toolbox.LoadSceneObjects);
+        teacher.Until(() => teacher.Builder.PlacedObjects.Any(placed => placed.objectApiID == "bell"));
+        Assert.Equal("ring bong* | ring:0", teacher.Lists);
+        teacher.Until(() => teacher.Placed("bell").Object.AllInTree<Collider>().Any());
+        teacher.Ring();
+        Assert.Equal(2, teacher.Count);
     }
 
     [Fact]

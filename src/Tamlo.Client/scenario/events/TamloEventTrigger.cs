@@ -9,6 +9,7 @@ namespace Tamlo.Client;
 public sealed partial class TamloEventTrigger
 {
     private ITamloEvent? watcher;
+    private FollowedObject main = new(null);
 
     public string eventName { get; init; } = "";
     public string id { get; init; } = "";
@@ -22,8 +23,12 @@ public sealed partial class TamloEventTrigger
 
     public TamloTriggersType tamloTrigger { get; init; }
 
-    /// <summary>It may have been deleted since.</summary>
-    public required SceneObject mainObject { get; init; }
+    /// <summary>It may have been deleted since; then one that has been put back in its place, if any.</summary>
+    public required SceneObject mainObject
+    {
+        get => main.Current!;
+        init => main = new(value);
+    }
 
     public List<DoubleTarget> targetObjects { get; init; } = [];
 
@@ -75,6 +80,10 @@ public sealed partial class TamloEventTrigger
         for (var entry = 0; entry < tamloAction.Count; entry++)
             tamloAction[entry] = null;
     }
+
+    /// <summary>It is armed, or meant to be, but its trigger went with an object that is gone.</summary>
+    internal bool HasLostItsTrigger =>
+        (isStarted || watcher is not null) && watcher is not Component { IsDestroyed: false };
 
     /// <summary>Takes a trigger component in place of the one it had.</summary>
     internal void Watch(ITamloEvent? trigger)

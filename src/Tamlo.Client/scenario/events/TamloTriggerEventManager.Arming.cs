@@ -20,13 +20,12 @@ public sealed partial class TamloTriggerEventManager
 
     public void AddEventsScripts(TamloEventTrigger armed)
     {
+        // It is kept, and armed when its object is put back: a save must not lose it, nor a load that brings it back.
         if (!armed.mainObject.Exists())
         {
             Log.Warning(
-                $"AddEventsScripts: Removing event '{armed.eventName}' (ID: {armed.id}) because mainObject is null. Total events before removal: {tamloEventsList.Count}"
+                $"AddEventsScripts: Event '{armed.eventName}' (ID: {armed.id}) waits for its main object, which is not in the room"
             );
-            DeleteEvent(armed);
-            Log.Info($"AddEventsScripts: Total events after removal: {tamloEventsList.Count}");
             return;
         }
         var main = armed.mainObject;

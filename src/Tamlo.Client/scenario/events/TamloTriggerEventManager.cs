@@ -84,4 +84,16 @@ public sealed partial class TamloTriggerEventManager : Component
         if (!Slot.Claim(this))
             Object.Destroy();
     }
+
+    protected override void OnStart() => SceneMaker.Instance?.Identified.Add(this, Rejoin);
+
+    /// <summary>An object has been put back after a delete: what was armed on it is armed again.</summary>
+    private void Rejoin(RuntimeMadeObject back)
+    {
+        foreach (var armed in tamloEventsList.Where(each => each.mainObject == back.Object && each.HasLostItsTrigger))
+        {
+            Log.Info($"Arming '{armed.eventName}' (ID: {armed.id}) again on its object, which has been put back");
+            AddEventsScripts(armed);
+        }
+    }
 }

@@ -62,6 +62,7 @@ public sealed partial class TamloEventsScenariosUiManager : Component
         Relay.EventSwitched.Add(UpdateTaskElementButton);
         LoadStarted.Add(DeactivateAllPooledUI);
         Loaded.Add(OnClickRefreshUI);
+        SceneMaker.Instance?.Identified.Add(this, Rejoin);
     }
 
     protected override void OnFrame()

@@ -61,6 +61,10 @@ public sealed partial class TamloTriggerEventsUiManager
         );
     }
 
+    /// <summary>One of a list, built but not added.</summary>
+    public TamloEventTrigger? ReadListed(SerializedEvent record) =>
+        Build(record, record.groupName ?? "", ListedTargets);
+
     private TamloEventTrigger? ReadAuthored(string json) =>
         WebJson.Read<SerializedEvent>(json).Record is { } record
             ? Build(record, record.groupName is null or "" ? Ungrouped : record.groupName, AuthoredTargets)

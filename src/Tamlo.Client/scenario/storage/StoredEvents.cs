@@ -38,15 +38,16 @@ internal static class StoredEvents
         return record;
     }
 
+    /// <param name="leftOut">Gets a line for each of its entries whose target is gone, which it leaves out.</param>
     /// <returns>Null if its main object is gone.</returns>
-    public static PostEvent? Write(TamloEventTrigger written)
+    public static PostEvent? Write(TamloEventTrigger written, List<string> leftOut)
     {
         if (IdentityOf(written.mainObject) is not { } main)
             return null;
-        var entries = written
-            .targetObjects.Zip(written.tamloEvent, written.isEvent)
-            .Where(entry => IdentityOf(entry.First.target) is not null)
-            .ToList();
+        var entries = written.targetObjects.Zip(written.tamloEvent, written.isEvent).ToList();
+        foreach (var (_, kind, _) in entries.Where(entry => IdentityOf(entry.First.target) is null))
+            leftOut.Add($"the {kind} of '{written.eventName}'");
+        entries.RemoveAll(entry => IdentityOf(entry.First.target) is null);
         return new()
         {
             id = written.id,
@@ -62,6 +63,19 @@ internal static class StoredEvents
             isStarted = written.isStarted,
         };
     }
+
+    /// <summary>The entries of a stored one whose targets are not in the scene, as a save that leaves them out names them.</summary>
+    public static IEnumerable<string> Missing(PostEvent stored) =>
+        from entry in stored.targetObjects ?? []
+        where ViewOf(entry.targetId) is null
+        select $"the {entry.targetEvent} of '{stored.eventName}'";
+
+    /// <summary>Whether it names this object, as its main object or as a target.</summary>
+    public static bool Names(PostEvent stored, string? identity) =>
+        identity is { Length: > 0 }
+        && (
+            stored.mainObjectId == identity || stored.targetObjects?.Exists(entry => entry.targetId == identity) == true
+        );
 
     private static TargetObject Write(DoubleTarget entry, string kind) =>
         new(IdentityOf(entry.target), kind, IdentityOf(entry.AdditionalTarget) ?? "", entry.AdditionalTargetName);

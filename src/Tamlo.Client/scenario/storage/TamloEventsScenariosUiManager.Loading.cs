@@ -11,6 +11,12 @@ public sealed partial class TamloEventsScenariosUiManager
     /// <summary>Stored events that this version can't read. A save keeps them, and their tasks.</summary>
     private readonly List<PostEvent> unreadEvents = [];
 
+    /// <summary>
+    /// Stored events that name objects which were not in the scene at the load: those it left out, with no event, and
+    /// those it took without some entries. A save names what it leaves out of them; an object put back brings them back.
+    /// </summary>
+    private readonly List<(PostEvent Stored, TamloEventTrigger? Loaded)> unplaced = [];
+
     private int lastPage;
     private int expectedTotalEvents;
     private bool hasLoadedTasks;
@@ -71,6 +77,7 @@ public sealed partial class TamloEventsScenariosUiManager
         foreach (var id in Registry.tamloEventsList.ConvertAll(each => each.id))
             Registry.DeleteEventById(id);
         unreadEvents.Clear();
+        unplaced.Clear();
         hasLoadedTasks = false;
     }
 
@@ -120,6 +127,7 @@ public sealed partial class TamloEventsScenariosUiManager
         var page = reply.events ?? [];
         Log.Info($"OnLoadEventsSuccess: Received {page.Count} events from API");
         List<SerializedEvent> records = [];
+        List<PostEvent> partial = [];
         foreach (var stored in page)
         {
             var skipping = $"Skipping event '{stored.eventName}' (ID: {stored.id})";
@@ -129,9 +137,16 @@ public sealed partial class TamloEventsScenariosUiManager
                 unreadEvents.Add(stored);
             }
             else if (StoredEvents.Read(stored) is { } record)
+            {
                 records.Add(record);
+                if (record.TargetsViewIds.Count < (stored.targetObjects?.Count ?? 0))
+                    partial.Add(stored);
+            }
             else
+            {
                 Log.Warning($"{skipping} - MainObject with API ID '{stored.mainObjectId}' not found in scene");
+                unplaced.Add((stored, null));
+            }
         }
 
         if (records.Count == page.Count)
@@ -142,6 +157,41 @@ public sealed partial class TamloEventsScenariosUiManager
             );
         Log.Info($"OnLoadEventsSuccess: Creating {records.Count} events locally from API data (no buffered RPC)");
         TamloTriggerEventsUiManager.Instance?.CreateListEvent(records);
+        unplaced.AddRange(partial.Select(stored => (stored, Registry.Find(stored.id))));
+    }
+
+    /// <summary>
+    /// An object has been put back after a delete: the stored events that named it, and that the load could not take
+    /// whole, are taken again, unless the room has changed them since.
+    /// </summary>
+    private void Rejoin(RuntimeMadeObject back)
+    {
+        foreach (
+            var (stored, loaded) in unplaced.Where(each => StoredEvents.Names(each.Stored, back.objectApiID)).ToList()
+        )
+        {
+            var now = Registry.Find(stored.id);
+            if (now != loaded || StoredEvents.Read(stored) is not { } record)
+                continue;
+            unplaced.Remove((stored, loaded));
+            Log.Info($"Rejoin: Taking event '{stored.eventName}' (ID: {stored.id}) again, as its objects are back");
+            if (loaded is null)
+                TamloTriggerEventsUiManager.Instance?.CreateListEvent([record]);
+            else if (TamloTriggerEventsUiManager.Instance?.ReadListed(record) is { } whole)
+            {
+                var (wasStarted, perma) = (loaded.isStarted, loaded.PermaEvent);
+                Registry.Replace(whole);
+                (whole.isStarted, whole.PermaEvent) = (wasStarted, perma);
+                if (wasStarted)
+                    Registry.subscribeToEvents(whole);
+            }
+            if (Registry.Find(stored.id) is not { } taken)
+                continue;
+            if (record.TargetsViewIds.Count < (stored.targetObjects?.Count ?? 0))
+                unplaced.Add((stored, taken));
+            Runner.Follow(taken);
+            Registry.Changed.Raise();
+        }
     }
 
     private void OnLoadEventsFail(string error)

@@ -52,11 +52,11 @@ public sealed partial class TamloEventsScenarios : Component
     }
 
     /// <summary>The list as authored, whatever has been done of it.</summary>
-    /// <param name="unreadIds">Events that this client lacks, and whose tasks count all the same.</param>
-    public List<PostTask> ToRecords(params IEnumerable<string?> unreadIds) =>
+    /// <param name="storedIds">The events that a save stores, whose tasks go with them; by default those that this client has.</param>
+    public List<PostTask> ToRecords(IReadOnlySet<string?>? storedIds = null) =>
         [
             .. places
-                .Where(place => place.Task is not null || unreadIds.Contains(place.EventId))
+                .Where(place => storedIds?.Contains(place.EventId) ?? place.Task is not null)
                 .Select(
                     (place, order) =>
                         new PostTask
@@ -67,6 +67,9 @@ public sealed partial class TamloEventsScenarios : Component
                         }
                 ),
         ];
+
+    /// <summary>The event of each task as authored, those that this client lacks too.</summary>
+    public IEnumerable<string?> AuthoredEventIds => places.Select(place => place.EventId);
 
     /// <summary>For an event that the room has deleted. If it was the current task, the run goes on with the next.</summary>
     public void RemoveItemsByID(string id)
@@ -97,10 +100,12 @@ public sealed partial class TamloEventsScenarios : Component
         Changed.Raise();
     }
 
-    /// <summary>Drops an event whose main object is gone, and its tasks, on this client.</summary>
+    /// <summary>
+    /// Passes over the tasks of an event whose main object is gone, on this client. The event stays, as does each task's
+    /// place, so that a save keeps them and they come back with the object if a load puts it back.
+    /// </summary>
     public void OnClickDeleteFullTask(TamloEventTrigger gone)
     {
-        TamloTriggerEventManager.Instance?.DeleteEvent(gone);
         foreach (var place in places.Where(place => place.EventId == gone.id))
             place.Task = null;
         OnEventChanged(gone.id);
@@ -117,6 +122,17 @@ public sealed partial class TamloEventsScenarios : Component
     }
 
     protected override void OnCreate() => Slot.Claim(this);
+
+    protected override void OnStart() => SceneMaker.Instance?.Identified.Add(this, Rejoin);
+
+    /// <summary>An object has been put back after a delete: the tasks that were passed over for it are there again.</summary>
+    private void Rejoin(RuntimeMadeObject back)
+    {
+        var events = TamloTriggerEventManager.Instance?.tamloEventsList ?? [];
+        foreach (var returned in events.Where(each => each.mainObject == back.Object).ToList())
+            if (places.Exists(place => place.EventId == returned.id && place.Task is null))
+                Follow(returned);
+    }
 
     private static IEnumerable<TamloEventTriggerTimed> TasksIn(List<Place> list) =>
         list.Select(place => place.Task).OfType<TamloEventTriggerTimed>();

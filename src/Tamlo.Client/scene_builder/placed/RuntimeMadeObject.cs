@@ -40,8 +40,19 @@ public sealed partial class RuntimeMadeObject : NetworkComponent, ICreationListe
     /// <summary>The address that it last had to download.</summary>
     public string? link { get; private set; }
 
-    /// <summary>Its record's <see cref="SceneElement.randomNumber"/>.</summary>
-    public string? objectApiID { get; private set; }
+    /// <summary>Its record's <see cref="SceneElement.randomNumber"/>. The builder tells when it gets one.</summary>
+    public string? objectApiID
+    {
+        get;
+        private set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (value is { Length: > 0 })
+                Builder?.Identified.Raise(this);
+        }
+    }
 
     /// <summary>Its record's <see cref="SceneElement.Kind"/>.</summary>
     public string? objectType { get; private set; }
