@@ -106,7 +106,8 @@ public sealed class WebRefusalTests : IDisposable
             "{'a':1,'a':2}",
             @"{'a':'\ud800'}",
             @"{'\ud800':1}",
-            new('[', 5000),
+            // Deeper than any record, and within what a login may hold.
+            new('[', 2000),
         ];
         string Batch(string second) => $"{{'Id':'SCENE','Cameras':[{{'randomNumber':'1'}},{second}]}}";
 
@@ -142,7 +143,7 @@ public sealed class WebRefusalTests : IDisposable
                 ("/nothing", ""),
             ]
         );
-        Expect(413, scene, [("/scenes/saveObjects", new string('x', PostedForm.MaxBytes))]);
+        Expect(413, scene, [("/scenes/saveObjects", new string('x', (int)BodyLimit.Scene.Bytes))]);
 
         Assert.Equal(before, scene.Page().ToJsonString());
     }

@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using System.Net;
+using System.Text;
+using System.Text.Json.Nodes;
+using Tamlo.Client;
+using Tamlo.Server;
+
+namespace Tamlo.Tests;
+
+public sealed class WebBodyTests
+{
+    private const int Clients = 20;
+    private const int FormBytes = 15 << 20;
+
+    /// <summary>
+    /// Measured on the real program in a process of its own: this one runs other tests meanwhile, and a collected heap
+    /// would hide what the service holds on to. The peak resident size catches what a collection gives back later too.
+    /// </summary>
+    [Fact]
+    public async Task A_stranger_s_large_forms_are_refused_unread_and_cost_the_service_no_memory()
+    {
+        using var data = new TempFolder();
+        using var program = new Executable("serve", "--demo", "--urls", "http://127.0.0.1:0", "--data", data.Path);
+        var url = await AddressOf(program);
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = new(url) };
+        var form = Encoding.ASCII.GetBytes("json=" + new string('a', FormBytes - 5));
+
+        // Every path that the flood takes has run once before the service is weighed.
+        Assert.Equal(HttpStatusCode.OK, (await LogIn(http)).Status);
+        Assert.Equal(413, (await Post(http, form, knownLength: false)).Status);
+        var before = PeakMegabytes(program.Process);
+
+        for (var round = 0; round < 2; round++)
+        {
+            var flood = Enumerable.Range(0, Clients).Select(client => Post(http, form, knownLength: client % 2 == 0));
+            var login = LogIn(http);
+            var refusals = await Task.WhenAll(flood);
+
+            Assert.All(refusals, reply => Assert.Equal((413, "A request here may hold 8 KB at most."), reply));
+            Assert.Equal(HttpStatusCode.OK, (await login).Status);
+            Assert.True((await login).Time < TimeSpan.FromSeconds(10), $"A login took {(await login).Time}.");
+        }
+
+        var growth = PeakMegabytes(program.Process) - before;
+        Assert.True(growth < 48, $"The service grew by {growth} MB.");
+    }
+
+    [Fact]
+    public void A_route_takes_what_its_records_need_and_refuses_more_with_a_token_or_without()
+    {
+        using var service = new Service(options => options with { SignUpOpen = true });
+        var learner = service.LogIn("learner");
+        var scene = WebScene.Of(service.LogIn("teacher"), "Empty classroom");
+        var cases = new (WebUser User, string Path, long Limit)[]
+        {
+            (service.Stranger, "/API/v1/users/connect", BodyLimit.Login.Bytes),
+            (service.Stranger, "/users/signup/", BodyLimit.Login.Bytes),
+            (service.Stranger, "/API/v1/rooms/ticket", BodyLimit.Record.Bytes),
+            (learner, "/API/v1/users/connect", BodyLimit.Login.Bytes),
+            (learner, "/API/v1/scenes/detailsScene/1", BodyLimit.Record.Bytes),
+            (learner, "/API/v1/scenes/saveObjects", BodyLimit.Scene.Bytes),
+            (learner, "/API/v1/unityevents/save", BodyLimit.Scene.Bytes),
+        };
+        foreach (var (user, path, limit) in cases)
+        {
+            foreach (var knownLength in new[] { true, false })
+            {
+                WebReply Send(long bytes) => user.Send(Form($"{service.Url}{path}", bytes, knownLength));
+                Assert.Equal((path, 413), (path, Send(limit + 1).Refused));
+                Assert.NotEqual((path, 413), (path, (int)Send(limit).Status));
+            }
+        }
+
+        // The largest that a client sends: a scene of 500 elements with every member written, saved in one batch.
+        var elements = Enumerable.Range(1, 500).Select(Element).ToList();
+        var batch = WebJson.Write(
+            new TP
+            {
+                Id = scene.Id,
+                idTp = scene.WorkId,
+                Documents = elements,
+            }
+        );
+        Assert.InRange(Encoding.UTF8.GetByteCount(batch), 400 << 10, BodyLimit.Scene.Bytes / 4);
+        scene.User.Post("/scenes/saveObjects", batch).Data.AsObject();
+        Assert.Equal(500, WebScene.ElementsOf(scene.Page()).Count(saved => (string?)saved["Titre"] == "Saved"));
+    }
+
+    private static TPDocument Element(int number) =>
+        new()
+        {
+            Id = "0",
+            randomNumber = $"{20_000_000 + number}",
+            Titre = "Saved",
+            Description = new string('d', 200),
+            Fichier = $"http://127.0.0.1/files/tamlo-{number:x32}.glb",
+            Type = "3D",
+            PositionX = "-0.250",
+            PositionY = "1.000",
+            PositionZ = "2.500",
+        };
+
+    private static HttpRequestMessage Form(string address, long bytes, bool knownLength)
+    {
+        var body = Encoding.ASCII.GetBytes("json=" + new string('a', (int)bytes - 5));
+        return new(HttpMethod.Post, address) { Content = Content(body, knownLength) };
+    }
+
+    private static HttpContent Content(byte[] body, bool knownLength)
+    {
+        HttpContent content = knownLength ? new ByteArrayContent(body) : new UnknownLength(body);
+        content.Headers.ContentType = new("application/x-www-form-urlencoded");
+        return content;
+    }
+
+    private static async Task<(int Status, string? Error)> Post(HttpClient http, byte[] form, bool knownLength)
+    {
+        using var response = await http.PostAsync("/API/v1/users/connect", Content(form, knownLength));
+        var reply = JsonNode.Parse(await response.Content.ReadAsStringAsync());
+        return ((int)response.StatusCode, (string?)reply?["error"]);
+    }
+
+    private static async Task<(HttpStatusCode Status, TimeSpan Time)> LogIn(HttpClient http)
+    {
+        var watch = Stopwatch.StartNew();
+        var json = $"{{\"Username\":\"teacher\",\"Password\":\"{Service.Password}\"}}";
+        using var response = await http.PostAsync(
+            "/API/v1/users/connect",
+            new FormUrlEncodedContent([new("json", json)])
+        );
+        return (response.StatusCode, watch.Elapsed);
+    }
+
+    private static async Task<string> AddressOf(Executable program)
+    {
+        using var patience = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        while (await program.Process.StandardOutput.ReadLineAsync(patience.Token) is { } line)
+        {
+            if (line.StartsWith("Serving ", StringComparison.Ordinal))
+                return line[(line.LastIndexOf(" on ", StringComparison.Ordinal) + 4)..].Split(' ')[0];
+        }
+        throw new InvalidOperationException(await program.Process.StandardError.ReadToEndAsync());
+    }
+
+    private static long PeakMegabytes(Process process)
+    {
+        process.Refresh();
+        return process.PeakWorkingSet64 >> 20;
+    }
+
+    /// <summary>Sent in chunks, as a client that doesn't say how much is coming sends it.</summary>
+    private sealed class UnknownLength(byte[] body) : HttpContent
+    {
+        protected override Task SerializeToStreamAsync(Stream stream, TransportContext? context) =>
+            stream.WriteAsync(body).AsTask();
+
+        protected override void SerializeToStream(Stream stream, TransportContext? context, CancellationToken cancel) =>
+            stream.Write(body);
+
+        protected override bool TryComputeLength(out long length)
+        {
+            length = 0;
+            return false;
+        }
+    }
+}
