@@ -9,10 +9,14 @@ namespace Tamlo.Server;
 /// it, and one of unknown length is cut off where it passes it. It is not the framework's own limit, which would end
 /// the connection on the unread rest, so that the sender would never read why.
 /// </summary>
-internal sealed record BodyLimit(long Bytes)
+/// <param name="Status">What a refusal is answered with, where the client expects one.</param>
+internal sealed record BodyLimit(long Bytes, HttpStatusCode Status = HttpStatusCode.RequestEntityTooLarge)
 {
-    /// <summary>A user name and a password, or the sign-up page's few fields.</summary>
-    public static readonly BodyLimit Login = new(8 << 10);
+    /// <summary>
+    /// A user name and a password, or the sign-up page's six fields of 200 characters. A client reads the reason for
+    /// a refused login from a 400 only.
+    /// </summary>
+    public static readonly BodyLimit Login = new(16 << 10, HttpStatusCode.BadRequest);
 
     /// <summary>One record, such as a page request, a ticket request or a question, in a URL-encoded form.</summary>
     public static readonly BodyLimit Record = new(64 << 10);
@@ -27,15 +31,15 @@ internal sealed record BodyLimit(long Bytes)
     private const long MaxDiscarded = 64 << 20;
 
     /// <summary>That of the route that the request has been matched to. Any route that does not say takes a record.</summary>
-    public static long Of(HttpContext http) => (http.GetEndpoint()?.Metadata.GetMetadata<BodyLimit>() ?? Record).Bytes;
+    public static BodyLimit Of(HttpContext http) => http.GetEndpoint()?.Metadata.GetMetadata<BodyLimit>() ?? Record;
 
     /// <summary>Goes after routing, so that the route is known, and before any route's own code.</summary>
     public static Task Guard(HttpContext http, RequestDelegate next)
     {
         var limit = Of(http);
         http.Request.Body = new Limited(http.Request.Body, limit);
-        if (http.Request.ContentLength > limit)
-            throw TooLarge(limit);
+        if (http.Request.ContentLength > limit.Bytes)
+            throw limit.TooLarge();
         return next(http);
     }
 
@@ -57,19 +61,18 @@ internal sealed record BodyLimit(long Bytes)
             http.Abort();
     }
 
-    public static Refusal TooLarge(long limit) =>
-        new($"A request here may hold {Size(limit)} at most.", HttpStatusCode.RequestEntityTooLarge);
+    public Refusal TooLarge() => new($"A request here may hold {Size(Bytes)} at most.", Status);
 
     private static string Size(long bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes >> 10} KB";
 
     /// <summary>Refuses to give more than the limit, however the sender frames the body.</summary>
-    private sealed class Limited(Stream inner, long limit) : Stream
+    private sealed class Limited(Stream inner, BodyLimit limit) : Stream
     {
         private long given;
 
         public Stream Inner => inner;
 
-        public bool IsPassed => given > limit;
+        public bool IsPassed => given > limit.Bytes;
 
         public override bool CanRead => true;
         public override bool CanSeek => false;
@@ -100,12 +103,12 @@ internal sealed record BodyLimit(long Bytes)
         public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
         /// <summary>One byte past the limit is enough to know.</summary>
-        private int Wanted(int room) => (int)Math.Min(room, limit - given + 1);
+        private int Wanted(int room) => (int)Math.Min(room, limit.Bytes - given + 1);
 
         private int Count(int read)
         {
             given += read;
-            return IsPassed ? throw TooLarge(limit) : read;
+            return IsPassed ? throw limit.TooLarge() : read;
         }
     }
 }

@@ -17,22 +17,22 @@ internal sealed class PostedForm(long bytesAtOnce)
     public async Task<IFormCollection> Read(HttpContext http)
     {
         var limit = BodyLimit.Of(http);
-        if (http.Request.ContentLength > limit)
-            throw BodyLimit.TooLarge(limit);
+        if (http.Request.ContentLength > limit.Bytes)
+            throw limit.TooLarge();
         if (!http.Request.HasFormContentType)
             return FormCollection.Empty;
 
         // What is taken is given back when the request ends, however it ends.
-        http.Response.RegisterForDispose(Take(Math.Min(http.Request.ContentLength ?? limit, limit)));
+        http.Response.RegisterForDispose(Take(Math.Min(http.Request.ContentLength ?? limit.Bytes, limit.Bytes)));
         try
         {
             return await http.Request.ReadFormAsync(
-                new FormOptions { ValueLengthLimit = (int)limit, KeyLengthLimit = (int)limit }
+                new FormOptions { ValueLengthLimit = (int)limit.Bytes, KeyLengthLimit = (int)limit.Bytes }
             );
         }
         catch (Exception fault) when (fault is InvalidDataException or IOException or NotSupportedException)
         {
-            throw BodyLimit.WasPassed(http) ? BodyLimit.TooLarge(limit) : new Refusal("The form can't be read.");
+            throw BodyLimit.WasPassed(http) ? limit.TooLarge() : new Refusal("The form can't be read.");
         }
     }
 

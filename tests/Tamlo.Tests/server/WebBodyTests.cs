@@ -27,7 +27,7 @@ public sealed class WebBodyTests
 
         // Every path that the flood takes has run once before the service is weighed.
         Assert.Equal(HttpStatusCode.OK, (await LogIn(http)).Status);
-        Assert.Equal(413, (await Post(http, form, knownLength: false)).Status);
+        Assert.Equal(400, (await Post(http, form, knownLength: false)).Status);
         var before = PeakMegabytes(program.Process);
 
         for (var round = 0; round < 2; round++)
@@ -36,7 +36,7 @@ public sealed class WebBodyTests
             var login = LogIn(http);
             var refusals = await Task.WhenAll(flood);
 
-            Assert.All(refusals, reply => Assert.Equal((413, "A request here may hold 8 KB at most."), reply));
+            Assert.All(refusals, reply => Assert.Equal((400, "A request here may hold 16 KB at most."), reply));
             Assert.Equal(HttpStatusCode.OK, (await login).Status);
             Assert.True((await login).Time < TimeSpan.FromSeconds(10), $"A login took {(await login).Time}.");
         }
@@ -51,23 +51,28 @@ public sealed class WebBodyTests
         using var service = new Service(options => options with { SignUpOpen = true });
         var learner = service.LogIn("learner");
         var scene = WebScene.Of(service.LogIn("teacher"), "Empty classroom");
-        var cases = new (WebUser User, string Path, long Limit)[]
+        var cases = new (WebUser User, string Path, BodyLimit Limit)[]
         {
-            (service.Stranger, "/API/v1/users/connect", BodyLimit.Login.Bytes),
-            (service.Stranger, "/users/signup/", BodyLimit.Login.Bytes),
-            (service.Stranger, "/API/v1/rooms/ticket", BodyLimit.Record.Bytes),
-            (learner, "/API/v1/users/connect", BodyLimit.Login.Bytes),
-            (learner, "/API/v1/scenes/detailsScene/1", BodyLimit.Record.Bytes),
-            (learner, "/API/v1/scenes/saveObjects", BodyLimit.Scene.Bytes),
-            (learner, "/API/v1/unityevents/save", BodyLimit.Scene.Bytes),
+            (service.Stranger, "/API/v1/users/connect", BodyLimit.Login),
+            (service.Stranger, "/users/signup/", BodyLimit.Login),
+            (service.Stranger, "/API/v1/rooms/ticket", BodyLimit.Record),
+            (learner, "/API/v1/users/connect", BodyLimit.Login),
+            (learner, "/API/v1/scenes/detailsScene/1", BodyLimit.Record),
+            (learner, "/API/v1/scenes/saveObjects", BodyLimit.Scene),
+            (learner, "/API/v1/unityevents/save", BodyLimit.Scene),
         };
         foreach (var (user, path, limit) in cases)
         {
             foreach (var knownLength in new[] { true, false })
             {
                 WebReply Send(long bytes) => user.Send(Form($"{service.Url}{path}", bytes, knownLength));
-                Assert.Equal((path, 413), (path, Send(limit + 1).Refused));
-                Assert.NotEqual((path, 413), (path, (int)Send(limit).Status));
+                var (refused, taken) = (Send(limit.Bytes + 1), Send(limit.Bytes));
+                Assert.Equal(
+                    (path, limit.TooLarge().Message),
+                    (path, (string?)JsonNode.Parse(refused.Bytes)!["error"])
+                );
+                Assert.Equal((path, (int)limit.Status), (path, refused.Refused));
+                Assert.DoesNotContain(limit.TooLarge().Message, taken.Text);
             }
         }
 

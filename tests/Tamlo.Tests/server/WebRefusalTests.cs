@@ -106,8 +106,7 @@ public sealed class WebRefusalTests : IDisposable
             "{'a':1,'a':2}",
             @"{'a':'\ud800'}",
             @"{'\ud800':1}",
-            // Deeper than any record, and within what a login may hold.
-            new('[', 2000),
+            new('[', 5000),
         ];
         string Batch(string second) => $"{{'Id':'SCENE','Cameras':[{{'randomNumber':'1'}},{second}]}}";
 
