@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Net;
 using System.Text;
 using System.Text.Json.Nodes;
+using LiteNetLib;
+using LiteNetLib.Layers;
 using Tamlo.Client;
 using Tamlo.Server;
 
@@ -14,7 +16,8 @@ public sealed class WebBodyTests
 
     /// <summary>
     /// Measured on the real program in a process of its own: this one runs other tests meanwhile, and a collected heap
-    /// would hide what the service holds on to. The peak resident size catches what a collection gives back later too.
+    /// would hide what the service holds outside it, such as the buffers of its connections. The peak resident size
+    /// counts what a later collection would have given back too.
     /// </summary>
     [Fact]
     public async Task A_stranger_s_large_forms_are_refused_unread_and_cost_the_service_no_memory()
@@ -42,7 +45,53 @@ public sealed class WebBodyTests
         }
 
         var growth = PeakMegabytes(program.Process) - before;
-        Assert.True(growth < 48, $"The service grew by {growth} MB.");
+        Assert.True(growth < 32, $"The service grew by {growth} MB.");
+    }
+
+    [Fact]
+    public async Task A_guest_who_never_finishes_a_message_costs_the_room_service_no_memory()
+    {
+        using var data = new TempFolder();
+        string[] serve = ["serve", "--demo", "--allow-guests", "--urls", "http://127.0.0.1:0", "--data", data.Path];
+        using var program = new Executable([.. serve]);
+        var url = new Uri(await AddressOf(program));
+        using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = url };
+        var ticket = JsonNode.Parse(
+            await (
+                await http.PostAsync(
+                    "/API/v1/rooms/ticket",
+                    new FormUrlEncodedContent([new("json", """{"nickname":"visitor","device":"pc"}""")])
+                )
+            ).Content.ReadAsStringAsync()
+        )!["data"]!;
+
+        var listener = new EventBasedNetListener();
+        var welcomed = new TaskCompletionSource<NetPeer>();
+        listener.PeerConnectedEvent += welcomed.SetResult;
+        var guest = new NetManager(listener, new Unfinished()) { MaxFragmentsCount = 1024, UnsyncedEvents = true };
+        try
+        {
+            Assert.True(guest.Start());
+            var hello = new ToService.Hello(Protocol.Revision, "test", (string)ticket["ticket"]!).Encode();
+            guest.Connect(new IPEndPoint(IPAddress.Loopback, (int)ticket["port"]!), hello);
+            var peer = await welcomed.Task.WaitAsync(TimeSpan.FromSeconds(30));
+            var before = PeakMegabytes(program.Process);
+
+            // Each of these is cut into some 700 parts, and told to the service as one of 1024, which it never gets.
+            for (var message = 0; message < 64; message++)
+                peer.Send(new byte[700 << 10], DeliveryMethod.ReliableOrdered);
+            var sent = 64 * (700 << 10) / 2;
+            for (var watch = Stopwatch.StartNew(); peer.Statistics.BytesSent < sent; await Task.Delay(100))
+                if (watch.Elapsed > TimeSpan.FromSeconds(10))
+                    break;
+
+            var growth = PeakMegabytes(program.Process) - before;
+            Assert.True(growth < 16, $"The service grew by {growth} MB.");
+        }
+        finally
+        {
+            guest.Stop();
+        }
     }
 
     [Fact]
@@ -166,6 +215,24 @@ public sealed class WebBodyTests
         {
             length = 0;
             return false;
+        }
+    }
+
+    /// <summary>Says that every message has more parts than it has.</summary>
+    private sealed class Unfinished() : PacketLayerBase(0)
+    {
+        public override void ProcessInboundPacket(ref IPEndPoint endPoint, ref byte[] data, ref int length) { }
+
+        public override void ProcessOutBoundPacket(
+            ref IPEndPoint endPoint,
+            ref byte[] data,
+            ref int offset,
+            ref int length
+        )
+        {
+            const byte channeledPart = 0x80 | 1;
+            if (length > 10 && data[offset] == channeledPart)
+                BitConverter.TryWriteBytes(data.AsSpan(offset + 8), (ushort)1024);
         }
     }
 }
