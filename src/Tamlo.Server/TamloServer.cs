@@ -7,6 +7,9 @@ namespace Tamlo.Server;
 /// <summary>The services of one data folder, running inside this process from construction to disposal.</summary>
 public sealed class TamloServer : IDisposable
 {
+    /// <summary>Two of the largest saves, or thousands of ordinary requests, read at once.</summary>
+    private static readonly long FormBytesAtOnce = 2 * BodyLimit.Scene.Bytes;
+
     private readonly ServerOptions options;
     private readonly Database database;
     private readonly PasswordGate gate;
@@ -96,9 +99,11 @@ public sealed class TamloServer : IDisposable
         web.Use(ErrorReplies.Guard);
         FileHost.Use(web, options);
         web.UseRouting();
+        web.Use(BodyLimit.Guard);
 
         var tokens = new Tokens(options.Clock);
-        var api = new Api(web, database, tokens, listening);
+        var forms = new PostedForm(FormBytesAtOnce);
+        var api = new Api(web, database, tokens, listening, forms);
         VersionRoute.Map(api);
         new AccountRoutes(database, tokens, gate).Map(api);
         tickets.Map(api);
@@ -112,7 +117,7 @@ public sealed class TamloServer : IDisposable
         new ChatRoute(languageModel).Map(api);
 
         avatars.Map(web);
-        new AccountPages(database, passwords, options.SignUpOpen).Map(web);
+        new AccountPages(database, passwords, forms, options.SignUpOpen).Map(web);
         new HomeApps(database, tokens).Map(web);
         DocumentViewer.Map(web);
     }

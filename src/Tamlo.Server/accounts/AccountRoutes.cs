@@ -12,7 +12,7 @@ internal sealed class AccountRoutes(Database database, Tokens tokens, PasswordGa
 
     public void Map(Api api)
     {
-        api.Open(HttpMethods.Post, "/users/connect", Connect);
+        api.Open(HttpMethods.Post, "/users/connect", Connect, BodyLimit.Login);
         api.Write("/users/updateAvatar", UpdateAvatar);
     }
 

@@ -6,7 +6,7 @@ using Microsoft.AspNetCore.Routing;
 namespace Tamlo.Server;
 
 /// <summary>The pages that the login form opens in the system's browser.</summary>
-internal sealed class AccountPages(Database database, Passwords passwords, bool signUpOpen)
+internal sealed class AccountPages(Database database, Passwords passwords, PostedForm forms, bool signUpOpen)
 {
     private const int MaxFieldLength = 200;
     private const string Title = "Create an account";
@@ -17,10 +17,9 @@ internal sealed class AccountPages(Database database, Passwords passwords, bool 
             "/users/signup/",
             http => signUpOpen ? SendForm(http, FormCollection.Empty) : SendClosed(http, HttpStatusCode.OK)
         );
-        routes.MapPost(
-            "/users/signup/",
-            http => signUpOpen ? SignUp(http) : SendClosed(http, HttpStatusCode.Forbidden)
-        );
+        routes
+            .MapPost("/users/signup/", http => signUpOpen ? SignUp(http) : SendClosed(http, HttpStatusCode.Forbidden))
+            .WithMetadata(BodyLimit.Login);
         routes.MapGet(
             "/users/forgetPassword/",
             http =>
@@ -34,7 +33,7 @@ internal sealed class AccountPages(Database database, Passwords passwords, bool 
 
     private async Task SignUp(HttpContext http)
     {
-        var form = await PostedForm.Read(http);
+        var form = await forms.Read(http);
         try
         {
             var account = Read(form);

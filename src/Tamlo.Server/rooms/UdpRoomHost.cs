@@ -13,6 +13,7 @@ public sealed partial class UdpRoomHost : IDisposable
     private const int MaxBacklogPackets = 200_000;
 
     private readonly RoomService service;
+    private readonly InboundFragments fragments = new();
     private readonly NetManager manager;
     private readonly Stopwatch clock = Stopwatch.StartNew();
 
@@ -33,9 +34,13 @@ public sealed partial class UdpRoomHost : IDisposable
             Serve(from, peer => service.Receive(peer, reader.GetRemainingBytesMemory(), clock.ElapsedMilliseconds));
             CheckBacklog(from);
         };
-        listener.PeerDisconnectedEvent += (from, _) => Serve(from, service.Disconnect);
+        listener.PeerDisconnectedEvent += (from, _) =>
+        {
+            fragments.Forget(from);
+            Serve(from, service.Disconnect);
+        };
         listener.NetworkLatencyUpdateEvent += (from, _) => CheckBacklog(from);
-        manager = CreateManager(listener);
+        manager = CreateManager(listener, fragments);
 
         var (v4, v6) = Addresses(address);
         manager.IPv6Enabled = v6 is not null;
@@ -51,8 +56,8 @@ public sealed partial class UdpRoomHost : IDisposable
         manager.Stop();
     }
 
-    internal static NetManager CreateManager(INetEventListener listener) =>
-        new(listener)
+    internal static NetManager CreateManager(INetEventListener listener, InboundFragments? fragments = null) =>
+        new(listener, fragments)
         {
             // Relaying on arrival and sending every millisecond takes a tenth of the delay of polling.
             UnsyncedEvents = true,
@@ -88,7 +93,11 @@ public sealed partial class UdpRoomHost : IDisposable
             try
             {
                 var peer = service.Connect(link, request.Data.GetRemainingBytesMemory(), clock.ElapsedMilliseconds);
-                link.Accepted?.Tag = peer;
+                if (link.Accepted is { } accepted)
+                {
+                    accepted.Tag = peer;
+                    fragments.Admit(accepted);
+                }
             }
             catch (Exception fault)
             {

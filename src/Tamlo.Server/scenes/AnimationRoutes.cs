@@ -10,10 +10,15 @@ internal static class AnimationRoutes
     public static void Map(Api api)
     {
         api.Read("/animations/get", Get);
-        api.Write("/animations/saveAnimationObject", (call, db) => Save(call, db, call.Record(Forms.ObjectAnimations)));
+        api.Write(
+            "/animations/saveAnimationObject",
+            (call, db) => Save(call, db, call.Record(Forms.ObjectAnimations)),
+            BodyLimit.Scene
+        );
         api.Write(
             "/animations/save",
-            (call, db) => call.Records(Forms.ObjectAnimations).Select(record => Save(call, db, record)).ToList()
+            (call, db) => call.Records(Forms.ObjectAnimations).Select(record => Save(call, db, record)).ToList(),
+            BodyLimit.Scene
         );
     }
 

@@ -14,8 +14,8 @@ internal static class ScenarioRoutes
         // Guests in a space load its lists too, which are empty for everybody; any other scene wants an account.
         api.OpenRead("/unityevents/get", GetEvents);
         api.OpenRead("/unitytasks/get", GetTasks);
-        api.Write("/unityevents/save", (call, db) => Save(call, db, Forms.Events, StoreEvents));
-        api.Write("/unitytasks/save", (call, db) => Save(call, db, Forms.Tasks, StoreTasks));
+        api.Write("/unityevents/save", (call, db) => Save(call, db, Forms.Events, StoreEvents), BodyLimit.Scene);
+        api.Write("/unitytasks/save", (call, db) => Save(call, db, Forms.Tasks, StoreTasks), BodyLimit.Scene);
     }
 
     public static void StoreEvents(SqliteConnection db, Scene scene, JsonObject record) =>

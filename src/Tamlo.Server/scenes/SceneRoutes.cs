@@ -11,8 +11,8 @@ internal static class SceneRoutes
     {
         api.Read("/scenes/detailsScene/{id}", Details);
         api.Read("/scenes/ressources", Resources);
-        api.Write("/scenes/saveObjects", Save);
-        api.Write("/scenes/deleteObjects/{id}", Delete);
+        api.Write("/scenes/saveObjects", Save, BodyLimit.Scene);
+        api.Write("/scenes/deleteObjects/{id}", Delete, BodyLimit.Scene);
     }
 
     private static object Details(ApiCall call, SqliteConnection db)

@@ -27,6 +27,11 @@ internal static class ErrorReplies
             await Console.Error.WriteLineAsync($"{http.GetEndpoint()?.DisplayName} failed: {fault}");
             await Reply(http, StatusCodes.Status500InternalServerError, "The service failed. Its log says why.");
         }
+        if (http.Response.StatusCode >= 400 && !http.RequestAborted.IsCancellationRequested)
+        {
+            await http.Response.CompleteAsync();
+            await BodyLimit.DiscardRest(http);
+        }
     }
 
     private static void CheckPath(HttpContext http)

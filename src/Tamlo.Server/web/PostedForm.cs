@@ -4,44 +4,55 @@ using Microsoft.AspNetCore.Http.Features;
 
 namespace Tamlo.Server;
 
-internal static class PostedForm
+/// <summary>
+/// Reads the forms that requests post, within their route's <see cref="BodyLimit"/>, and no more of them at once than
+/// the service can hold: a form is read whole into memory, several times its size as it is decoded and parsed.
+/// </summary>
+internal sealed class PostedForm(long bytesAtOnce)
 {
-    /// <summary>All of a scene's events come in one request, so this is well above the framework's own limit.</summary>
-    public const int MaxBytes = 16 << 20;
+    private readonly Lock gate = new();
+    private long reading;
 
     /// <summary>Empty when the request is not a form.</summary>
-    public static async Task<IFormCollection> Read(HttpContext http)
+    public async Task<IFormCollection> Read(HttpContext http)
     {
-        if (http.Request.ContentLength > MaxBytes)
-            throw TooLarge();
+        var limit = BodyLimit.Of(http);
+        if (http.Request.ContentLength > limit.Bytes)
+            throw limit.TooLarge();
         if (!http.Request.HasFormContentType)
             return FormCollection.Empty;
 
+        // What is taken is given back when the request ends, however it ends.
+        http.Response.RegisterForDispose(Take(Math.Min(http.Request.ContentLength ?? limit.Bytes, limit.Bytes)));
         try
         {
-            if (http.Request.ContentLength is null)
-                http.Request.Body = await Bounded(http.Request.Body);
-            return await http.Request.ReadFormAsync(new FormOptions { ValueLengthLimit = MaxBytes });
+            return await http.Request.ReadFormAsync(
+                new FormOptions { ValueLengthLimit = (int)limit.Bytes, KeyLengthLimit = (int)limit.Bytes }
+            );
         }
         catch (Exception fault) when (fault is InvalidDataException or IOException or NotSupportedException)
         {
-            throw new Refusal("The form can't be read.");
+            throw BodyLimit.WasPassed(http) ? limit.TooLarge() : new Refusal("The form can't be read.");
         }
     }
 
-    private static async Task<Stream> Bounded(Stream body)
+    private Share Take(long bytes)
     {
-        var (whole, chunk) = (new MemoryStream(), new byte[16 << 10]);
-        while (await body.ReadAsync(chunk) is > 0 and var count)
+        lock (gate)
         {
-            if (whole.Length + count > MaxBytes)
-                throw TooLarge();
-            whole.Write(chunk, 0, count);
+            if (reading + bytes > bytesAtOnce)
+                throw new Refusal("The service is busy. Try again in a moment.", HttpStatusCode.ServiceUnavailable);
+            reading += bytes;
         }
-        whole.Position = 0;
-        return whole;
+        return new(this, bytes);
     }
 
-    private static Refusal TooLarge() =>
-        new($"A request may hold {MaxBytes >> 20} MB at most.", HttpStatusCode.RequestEntityTooLarge);
+    private sealed class Share(PostedForm of, long bytes) : IDisposable
+    {
+        public void Dispose()
+        {
+            lock (of.gate)
+                of.reading -= bytes;
+        }
+    }
 }

@@ -142,7 +142,7 @@ public sealed class WebRefusalTests : IDisposable
                 ("/nothing", ""),
             ]
         );
-        Expect(413, scene, [("/scenes/saveObjects", new string('x', PostedForm.MaxBytes))]);
+        Expect(413, scene, [("/scenes/saveObjects", new string('x', (int)BodyLimit.Scene.Bytes))]);
 
         Assert.Equal(before, scene.Page().ToJsonString());
     }
