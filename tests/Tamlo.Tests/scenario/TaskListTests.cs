@@ -181,6 +181,28 @@ public sealed class TaskListTests : IDisposable
     }
 
     [Fact]
+    public void An_event_deleted_while_its_object_is_gone_stays_deleted_when_the_object_comes_back()
+    {
+        var teacher = hall.Enter("teacher").StandAt(0, 0).Author("show", "ShowObject twin", main: "zone");
+        Save(teacher);
+        bool Zoned(Attendee client) => client.Builder.PlacedObjects.Any(placed => placed.objectApiID == "zone");
+        teacher.Do(teacher.Placed("zone").OnClickDelete);
+        teacher.Until(() => !Zoned(teacher));
+        // Their loads could not take the event, which they keep for when its object is back: the delete must reach
+        // that, whether it comes while they are in the room or is replayed to them as they join.
+        var ines = hall.Enter("ines").StandAt(-1, 0);
+        teacher.Tell(relay => relay.SendDelete("show"));
+        var malik = hall.Enter("malik").StandAt(-2, 0);
+
+        teacher.Do(teacher.Toolbox.LoadSceneObjects);
+        malik.Until(() => Zoned(malik) && Zoned(ines) && Zoned(teacher));
+        Assert.Equal(("a b", "a b", "a b"), (Names(teacher), Names(ines), Names(malik)));
+        Assert.DoesNotContain("'show'", Save(teacher));
+
+        static string Names(Attendee client) => client.Lists.Split(" |")[0];
+    }
+
+    [Fact]
     public void A_run_passes_over_the_task_of_an_object_that_is_gone_and_keeps_its_event_for_when_it_is_put_back()
     {
         using var room = Playground.Open();
@@ -208,6 +230,16 @@ public sealed class TaskListTests : IDisposable
 
         Assert.Contains("not the tasks", Save(teacher));
         Assert.Equal("a b odd | a:30 odd:0 b:0 a:5", Stored());
+
+        mishaps.End();
+        teacher.Do(teacher.The<TamloEventsScenariosUiManager>().OnClickLoad);
+        var panel = teacher.The<TamloEventsScenariosUiManager>();
+        teacher.Until(() => !panel.isLoadingFromServer && teacher.Builder.finishedLoadingEvents);
+        mishaps.Answer("/unitytasks/save", HttpStatusCode.InternalServerError, "{\"error\":\"The disk is full.\"}");
+        Assert.Equal(
+            "The events are saved, but not the tasks: The disk is full. Save again to store them.",
+            Save(teacher)
+        );
 
         mishaps.Answer("/unityevents/", HttpStatusCode.InternalServerError, "{\"error\":\"The disk is full.\"}");
         Assert.Equal("Failed to save: The disk is full.", Save(teacher));

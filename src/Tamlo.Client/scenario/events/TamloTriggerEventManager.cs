@@ -13,6 +13,9 @@ public sealed partial class TamloTriggerEventManager : Component
     /// <summary>An event came, went or was replaced. A load is not reported event by event.</summary>
     public Signal Changed { get; } = new();
 
+    /// <summary>An event was deleted by its id, whether or not this client had it, as one still waiting for its object.</summary>
+    public Signal<string> Deleted { get; } = new();
+
     public TamloEventTrigger? Find(string? id) => tamloEventsList.Find(each => each.id == id);
 
     /// <summary>Adds it, unarmed, unless it is there already.</summary>
@@ -63,10 +66,13 @@ public sealed partial class TamloTriggerEventManager : Component
 
     public void DeleteEventById(string? id)
     {
-        if (Find(id) is not { } deleted)
-            return;
-        deleted.StopEvent();
-        DeleteEvent(deleted);
+        if (Find(id) is { } deleted)
+        {
+            deleted.StopEvent();
+            DeleteEvent(deleted);
+        }
+        if (id is not null)
+            Deleted.Raise(id);
     }
 
     public List<string> GetAllGroups() => [.. tamloEventsList.Select(each => each.groupName).Distinct()];

@@ -63,6 +63,7 @@ public sealed partial class TamloEventsScenariosUiManager : Component
         LoadStarted.Add(DeactivateAllPooledUI);
         Loaded.Add(OnClickRefreshUI);
         SceneMaker.Instance?.Identified.Add(this, Rejoin);
+        Registry.Deleted.Add(this, Forget);
     }
 
     protected override void OnFrame()

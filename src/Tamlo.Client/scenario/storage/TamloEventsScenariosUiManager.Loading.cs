@@ -160,6 +160,9 @@ public sealed partial class TamloEventsScenariosUiManager
         unplaced.AddRange(partial.Select(stored => (stored, Registry.Find(stored.id))));
     }
 
+    /// <summary>One deleted in the room since the load is not brought back by its object, nor saved.</summary>
+    private void Forget(string id) => unplaced.RemoveAll(each => each.Stored.id == id);
+
     /// <summary>
     /// An object has been put back after a delete: the stored events that named it, and that the load could not take
     /// whole, are taken again, unless the room has changed them since.

@@ -79,7 +79,7 @@ public sealed partial class TamloEventsScenariosUiManager
         }
         var record = NewTasksRecord(saving?.Tasks ?? []);
         Relay.SendTaskList(NewTasksRecord(saving?.RoomTasks ?? []));
-        Post("/unitytasks/save", record, OnSaveTasksSuccess, OnSaveFail);
+        Post("/unitytasks/save", record, OnSaveTasksSuccess, OnSaveTasksFail);
     }
 
     private void OnSaveTasksSuccess(PostTasks reply)
@@ -98,6 +98,13 @@ public sealed partial class TamloEventsScenariosUiManager
     {
         Log.Error(error);
         Status?.ShowError($"Failed to save: {error}");
+    }
+
+    /// <summary>The events are stored by now, and the tasks that the service holds may name some that it no longer has.</summary>
+    private void OnSaveTasksFail(string error)
+    {
+        Log.Error(error);
+        Status?.ShowError($"The events are saved, but not the tasks: {error.TrimEnd('.')}. Save again to store them.");
     }
 
     /// <summary>The first few of what is left out; the log has them all.</summary>
