@@ -5,6 +5,57 @@ namespace Tamlo.Tests;
 // The lines and lists that a learner reads in the window's own panels.
 public sealed partial class ReadingTour
 {
+    /// <summary>A first start on a service that is down, which comes back while the terms are still being read.</summary>
+    [Fact]
+    public void Once_the_service_is_back_the_start_says_that_it_waits_for_the_terms_and_then_the_downloads()
+    {
+        using var school = new School();
+        var isUp = false;
+        var user = school.Start(
+            device.PC,
+            platform =>
+                platform with
+                {
+                    MakeHttpHandler = () =>
+                        new Detour(_ => isUp ? null : throw new HttpRequestException("Connection refused")),
+                }
+        );
+        var line = user.The<TamloIntiliazer>().downloadingMessage;
+        user.WaitFor("can't be reached").WaitFor("Terms of use").Pass(20);
+        Assert.True(line.IsWaiting);
+
+        isUp = true;
+        user.WaitFor("Waiting for you to accept the terms...", within: 3).Pass(30);
+        Assert.True(line is { Text: "Waiting for you to accept the terms...", IsWaiting: true }, line.Text);
+        Assert.False(user.Sees("can't be reached"));
+        tour.Shot(user.CheckLayout(), "shell-01-start-waits-for-the-terms");
+
+        user.Switch("I have read the terms", true).Click("Accept");
+        user.WaitFor("Waiting for you to allow downloads...", within: 1).WaitFor("Allow downloads?").Click("Allow");
+        user.WaitForScene("LoginScene");
+    }
+
+    /// <summary>A login to a service that takes the request and never answers, as a stopped process does.</summary>
+    [Fact]
+    public void The_reason_why_a_login_failed_stays_until_the_user_acts()
+    {
+        using var school = new School();
+        var hung = new HungService(path => path.EndsWith("/users/connect"));
+        var user = school.StartAtLogin(adjust: hung.Equip);
+        user.HeldBy = hung;
+        var line = user.The<LoginManager>().ErrorTextPC;
+
+        user.LogIn("teacher").WaitFor("The request timed out", within: ApiConnection.FormTimeout + 1);
+        user.Pass(10);
+        Assert.True(line is { Text: "The request timed out", IsReason: true }, line.Text);
+        Assert.True(user.Find<Button>("Log in").IsUsable);
+        tour.Shot(user.CheckLayout(), "shell-02-login-reason-10-s-after");
+
+        user.Click("Password");
+        user.Step();
+        Assert.False(user.Sees("The request timed out"));
+    }
+
     [Theory]
     [InlineData(1024, 600)]
     [InlineData(1920, 1080)]
