@@ -58,14 +58,22 @@ public sealed partial class ReadingTour
         Assert.InRange(anna.Player.Object.Position.X, -6.8f, -6.6f);
         tour.Shot(anna.CheckLayout(), $"camera-01-backed-into-the-window-wall-at-{framesPerSecond}-fps");
 
-        // Facing the windows, turn the view round to the room.
+        // Facing the windows, turn the view round to the room, by a little in each frame as a drag does.
         anna.Look(right: 180).Pass(0.5f);
         IsSeenOrFirstPerson("Looking at the windows");
-        for (var turned = 0; turned < 180; turned += 15)
+        float Aside() => anna.Do(() => Vector3.Dot(Offset(), camera.Object.Right));
+        var aside = Aside();
+        for (var turned = 2; turned <= 180; turned += 2)
         {
-            anna.Look(right: 15).Step();
-            IsSeenOrFirstPerson($"Turned {turned + 15}° from the windows");
-            if (turned + 15 == 90)
+            anna.Look(right: 2).Step();
+            IsSeenOrFirstPerson($"Turned {turned}° from the windows");
+            // Coming in off the wall beside it, the camera does not jump back behind the player.
+            Assert.True(
+                MathF.Abs(Aside() - aside) < 0.25f,
+                $"Turned {turned}° from the windows, the camera stepped sideways from {aside} to {Aside()}."
+            );
+            aside = Aside();
+            if (turned == 90)
             {
                 Assert.True(setup.Skin!.Enabled, "Looking along the wall, the avatar is hidden.");
                 tour.Shot(anna.CheckLayout(), $"camera-02-along-the-window-wall-at-{framesPerSecond}-fps");
