@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using Tamlo.Client;
 
 namespace Tamlo.Tests;
@@ -5,26 +6,44 @@ namespace Tamlo.Tests;
 // The lines and lists that a learner reads in the window's own panels.
 public sealed partial class ReadingTour
 {
-    /// <summary>A first start on a service that is down, which comes back while the terms are still being read.</summary>
-    [Fact]
-    public void Once_the_service_is_back_the_start_says_that_it_waits_for_the_terms_and_then_the_downloads()
+    /// <summary>
+    /// A first start on a service that is down, which comes back while the terms are still being read, and asks for
+    /// this build or for a newer one.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_the_service_is_back_the_start_says_what_it_waits_for_now(bool isCurrent)
     {
         using var school = new School();
         var isUp = false;
-        var user = school.Start(
-            device.PC,
-            platform =>
-                platform with
-                {
-                    MakeHttpHandler = () =>
-                        new Detour(_ => isUp ? null : throw new HttpRequestException("Connection refused")),
-                }
-        );
+        HttpResponseMessage? Answer(HttpRequestMessage request) =>
+            !isUp ? throw new HttpRequestException("Connection refused")
+            : isCurrent || !request.RequestUri!.AbsolutePath.EndsWith("/tps/update") ? null
+            : new()
+            {
+                Content = JsonContent.Create(
+                    new
+                    {
+                        isUpdates = true,
+                        version = "9.9",
+                        description = "Get 9.9.",
+                    }
+                ),
+            };
+        var user = school.Start(device.PC, platform => platform with { MakeHttpHandler = () => new Detour(Answer) });
         var line = user.The<TamloIntiliazer>().downloadingMessage;
         user.WaitFor("can't be reached").WaitFor("Terms of use").Pass(20);
         Assert.True(line.IsWaiting);
 
         isUp = true;
+        if (!isCurrent)
+        {
+            // Start-up stops there, with the update dialog up.
+            user.WaitFor("Get 9.9.", within: 3).Pass(10);
+            Assert.Equal(TamloIntiliazer.CheckingVersion, line.Text);
+            return;
+        }
         user.WaitFor("Waiting for you to accept the terms...", within: 3).Pass(30);
         Assert.True(line is { Text: "Waiting for you to accept the terms...", IsWaiting: true }, line.Text);
         Assert.False(user.Sees("can't be reached"));
