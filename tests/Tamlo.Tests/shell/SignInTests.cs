@@ -201,6 +201,8 @@ public class SignInTests
         silent.WaitFor("does not say which version").Pass(1);
         Assert.False(silent.The<TamloIntiliazer>().slider.IsWaiting, "Start-up has stopped, and its bar still glows.");
         silent.WaitFor("Terms of use").Switch("I have read the terms", true).Click("Accept");
+        // Start-up has ended there, so the line stays when the user goes on with the questions.
+        Assert.Contains("does not say which version", silent.The<TamloIntiliazer>().downloadingMessage.Text);
         Assert.True(silent.WaitFor("Allow downloads?").Click("Refuse and quit").App.WantsToQuit);
         Assert.False(silent.App.Settings.Has(UpdatesManager.DownloadSetting));
 

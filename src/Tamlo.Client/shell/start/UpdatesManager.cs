@@ -92,8 +92,10 @@ public sealed class UpdatesManager : Component
         status.Show(TamloIntiliazer.CheckingVersion);
         if (!reply.isUpdates)
         {
-            status.ShowError(
-                "The service does not say which version it needs, so Tamlo can't start. Tell its operator."
+            // Start-up ends here, so this is no reason for the next press to clear: it stays.
+            status.Show(
+                "The service does not say which version it needs, so Tamlo can't start. Tell its operator.",
+                status.ErrorInk
             );
             onStopped.Raise();
             return;

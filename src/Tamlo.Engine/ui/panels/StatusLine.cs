@@ -47,7 +47,7 @@ public sealed class StatusLine : Label
 
     /// <summary>
     /// Says in every frame what a wait is waiting for now, as <paramref name="awaited"/> works it out, and ends once
-    /// that is null: so the line never tells of a wait that is over, nor of one that another has followed.
+    /// that is null: so the line never tells of a wait that is over.
     /// </summary>
     public Wait Awaiting(Func<string?> awaited) =>
         Wait.Until(() =>
