@@ -22,14 +22,13 @@ public static class ChatPage
                     .Grow()
                     .OnSubmit(chat.OnSubmit)
                     .Where(field => field.MaxLength = LongestMessage),
+                // Beside the field, not over the list, where it would lie on the message being read.
+                chat.scrollDownArrow = IconButton("arrow-down", "Newest messages")
+                    .OnClick(chat.scrollDownDirectly)
+                    .Inactive()
+                    .Object,
                 IconButton("send-horizontal", "Send").Primary().OnClick(chat.OnClickSendMessage)
-            ),
-            chat.scrollDownArrow = IconButton("arrow-down", "Newest messages")
-                .Primary()
-                .OnClick(chat.scrollDownDirectly)
-                .Anchored(Align.Center, Align.End, 56)
-                .Inactive()
-                .Object
+            )
         );
         chat.Page = page.Object;
         tablet.App("Chat", "message-square", page, open: tablet.Manager.ShowChat);

@@ -22,7 +22,8 @@ public static class StartScene
             updates,
             start.cameraCanvas = Spinner(40).Anchored(Align.Center, Align.Center).Margin(new(440, 0, 0, 0)).Object,
             SideCard(
-                updates.status = start.downloadingMessage = Text("Starting...").MinHeight(44),
+                updates.status = start.downloadingMessage =
+                    StatusLine().Sized(Theme.BodyText).Where(line => line.Text = "Starting...").MinHeight(44),
                 start.slider = ProgressBar(),
                 start.tipsText = Quiet().MinHeight(36)
             ),

@@ -21,6 +21,9 @@ public sealed class InputHub
 
     public IReadOnlyList<InputAction> Actions => actions;
 
+    /// <summary>How many times a key, a button or a finger has come down: the person's acts, which a reason waits for.</summary>
+    public int Presses { get; private set; }
+
     /// <summary>Where the fingers are that came down beside the UI.</summary>
     public IReadOnlyCollection<Vector2> Touches => touches.Values;
 
@@ -81,9 +84,11 @@ public sealed class InputHub
         {
             case KeyEvent key:
                 Hold(key.Key, key.IsDown);
+                Presses += key is { IsDown: true, IsRepeat: false } ? 1 : 0;
                 break;
             case PointerButtonEvent button:
                 Hold(button.Button, button.IsDown);
+                Presses += button.IsDown ? 1 : 0;
                 (PointerPosition, IsPointerAway) = (button.Position, false);
                 break;
             case PointerMoveEvent move:

@@ -44,8 +44,9 @@ public sealed class HomeMenuTests
         user.OpenWork("Molecules").WaitFor("Water and methane").Click("Back");
 
         web.Answer("/scenes/getAll", HttpStatusCode.NotFound, """{"error":"It is gone."}""");
-        user.Click("Molecules").WaitFor("It is gone.").Pass(3.1f);
-        Assert.Equal((2, false), (web.Count("/scenes/getAll"), user.Sees("It is gone.")));
+        // The reason stays, however long the learner takes to read it, until they do something.
+        user.Click("Molecules").WaitFor("It is gone.").Pass(10);
+        Assert.Equal((2, true), (web.Count("/scenes/getAll"), user.Sees("It is gone.")));
 
         web.Answer("/scenes/getAll", HttpStatusCode.BadGateway);
         user.Click("Molecules").WaitFor("Failed to get scenes!");

@@ -45,7 +45,7 @@ public class SignInTests
     }
 
     [Fact]
-    public void Each_failure_is_shown_and_then_the_form_can_be_used_again()
+    public void Each_failure_is_shown_until_the_user_acts_and_the_form_can_be_used_again()
     {
         using var school = new School(options => options with { GuestsAllowed = true });
         (string Path, HttpResponseMessage? Reply) detour = ("none", null);
@@ -55,7 +55,11 @@ public class SignInTests
             cause();
             Assert.False(user.WaitFor(error).Find<Button>("Log in").IsUsable);
             user.Pass(3.1f);
-            Assert.False(user.Sees(error) || user.Find<TextField>("Password").IsInvalid);
+            Assert.True(user.Find<Button>("Log in").IsUsable);
+            Assert.False(user.Find<TextField>("Password").IsInvalid);
+            // The reason stays until the user does something, however long they take to read it.
+            user.Pass(10);
+            Assert.True(user.Sees(error));
         }
 
         Expect("Username must be longer than 2 chars!", () => user.LogIn("ab"));
@@ -197,6 +201,8 @@ public class SignInTests
         silent.WaitFor("does not say which version").Pass(1);
         Assert.False(silent.The<TamloIntiliazer>().slider.IsWaiting, "Start-up has stopped, and its bar still glows.");
         silent.WaitFor("Terms of use").Switch("I have read the terms", true).Click("Accept");
+        // Start-up has ended there, so the line stays when the user goes on with the questions.
+        Assert.Contains("does not say which version", silent.The<TamloIntiliazer>().downloadingMessage.Text);
         Assert.True(silent.WaitFor("Allow downloads?").Click("Refuse and quit").App.WantsToQuit);
         Assert.False(silent.App.Settings.Has(UpdatesManager.DownloadSetting));
 

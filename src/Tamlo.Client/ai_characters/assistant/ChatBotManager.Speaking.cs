@@ -57,7 +57,7 @@ public sealed partial class ChatBotManager
         if (exchange.isDifused || exchange.IsForRoom)
             ShowMessageWindow();
         if (problem is not null)
-            Status.ShowError(problem, ErrorTime);
+            Status.ShowError(problem);
         // A question asked here has been in the conversation since it went, and now comes last.
         if (StopThinking(exchange) is { } asked)
         {

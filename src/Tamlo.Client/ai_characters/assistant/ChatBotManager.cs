@@ -9,8 +9,6 @@ public sealed partial class ChatBotManager : NetworkComponent
     /// <summary>More than anybody would listen to. It also bounds the actions of one reply.</summary>
     private const int LongestReply = 3000;
 
-    private const float ErrorTime = 8;
-
     /// <summary>The id of the last exchange asked here. Two asked in one millisecond must still be told apart.</summary>
     private int lastAsked = int.MinValue;
 
@@ -109,7 +107,7 @@ public sealed partial class ChatBotManager : NetworkComponent
         Log.Error(failure);
         StopThinking(exchange)?.Object.Destroy();
         ShowMessageWindow();
-        Status.ShowError($"{Name} could not answer. Try again in a moment.", ErrorTime);
+        Status.ShowError($"{Name} could not answer. Try again in a moment.");
         if (QuestionField.Text == "")
             setMessageInField(exchange.message);
     }

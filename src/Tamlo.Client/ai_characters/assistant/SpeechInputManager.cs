@@ -3,8 +3,6 @@ namespace Tamlo.Client;
 /// <summary>Takes a question by dictation: one press starts it, and the next writes it into the assistant's field.</summary>
 public sealed class SpeechInputManager : Component
 {
-    private const float ErrorTime = 10;
-
     private Dictation? dictation;
     private bool isTranscribing;
 
@@ -36,7 +34,7 @@ public sealed class SpeechInputManager : Component
         catch (SpeechException problem)
         {
             Lifetime.ThrowIfCancellationRequested();
-            Assistant.Status.ShowError(problem.Message, ErrorTime);
+            Assistant.Status.ShowError(problem.Message);
         }
         isTranscribing = false;
     }
@@ -55,7 +53,7 @@ public sealed class SpeechInputManager : Component
         Assistant.Status.ShowSuccess("Writing it down…");
         var transcript = await recorded.Transcribe(Lifetime);
         Lifetime.ThrowIfCancellationRequested();
-        Assistant.Status.ShowError(transcript == "" ? "No words were heard." : "", ErrorTime);
+        Assistant.Status.ShowError(transcript == "" ? "No words were heard." : "");
         Assistant.setMessageInField(transcript);
     }
 }

@@ -73,7 +73,7 @@ public sealed partial class NPC_UI_Manager
 
     private void SetError(string text, float seconds)
     {
-        ErrorText.ShowError(text, seconds);
+        ErrorText.ShowError(text);
         Controls.Interactable = false;
         After(seconds, () => Controls.Interactable = true);
     }

@@ -3,8 +3,6 @@ namespace Tamlo.Client;
 /// <summary>A screen that shows everybody whatever address anybody types into its field.</summary>
 public sealed class WebViewManager : NetworkComponent
 {
-    private const float MessageTime = 4;
-
     public TextField? searchField;
     public Button? searchBtn;
     public WebView webView = null!;
@@ -17,9 +15,9 @@ public sealed class WebViewManager : NetworkComponent
     public void OnSubmitSearch(string url)
     {
         if (SharedAddress.ToLoad(url) is null)
-            status.ShowError("Type an http or https address.", MessageTime);
+            status.ShowError("Type an http or https address.");
         else if (SharedAddress.ToSend(url) is not { } link)
-            status.ShowError("That address holds your login, so it is not shared.", MessageTime);
+            status.ShowError("That address holds your login, so it is not shared.");
         else
             pv.Call(To.Latest, RPC_ChangeWebViewURL, link);
     }

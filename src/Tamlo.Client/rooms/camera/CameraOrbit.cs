@@ -20,6 +20,12 @@ public sealed partial class CameraOrbit : Component
     /// <summary>What can move and is no larger than this across is looked past, or every book would jolt the view.</summary>
     private const float LooseThing = 1.5f;
 
+    /// <summary>
+    /// Pressed nearer than this to its target by a wall, the camera is down at the target's height, as it is about to
+    /// be inside the avatar, which is hidden then: against a wall one looks through one's own eyes.
+    /// </summary>
+    private const float AtTheEyes = AvatarVisibility.TooClose + 0.15f;
+
     public SceneObject? target;
 
     /// <summary>How far above the target the camera turns.</summary>
@@ -126,16 +132,33 @@ public sealed partial class CameraOrbit : Component
 
     private void Place(Vector3 from)
     {
-        var pivot = from + Axis.Up * Clearance(new(from, Axis.Up), targetHeight);
-        var back = new Ray(pivot, -Object.Forward);
         var wanted = float.Lerp(currentDistance, desiredDistance, Math.Min(1, Clock.Delta * zoomDampening));
         wanted = Math.Clamp(wanted, minDistance, maxDistance);
+        var reach = Math.Max(wanted, desiredDistance);
+
+        // The room behind, from the usual height, says how far down towards the eyes the camera comes.
+        var height = Clearance(new(from, Axis.Up), targetHeight);
+        var room = Clearance(new(from + Axis.Up * height, -Object.Forward), reach);
+        var pivot = from + Axis.Up * height * Lift(room);
+        var back = new Ray(pivot, -Object.Forward);
 
         // A wall has the last word, even over the least distance, and also while the camera is still zooming in.
-        var clear = Clearance(back, Math.Max(wanted, desiredDistance));
+        var clear = Clearance(back, reach);
         correctedDistance = Math.Min(desiredDistance, clear);
         currentDistance = Math.Min(wanted, clear);
         Object.Position = AwayFromSides(back.At(currentDistance));
+    }
+
+    /// <summary>
+    /// The share of its height above the target that the camera keeps with so much room behind: all of it at its least
+    /// distance, and none once it is as near as <see cref="AtTheEyes"/>, so that it goes into first person smoothly.
+    /// </summary>
+    private float Lift(float room)
+    {
+        if (minDistance <= AtTheEyes)
+            return 1;
+        var share = Math.Clamp((room - AtTheEyes) / (minDistance - AtTheEyes), 0, 1);
+        return share * share * (3 - 2 * share);
     }
 
     /// <summary>
@@ -145,11 +168,14 @@ public sealed partial class CameraOrbit : Component
     private Vector3 AwayFromSides(Vector3 at)
     {
         var right = (Object.Right with { Y = 0 }).Unit();
-        if (currentDistance < SideRoom || right == default)
+        if (right == default)
             return at + right * (sideShift = 0);
         var (toLeft, toRight) = (Clearance(new(at, -right), SideRoom), Clearance(new(at, right), SideRoom));
-        // Between two walls it keeps to the middle.
-        var wanted = (toRight - toLeft) / (toLeft < SideRoom && toRight < SideRoom ? 2 : 1);
+        // Between two walls it keeps to the middle. Near its target it comes back behind it by degrees, not at once.
+        var wanted =
+            (toRight - toLeft)
+            / (toLeft < SideRoom && toRight < SideRoom ? 2 : 1)
+            * Math.Clamp(currentDistance / SideRoom - 1, 0, 1);
         sideShift = Math.Clamp(
             float.Lerp(sideShift, wanted, 1 - MathF.Exp(-SideEasing * Clock.Delta)),
             -toLeft,

@@ -4,7 +4,6 @@ namespace Tamlo.Client;
 public sealed partial class TPSLoader : Component
 {
     private const int ListTimeout = 8;
-    private const float ErrorSeconds = 3;
 
     public SceneObject uiElementTemplate = null!;
     public SceneObject tpSpawnContent = null!;
@@ -135,7 +134,7 @@ public sealed partial class TPSLoader : Component
             tile.Get<Button>()?.Interactable = enable;
     }
 
-    public void SetError(string? text) => ErrorTxt.ShowError(text, ErrorSeconds);
+    public void SetError(string? text) => ErrorTxt.ShowError(text);
 
     public void clearContent()
     {

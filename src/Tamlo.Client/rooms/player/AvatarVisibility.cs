@@ -6,7 +6,8 @@ namespace Tamlo.Client;
 /// </summary>
 public sealed class AvatarVisibility : Component
 {
-    private const float TooClose = 0.55f;
+    /// <summary>A camera nearer than this to the body's middle is in it, or as good as.</summary>
+    internal const float TooClose = 0.55f;
 
     public SceneObject FootShade = null!;
 

@@ -3,7 +3,6 @@ namespace Tamlo.Client;
 // Checking the form, and sending it to the room as a record.
 public sealed partial class TamloTriggerEventsUiManager
 {
-    private const float MessageSeconds = 3;
     private const string NoTarget = "You must select a target";
 
     public void NetworkCreateEvent()
@@ -43,7 +42,7 @@ public sealed partial class TamloTriggerEventsUiManager
         return fault is null;
     }
 
-    public void SetError(string message) => errorLabel.ShowError(message, MessageSeconds);
+    public void SetError(string message) => errorLabel.ShowError(message);
 
     /// <returns>What is wrong with it, if anything.</returns>
     private string? CheckRow(TamloEventListUI row)

@@ -51,7 +51,7 @@ public sealed partial class TamloEventsScenariosUiManager : Component
     public void SetInterfaceDeActived() => otherMenuTab.setTabActive(true);
 
     /// <summary>Says why a button did nothing.</summary>
-    public void Explain(string why) => Status?.ShowError(why, MessageSeconds);
+    public void Explain(string why) => Status?.ShowError(why);
 
     protected override void OnCreate() => Slot.Claim(this);
 

@@ -4,7 +4,6 @@ namespace Tamlo.Client;
 public sealed class TargetsUIManager : Component
 {
     private const float LockTime = 1;
-    private const float MessageTime = 3;
 
     public SceneObject targetUI = null!;
     public TextField targetTitle = null!;
@@ -108,7 +107,7 @@ public sealed class TargetsUIManager : Component
 
     public void showErrorMessage(string text)
     {
-        errorMessage.ShowError(text, MessageTime);
+        errorMessage.ShowError(text);
         cor?.Stop();
         cor = Run(LockForms());
     }

@@ -64,7 +64,7 @@ public sealed class TrainningModeSaver : Component
         catch (Exception exception) when (SafeFile.IsFileError(exception))
         {
             Log.Error(exception.Message);
-            Status.ShowError("The training could not be saved.", NoticeSeconds);
+            Status.ShowError("The training could not be saved.");
         }
     }
 }

@@ -106,7 +106,10 @@ public sealed partial class ActionsOnObjectManager : Component
     {
         var line = shown is null ? LastMessage : ErrorMsg;
         LastMessage.Object.Parent!.Active = shown is null;
-        line.Show(text, isError ? line.ErrorInk : line.SuccessInk, MessageTime);
+        if (isError)
+            line.ShowError(text);
+        else
+            line.ShowSuccess(text, MessageTime);
     }
 
     /// <summary>Brings every control in line with the shown object, but for the one being typed in or dragged.</summary>

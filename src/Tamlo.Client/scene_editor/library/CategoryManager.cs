@@ -78,7 +78,7 @@ public sealed class CategoryManager : Component
     public void ShowFailure(string? error)
     {
         Log.Error(error ?? "");
-        donwloadMessage.ShowError("The library could not be reached.", 3);
+        donwloadMessage.ShowError("The library could not be reached.");
     }
 
     protected override void OnEnable()

@@ -91,7 +91,7 @@ public sealed class ModelsBtn : DownloadTile
 
     private void OnFail(string error)
     {
-        myCategoryManager.donwloadMessage.ShowError(error, MessageTime);
+        myCategoryManager.donwloadMessage.ShowError(error);
         downloadingTxt.ShowError(error);
     }
 }

@@ -64,6 +64,6 @@ public sealed class TemplateSpawningObject : DownloadTile
     private void Fail(string error)
     {
         (isBusy, downloadingTxt.Object.Active) = (false, true);
-        downloadingTxt.ShowError(error, MessageTime);
+        downloadingTxt.ShowError(error);
     }
 }

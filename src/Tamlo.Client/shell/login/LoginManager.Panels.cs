@@ -5,8 +5,11 @@ public sealed partial class LoginManager
 {
     private const float ErrorSeconds = 3;
 
-    /// <summary>Where the user goes on typing once an error has cleared.</summary>
+    /// <summary>Where the user goes on typing once an error has let the form go.</summary>
     private TextField? fieldInError;
+
+    /// <summary>Gives the form back a while after an error, whose reason stays until the user acts.</summary>
+    private Routine? unlocking;
 
     /// <summary>The panel that an error locks.</summary>
     public Widget? selectedPanel { get; private set; }
@@ -84,10 +87,20 @@ public sealed partial class LoginManager
     private void ShowError(string message)
     {
         ResetInteractable(false);
-        ErrorTextPC.Show(char.ToUpperInvariant(message[0]) + message[1..], errorMessageColor, ErrorSeconds);
+        ErrorTextPC.ShowError(char.ToUpperInvariant(message[0]) + message[1..], errorMessageColor);
+        unlocking?.Stop();
+        unlocking = After(ErrorSeconds, clearError);
     }
 
+    /// <summary>The form is the user's again; the reason stays on its line.</summary>
     private void clearError() => Offer(fieldInError);
+
+    /// <summary>Locks the form while a request is out, which an earlier error must not unlock.</summary>
+    private void Lock()
+    {
+        unlocking?.Stop();
+        ResetInteractable(false);
+    }
 
     private void Offer(TextField? field)
     {

@@ -47,7 +47,7 @@ public sealed partial class LoginManager : Component
         // A login that never reached the rooms may have left its token and rights behind.
         UserData.Instance.ClearData();
         UserData.Instance.username = login_username.Text;
-        ResetInteractable(false);
+        Lock();
         ConnectToRooms();
         Log.Info("Attemping to connect!");
         ErrorTextPC.ShowWaiting("Connecting...", ErrorTextPC.SuccessInk);
@@ -57,7 +57,6 @@ public sealed partial class LoginManager : Component
     {
         App.Network.EnteredLobby.Add(OnConnectedToMaster);
         App.Network.Disconnected.Add(OnDisconnected);
-        ErrorTextPC.Expired.Add(clearError);
         SetLoginUiActive(true);
         SetLoginUiInteractable(false);
         CheckAutoLogin();
@@ -73,7 +72,7 @@ public sealed partial class LoginManager : Component
 
     private IEnumerable<Wait> AutoLogin()
     {
-        ResetInteractable(false);
+        Lock();
         ErrorTextPC.Show("Looking for an account...");
         var password = Remembered.ReadPassword();
         yield return Wait.Seconds(0.5f);
@@ -93,7 +92,7 @@ public sealed partial class LoginManager : Component
     private void LogIn(string username, string password, string waiting = "Checking your login with the service...")
     {
         recentPass = password;
-        ResetInteractable(false);
+        Lock();
         ErrorTextPC.ShowWaiting(waiting, ErrorTextPC.SuccessInk);
         Run(
             ApiConnection.Instance.ApiPostLogin<User>(

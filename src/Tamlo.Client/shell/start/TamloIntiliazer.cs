@@ -5,7 +5,10 @@ public sealed class TamloIntiliazer : Component
 {
     private const string RigKey = "initPlayer/VRPlayerWitoutTablette.prefab";
 
-    public Label downloadingMessage = null!;
+    /// <summary>The line while the version is checked, and where start-up stops when this build is not current.</summary>
+    public const string CheckingVersion = "Checking version...";
+
+    public StatusLine downloadingMessage = null!;
     public ProgressBar slider = null!;
     public UpdatesManager updatesManager = null!;
 
@@ -108,7 +111,7 @@ public sealed class TamloIntiliazer : Component
         Reach(CatalogsEnd, RigEnd, 1);
 
         Log.Info("Downloading init");
-        downloadingMessage.Text = "Checking version...";
+        downloadingMessage.Text = CheckingVersion;
         updatesManager.onGetVersion.Add(OnGetVersion);
         // Start-up ends there, and a glow would say that it still goes on.
         updatesManager.onStopped.Add(() => slider.IsWaiting = false);
@@ -150,9 +153,10 @@ public sealed class TamloIntiliazer : Component
     private IEnumerable<Wait> DownloadAndLeave()
     {
         // The scenes are what the user is asked to allow, so they are fetched, and said to be there, only once allowed.
-        yield return Wait.Until(() => updatesManager.HasConsent);
+        yield return downloadingMessage.Awaiting(() => updatesManager.Unanswered);
         Log.Info("Downloading the other bundles");
         startKeys = [.. SceneKeys];
+        downloadingMessage.Text = $"Downloading {PlainWordFor(startKeys[0])}... 0%";
         yield return Wait.For(
             Retry.UntilDone(DownloadScenes, error => downloadingMessage.Text = $"{error} Trying again...")
         );

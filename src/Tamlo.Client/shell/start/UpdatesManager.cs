@@ -15,8 +15,8 @@ public sealed class UpdatesManager : Component
     public Button acceptConditionsBtn = null!;
     public ScrollList termsScroll = null!;
 
-    /// <summary>Says why the version check is getting nowhere.</summary>
-    public Label status = null!;
+    /// <summary>The start screen's line, where the version check says what it waits for.</summary>
+    public StatusLine status = null!;
 
     /// <summary>Told whether this build is the current one.</summary>
     public Signal<bool> onGetVersion { get; } = new();
@@ -24,14 +24,23 @@ public sealed class UpdatesManager : Component
     /// <summary>The version reply has ended start-up without saying whether it may go on.</summary>
     public Signal onStopped { get; } = new();
 
-    public bool HasConsent => IsAccepted(TermsSetting) && IsAccepted(DownloadSetting);
+    public bool HasConsent => Unanswered is null;
+
+    /// <summary>The question that start-up waits for the user to answer, in the words of its line, or none.</summary>
+    public string? Unanswered =>
+        !IsAccepted(TermsSetting) ? "Waiting for you to accept the terms..."
+        : !IsAccepted(DownloadSetting) ? "Waiting for you to allow downloads..."
+        : null;
 
     public void CheckUpdateVersion() =>
         Run(
             Retry.UntilDone(
                 fail =>
                     ApiConnection.Instance.ApiGet<VersionModel>("/tps/update", OnVersion, fail, token: "", timeout: 20),
-                _ => status.Text = $"The service at {ApiConnection.Instance.Domain} can't be reached. Trying again..."
+                _ =>
+                    status.ShowWaiting(
+                        $"The service at {ApiConnection.Instance.Domain} can't be reached. Trying again..."
+                    )
             )
         );
 
@@ -79,9 +88,15 @@ public sealed class UpdatesManager : Component
 
     private void OnVersion(VersionModel reply)
     {
+        // The service has answered, so whatever was said about reaching it is over.
+        status.Show(TamloIntiliazer.CheckingVersion);
         if (!reply.isUpdates)
         {
-            status.Text = "The service does not say which version it needs, so Tamlo can't start. Tell its operator.";
+            // Start-up ends here, so this is no reason for the next press to clear: it stays.
+            status.Show(
+                "The service does not say which version it needs, so Tamlo can't start. Tell its operator.",
+                status.ErrorInk
+            );
             onStopped.Raise();
             return;
         }

@@ -1,6 +1,9 @@
 namespace Tamlo.Engine;
 
-/// <summary>A line for what has just happened. A message given a time clears itself, unless another has replaced it.</summary>
+/// <summary>
+/// A line that says what is going on now: what is awaited, while it is; why something failed, until the person acts,
+/// by pressing a key or a button; or a notice, which clears itself if it is given a time and nothing has replaced it.
+/// </summary>
 public sealed class StatusLine : Label
 {
     /// <summary>The gap between a waiting message and the ring that turns beside it.</summary>
@@ -9,13 +12,19 @@ public sealed class StatusLine : Label
     private (string Text, double Until)? timed;
     private string? waiting;
 
+    /// <summary>A reason shown, and how many presses the person had made by then.</summary>
+    private (string Text, int Presses)? reason;
+
     /// <summary>Whether a ring turns beside the message, which says what is being waited for.</summary>
     public bool IsWaiting => waiting is not null && waiting == Text;
+
+    /// <summary>Whether the line gives the reason for a failure, which stays until the person acts.</summary>
+    public bool IsReason => reason is { } shown && shown.Text == Text;
 
     public Color SuccessInk { get; set; }
     public Color ErrorInk { get; set; }
 
-    /// <summary>A message's time ran out.</summary>
+    /// <summary>A message went by itself: a notice's time ran out, or the person acted after a reason.</summary>
     public Signal Expired { get; } = new();
 
     /// <param name="seconds">0 leaves it up.</param>
@@ -23,7 +32,7 @@ public sealed class StatusLine : Label
     {
         (Text, Ink) = (text, ink);
         timed = seconds > 0 ? (Text, Clock.Time + seconds) : null;
-        waiting = null;
+        (waiting, reason) = (null, null);
     }
 
     /// <summary>
@@ -36,18 +45,43 @@ public sealed class StatusLine : Label
         waiting = text;
     }
 
+    /// <summary>
+    /// Says in every frame what a wait is waiting for now, as <paramref name="awaited"/> works it out, and ends once
+    /// that is null: so the line never tells of a wait that is over.
+    /// </summary>
+    public Wait Awaiting(Func<string?> awaited) =>
+        Wait.Until(() =>
+        {
+            if (awaited() is not { } now)
+                return true;
+            if (!IsWaiting || Text != now)
+                ShowWaiting(now);
+            return false;
+        });
+
     public void ShowSuccess(string? text, float seconds = 0) => Show(text, SuccessInk, seconds);
 
-    public void ShowError(string? text, float seconds = 0) => Show(text, ErrorInk, seconds);
+    /// <summary>Gives the reason for a failure, which stays until the person acts, or another message replaces it.</summary>
+    public void ShowError(string? text, Color? ink = null)
+    {
+        Show(text, ink ?? ErrorInk);
+        reason = string.IsNullOrEmpty(text) ? null : (text, App.Input.Presses);
+    }
 
     public void Clear() => Show("", Ink);
 
     protected internal override void OnFrame()
     {
-        if (timed is not { } message || !Clock.HasReached(message.Until))
-            return;
-        timed = null;
-        if (Text == message.Text)
+        if (reason is { } shown && App.Input.Presses != shown.Presses)
+            Go(shown.Text);
+        else if (timed is { } message && Clock.HasReached(message.Until))
+            Go(message.Text);
+    }
+
+    private void Go(string text)
+    {
+        (timed, reason) = (null, null);
+        if (Text == text)
             Clear();
         Expired.Raise();
     }

@@ -138,18 +138,25 @@ public sealed class UiInputTests : IDisposable
     }
 
     [Fact]
-    public void A_status_message_lasts_its_own_time()
+    public void A_notice_lasts_its_own_time_and_a_reason_stays_until_the_person_acts()
     {
         var status = StatusLine();
-        rig.Add(Screen("Hud", status).Object);
+        rig.Add(Screen("Hud", status, Noting("Save")).Object);
 
-        status.ShowError("First", 3);
+        status.ShowSuccess("First", 3);
         rig.Pass(2);
-        status.ShowError("Second", 3);
+        status.ShowSuccess("Second", 3);
         rig.Pass(2);
         Assert.Equal("Second", status.Text);
         rig.Pass(1.1f);
         Assert.Equal("", status.Text);
+
+        status.ShowError("Refused");
+        rig.Pass(60);
+        Assert.True(status is { Text: "Refused", IsReason: true });
+        rig.Click("Save").Step();
+        Assert.Equal("", status.Text);
+        Expect("Save");
     }
 
     private Button Noting(string text) => Button(text).OnClick(() => happened.Add(text));

@@ -90,7 +90,7 @@ public sealed partial class AvatarCreator : Component
         Progress.Active = isLoading = false;
         if (model is null)
         {
-            Status.ShowError("The preview could not be loaded. Check your connection.", seconds: 6);
+            Status.ShowError("The preview could not be loaded. Check your connection.");
             return;
         }
         CurrentAvatar?.Active = false;
