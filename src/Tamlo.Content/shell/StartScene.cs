@@ -28,12 +28,20 @@ public static class StartScene
                 start.tipsText = Quiet().MinHeight(36)
             ),
             QuitButton(updates.OnRefuseDownloadPermission),
-            updates.termsAndConditions = Terms(updates).Object,
-            updates.additionalDownloadWindow = DownloadPermission(updates).Object,
-            Update(update)
+            updates.termsAndConditions = BesideTheCard(Terms(updates)).Object,
+            updates.additionalDownloadWindow = BesideTheCard(DownloadPermission(updates)).Object,
+            BesideTheCard(Update(update))
         );
         return [.. LastingObjects.Make(), screen.Object, start.spawnBehiavour = Diorama.Make().Inactive()];
     }
+
+    /// <summary>A question goes where the spinner is, so that the card's line, which says what start-up waits for, is read beside it.</summary>
+    private static T BesideTheCard<T>(T dialog)
+        where T : Widget =>
+        dialog.Padded(new Edges(CardRoom, Theme.ScreenMargin, Theme.ScreenMargin, Theme.ScreenMargin));
+
+    /// <summary>The side card's margin and width, and a gap.</summary>
+    private const float CardRoom = 40 + 400 + Theme.ScreenMargin;
 
     private static string[] Tips =>
         [
@@ -86,7 +94,7 @@ public static class StartScene
                     .Disabled()
             )
         );
-        dialog.Object.Children[0].Require<Widget>().Width(640);
+        dialog.Object.Children[0].Require<Widget>().Width(540);
         return dialog;
     }
 

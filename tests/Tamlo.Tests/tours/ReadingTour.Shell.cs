@@ -1,4 +1,5 @@
 using System.Net.Http.Json;
+using System.Numerics;
 using Tamlo.Client;
 
 namespace Tamlo.Tests;
@@ -47,6 +48,17 @@ public sealed partial class ReadingTour
         user.WaitFor("Waiting for you to accept the terms...", within: 3).Pass(30);
         Assert.True(line is { Text: "Waiting for you to accept the terms...", IsWaiting: true }, line.Text);
         Assert.False(user.Sees("can't be reached"));
+        // The question stands beside the card, whose line is read with it.
+        var terms = user.The<UpdatesManager>().termsAndConditions!.Children[0].Require<Widget>();
+        foreach (var size in new[] { new Vector2(1024, 600), new Vector2(1280, 720) })
+        {
+            user.Window.Size = size;
+            user.Step(2);
+            Assert.True(
+                line.Area.Intersect(terms.Area).IsEmpty,
+                $"At {size} the terms at {terms.Area} hide {line.Area}"
+            );
+        }
         tour.Shot(user.CheckLayout(), "shell-01-start-waits-for-the-terms");
 
         user.Switch("I have read the terms", true).Click("Accept");
