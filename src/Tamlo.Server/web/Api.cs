@@ -73,7 +73,7 @@ internal sealed class Api(
                     if (account is null && !open)
                         throw Refusal.NotSignedIn();
 
-                    var form = await forms.Read(http);
+                    var form = await forms.Read(http, signedIn: account is not null);
                     var addresses = new Addresses(
                         Listening.OriginOf(http.Request),
                         listening.SharedOrigin(http.Request)

@@ -140,6 +140,59 @@ public sealed class WebBodyTests
         Assert.Equal(500, WebScene.ElementsOf(scene.Page()).Count(saved => (string?)saved["Titre"] == "Saved"));
     }
 
+    [Fact]
+    public async Task Strangers_who_send_slowly_keep_neither_a_save_nor_another_login_waiting()
+    {
+        using var service = new Service();
+        var (teacher, learner) = (service.LogIn("teacher"), service.LogIn("learner"));
+        var scene = WebScene.Of(teacher, "Empty classroom");
+        var url = new Uri(service.Url);
+        List<System.Net.Sockets.TcpClient> slow = [];
+        try
+        {
+            // Each says that a form is coming and sends none of it, which holds its share until the request times out.
+            var head = Encoding.ASCII.GetBytes(
+                $"POST /API/v1/rooms/ticket HTTP/1.1\r\nHost: {url.Authority}\r\n"
+                    + $"Content-Type: application/x-www-form-urlencoded\r\nContent-Length: {BodyLimit.Record.Bytes}\r\n\r\n"
+            );
+            // As many as would fill all that the service reads at once, were they anybody's.
+            for (var held = 0; held < 2 * BodyLimit.Scene.Bytes / BodyLimit.Record.Bytes; held++)
+            {
+                var client = new System.Net.Sockets.TcpClient();
+                slow.Add(client);
+                await client.ConnectAsync(url.Host, url.Port);
+                await client.GetStream().WriteAsync(head);
+            }
+            var stranger = service.Stranger;
+            WebReply Ticket() => stranger.Post("/rooms/ticket", new { nickname = "visitor", device = "pc" });
+            for (var watch = Stopwatch.StartNew(); Ticket().Status != HttpStatusCode.ServiceUnavailable; )
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(20), "The slow forms were never held.");
+
+            Assert.Equal(
+                "The service is busy. Try again in a moment.",
+                (string?)JsonNode.Parse(Ticket().Bytes)!["error"]
+            );
+            scene
+                .User.Post(
+                    "/scenes/saveObjects",
+                    WebJson.Write(
+                        new TP
+                        {
+                            Id = scene.Id,
+                            idTp = scene.WorkId,
+                            Documents = [Element(1)],
+                        }
+                    )
+                )
+                .Data.AsObject();
+            Assert.NotNull(learner.Post("/rooms/ticket", new { nickname = "learner", device = "pc" }).Data["ticket"]);
+        }
+        finally
+        {
+            slow.ForEach(client => client.Dispose());
+        }
+    }
+
     private static TPDocument Element(int number) =>
         new()
         {
