@@ -81,10 +81,12 @@ public sealed partial class ToolsGenerator
         saveStatus.Object.Active = true;
         var (headline, detail) = last.Problem!.Value;
         var titles = failed.Select(placed => $"“{placed.Title}”").Distinct().ToList();
-        saveStatus.ShowError(
+        // It tells of how the room stands, not of something the person did, so it stays until a save says more.
+        saveStatus.Show(
             titles.Count == 1
                 ? $"{headline}. {detail}"
-                : $"{titles.Count} files could not be loaded: {string.Join(", ", titles[..^1])} and {titles[^1]}. Each one's sign says why, and what can be done."
+                : $"{titles.Count} files could not be loaded: {string.Join(", ", titles[..^1])} and {titles[^1]}. Each one's sign says why, and what can be done.",
+            saveStatus.ErrorInk
         );
     }
 

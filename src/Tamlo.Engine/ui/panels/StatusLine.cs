@@ -12,8 +12,11 @@ public sealed class StatusLine : Label
     private (string Text, double Until)? timed;
     private string? waiting;
 
-    /// <summary>A reason shown, and how many presses the person had made by then.</summary>
-    private (string Text, int Presses)? reason;
+    /// <summary>
+    /// A reason shown, and how many presses the person had made when it was first drawn: one given to a panel that is
+    /// put away waits for the person to open it, and the press that opens it does not count as acting on it.
+    /// </summary>
+    private (string Text, int? Presses)? reason;
 
     /// <summary>Whether a ring turns beside the message, which says what is being waited for.</summary>
     public bool IsWaiting => waiting is not null && waiting == Text;
@@ -65,18 +68,26 @@ public sealed class StatusLine : Label
     public void ShowError(string? text, Color? ink = null)
     {
         Show(text, ink ?? ErrorInk);
-        reason = string.IsNullOrEmpty(text) ? null : (text, App.Input.Presses);
+        reason = string.IsNullOrEmpty(text) ? null : (text, null);
     }
 
     public void Clear() => Show("", Ink);
 
     protected internal override void OnFrame()
     {
-        if (reason is { } shown && App.Input.Presses != shown.Presses)
+        if (reason is { Presses: null } unseen)
+        {
+            if (IsSeen)
+                reason = unseen with { Presses = App.Input.Presses };
+        }
+        else if (reason is { } shown && App.Input.Presses != shown.Presses)
             Go(shown.Text);
         else if (timed is { } message && Clock.HasReached(message.Until))
             Go(message.Text);
     }
+
+    /// <summary>Whether it is drawn where the person can read it, and not on a page that is faded out or scrolled away.</summary>
+    private bool IsSeen => Lineage.All(each => each.Opacity > 0) && !Area.Intersect(Clip).IsEmpty;
 
     private void Go(string text)
     {

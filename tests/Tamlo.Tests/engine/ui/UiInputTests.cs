@@ -157,6 +157,17 @@ public sealed class UiInputTests : IDisposable
         rig.Click("Save").Step();
         Assert.Equal("", status.Text);
         Expect("Save");
+
+        // One given to a panel that is put away waits to be read: the press that shows it does not count.
+        status.Object.Active = false;
+        status.ShowError("Refused again");
+        rig.Pass(1);
+        rig.Click("Save").Do(() => status.Object.Active = true);
+        rig.Step(2);
+        Assert.True(status is { Text: "Refused again", IsReason: true });
+        rig.Click("Save").Step();
+        Assert.Equal("", status.Text);
+        Expect("Save", "Save");
     }
 
     private Button Noting(string text) => Button(text).OnClick(() => happened.Add(text));
