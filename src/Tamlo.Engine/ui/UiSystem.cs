@@ -87,6 +87,9 @@ public sealed partial class UiSystem
             .SelectMany(BoxesOf)
             .Any(box => !box.Intersect(widget.Area).IsEmpty);
 
+    /// <summary>Whether a panel on the screen, such as a toolbar, hides what the world shows at a pixel of the window.</summary>
+    public bool IsUnderPanel(Vector2 pixel) => ScreenLayers.SelectMany(BoxesOf).Any(box => box.Contains(pixel / Scale));
+
     /// <summary>The areas of the other screen canvases that are panels in themselves, such as the tablet.</summary>
     internal IEnumerable<Rect> PanelsBeside(Canvas canvas) =>
         ScreenLayers
