@@ -14,12 +14,14 @@ public sealed partial class ReadingTour
         var page = learner.The<PDFPresenter>().Object.Root;
         var front = Front(page, learner.Player.Object.Position);
 
-        // The teacher stands before the page, a little to one side, as one does who shows it.
-        var stand = page.Position + front * 0.8f + Vector3.Cross(Axis.Up, front) * 0.2f;
-        teacher.StandAt(stand.X, stand.Z).Pass(1);
         teacher.UntilReally(() => teacher.Sees("1 / 5"));
         teacher.Click("Next page").WaitFor("2 / 5");
         WatchFrom(learner, page, front, 3.5f);
+        // The teacher stands before the page, just where their head is seen against its middle.
+        var (eye, middle) = (learner.Player.mainCamera.Object.Position, PageMiddle(learner));
+        var height = TagOf(learner, "teacher").Object.Position.Y;
+        var spot = eye + (middle - eye) * Math.Clamp((height - eye.Y) / (middle.Y - eye.Y), 0.3f, 0.9f);
+        teacher.StandAt(spot.X, spot.Z).Pass(1);
         learner.UntilReally(() => learner.Sees("2 / 5"));
         learner.HidesNoReadingOnPage(TagOf(learner, "teacher"));
         Shot(learner, "board-01-teacher-presenting");
@@ -30,6 +32,14 @@ public sealed partial class ReadingTour
         late.UntilReally(() => late.Sees("2 / 5"));
         late.HidesNoReadingOnPage(TagOf(late, "teacher"));
         Shot(late, "board-02-late-joiner");
+    }
+
+    private static Vector3 PageMiddle(Attendee viewer)
+    {
+        var canvas = viewer
+            .App.Stage.ReadingMatter.Select(matter => matter.Object.Get<Canvas>())
+            .First(canvas => canvas?.Object.Name == "Page")!;
+        return viewer.Do(() => canvas.WorldPointOf(canvas.Area.Center));
     }
 
     private static Widget TagOf(Attendee viewer, string name) =>
