@@ -5,10 +5,12 @@ internal static class Reading
 {
     extension(Rig user)
     {
-        /// <summary>How many pixels of the window one em of a label's text in the world takes, at its middle.</summary>
+        /// <summary>How many pixels of the window one em of a label's text takes, at its middle if it is in the world.</summary>
         public float LetterPixels(Label label)
         {
             var (canvas, middle) = (label.Canvas!, label.Area.Center);
+            if (!canvas.InWorld)
+                return label.FontSize * user.Do(() => user.App.Ui.Scale);
             var (top, bottom) = user.Do(() =>
                 (
                     canvas.WorldPointOf(middle - new Vector2(0, label.FontSize / 2)),

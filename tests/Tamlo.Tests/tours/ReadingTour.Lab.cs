@@ -33,14 +33,18 @@ public sealed partial class ReadingTour
         user.WaitFor("Bravo vous venez de finir le deuxième tutoriel");
         user.LetGo().Click("Tutoriel suivant").WaitFor("Bienvenue dans le troisième tutoriel").Pass(3);
 
+        // The device's own screen is small across the bench, so the guide's card shows it too, once it is in use.
         var cycler = user.The<SDK_Chimie_Thermocycleur>();
-        Assert.InRange(user.LetterPixels(cycler.Termotext), Readable, 40);
+        var reading = user.The<LabGuide>().Reading;
         user.Take(user.Tube("E"));
         user.WaitFor("to close the tube").Press(Key.G);
         user.TurnOverAndBack(2);
         user.WaitFor("Point at a well");
         user.Bring(cycler.Wells.Children[1]);
-        user.LetGo().Click("Descendre").Click("Descendre").Click("Suite").WaitFor("Click the lid");
+        user.LetGo().WaitFor("Thermocycleur · Selection du Programme : Lyse");
+        Assert.InRange(user.LetterPixels(reading), Readable, 40);
+        user.Click("Descendre").WaitFor("Selection du Programme : PCR 30 cycles");
+        user.Click("Descendre").Click("Suite").WaitFor("Click the lid");
         Shot(user, "lab-03-cycler-screen");
         user.Click(cycler.joint.Object).WaitFor("Bravo vous venez de finir le troisième tutoriel");
         user.LetGo().Click("Tutoriel suivant").WaitFor("Bienvenue dans le dernier tutoriel").Pass(3);

@@ -96,6 +96,7 @@ public sealed partial class LabGuide
 
     private Cue Cycle(Etape due, SDK_Chimie_Tubeessai tube, SDK_Chimie_Thermocycleur cycler)
     {
+        inUse = cycler;
         if (IsHeld(tube))
             return IsAt(cycler.Object)
                 ? "Let go of the tube."

@@ -21,7 +21,7 @@ public sealed partial class LabGuide : Component
     /// <summary>A rich label.</summary>
     public Label Advice = null!;
 
-    /// <summary>What is in the pipette, and in the tube that is pointed at.</summary>
+    /// <summary>What is in the pipette, in the tube that is pointed at, and on the screen of a device in use. Rich.</summary>
     public Label Reading = null!;
     public SceneObject Marker = null!;
 
@@ -34,6 +34,9 @@ public sealed partial class LabGuide : Component
     /// <summary>What the marked thing shows, with what it belongs to, such as the stand of a pipette's plunger.</summary>
     private Bounds shown;
     private double dueAt;
+
+    /// <summary>The device whose screen the due step is read from, too small to read across the bench.</summary>
+    private SDK_Chimie_Thermocycleur? inUse;
 
     private SceneObject? Held => App.Hands?.Active.Held?.Object;
 
@@ -89,6 +92,7 @@ public sealed partial class LabGuide : Component
         receiver ??= Lab.Receiver;
         if (receiver is null)
             return;
+        inUse = null;
         var cue = receiver is SDK_Chimie_TutoTubeEssai lesson ? Follow(lesson) : Follow(receiver);
         marked = cue.At;
         if (marked.Exists())
@@ -194,19 +198,34 @@ public sealed partial class LabGuide : Component
         if (Held?.GetInTree<SDK_Chimie_PipetteAction>() is { } pipette)
             yield return $"Pipette : {Volume(pipette.Capacity)} · "
                 + (
-                    pipette.HasLiquide() ? pipette.solution_name
+                    pipette.HasLiquide() ? RichText.Escape(pipette.solution_name)
                     : pipette.Has_Embout() ? "vide"
                     : "sans embout"
                 );
         var hand = App.Hands?.Active;
         var near = hand?.Hovered ?? hand?.Held?.Berth?.Object.GetInParents<Grabbable>()?.Object;
+        if ((inUse ?? near?.GetInParents<SDK_Chimie_Thermocycleur>()) is { Termotext.Text: not "" and var screen })
+            yield return $"Thermocycleur · {OneLine(screen)}";
         if (
             (near?.GetInTree<SDK_Chimie_Tubeessai>() ?? Held?.GetInTree<SDK_Chimie_Tubeessai>()) is
             { Liquid: var liquid } tube
         )
-            yield return $"Tube {tube.Label}".Trim()
+            yield return $"Tube {RichText.Escape(tube.Label)}".Trim()
                 + " : "
-                + (liquid.Hasliquide() ? $"{Volume(liquid.Amountul)} · {liquid.solution_name}" : "vide");
+                + (
+                    liquid.Hasliquide()
+                        ? $"{Volume(liquid.Amountul)} · {RichText.Escape(liquid.solution_name)}"
+                        : "vide"
+                );
+    }
+
+    /// <summary>A screen's lines, its title first: "Programme Digestion · line · line".</summary>
+    private static string OneLine(string screen)
+    {
+        var lines = screen.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return lines is [var title, .. var rest]
+            ? string.Join(" · ", [$"{title} {rest.FirstOrDefault()}".Trim(), .. rest.Skip(1)])
+            : "";
     }
 
     private static string Volume(float microlitres) => FormattableString.Invariant($"{microlitres:0.##} µL");

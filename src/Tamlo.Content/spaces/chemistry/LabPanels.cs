@@ -108,7 +108,7 @@ public static class LabPanels
                 Row(guide.Title = Quiet().Grow(), Button("Menu du labo", "menu").OnClick(guide.OpenOptions)),
                 guide.Task = Strong(),
                 guide.Advice = Text().Sized(14).Rich().Inked(Theme.Warning),
-                guide.Reading = Quiet()
+                guide.Reading = Quiet().Rich()
             )
             .Gap(4)
             .Padded(14, 10);

@@ -124,8 +124,7 @@ public static partial class LabTemplates
     {
         static Button Key(string icon, string tip, Action method) => IconButton(icon, tip).Size(50, 34).OnClick(method);
 
-        // Read from where one stands at the bench, an arm's length and more away.
-        cycler.Termotext = Text().Sized(28).Rich().Size(224, 104).Arranged(Align.Start).Inked(Color.Html("#8CF0DC"));
+        cycler.Termotext = Text().Sized(16).Rich().Size(224, 88).Arranged(Align.Start).Inked(Color.Html("#8CF0DC"));
         var keys = Row(
             Key("arrow-left", "Retour", cycler.DecrementeEtape),
             Key("arrow-up", "Monter", cycler.DecrementeSelect),
@@ -133,7 +132,7 @@ public static partial class LabTemplates
             Key("arrow-right", "Suite", cycler.IncrementeEtape)
         );
         return WorldPanel("Screen", 240, keys, cycler.Termotext)
-            .Metres(0.26f)
+            .Metres(0.218f)
             .Padded(new Edges(8, 8, 8, 28))
             .Gap(4)
             .Filled(Theme.Ground, 8)

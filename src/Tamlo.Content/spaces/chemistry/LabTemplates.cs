@@ -156,7 +156,7 @@ public static partial class LabTemplates
             "Stand",
             TubeStand(Navy) + post,
             TubeSeat().At(0, 0.0185f + TubeMiddle, 0),
-            label.Object.With(new ReadingMatter()).At(0, 0.002f, -0.03f).Turned(-40, 0, 0)
+            label.Object.With(new ReadingMatter()).At(0, 0.002f, -0.03f).Turned(28, 0, 0)
         );
         return InRackSpace("portoire", stand.At(-0.005f, 0, -0.002f)).Personal();
     }
