@@ -20,8 +20,18 @@ public sealed partial class ReadingTour
 
         OpenCaps(user, "A", "B");
         user.WaitFor("on the yellow pipette to take it");
-        user.HidesNoReading(user.The<LabGuide>().Marker);
+        var marker = user.The<LabGuide>().Marker;
+        user.HidesNoReading(marker);
         Shot(user, "lab-01-pipette-arrow");
+
+        // With words behind the pipette's top, where the screen stood once, the arrow points from beside it.
+        var screen = user.App.Scenes.Find("Lesson")!;
+        var stood = screen.Position;
+        user.Do(() => screen.Position = stood - Axis.Up * 0.2f);
+        user.HidesNoReading(marker);
+        Shot(user, "lab-01-pipette-arrow-beside-words");
+        Assert.NotEqual(Quaternion.Identity, marker.Rotation);
+        user.Do(() => screen.Position = stood);
         user.TakeWithTip(user.Pipette("Jaune"));
         user.Bring(user.Tube("A").Object);
         user.HidesNoReading(user.Pipette("Jaune").Object.Root);

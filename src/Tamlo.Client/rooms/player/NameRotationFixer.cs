@@ -51,14 +51,15 @@ public sealed class NameRotationFixer : Component
     /// </summary>
     private bool KeepsOffReading(Camera eye)
     {
-        if (IsClear(eye))
-            return true;
+        // Only a tag that is put over its head each frame can be moved aside for one.
+        if (IsClear(eye) is var clear && (clear || Lift <= 0))
+            return clear;
         var (above, across) = (Object.Position, eye.Object.Right);
         var corners = ReadingMatter.CornersOf(Card).ToArray();
         var half = corners.Max(corner => Vector3.Distance(corner, above)) + Beside;
         foreach (var side in new[] { -across, across })
         {
-            Object.Position = above + side * half - Axis.Up * Math.Max(Lift, 0);
+            Object.Position = above + side * half - Axis.Up * Lift;
             if (IsClear(eye))
                 return true;
         }
