@@ -97,9 +97,10 @@ public sealed partial class ReadingTour
         var tip = marker.Position - marker.Rotation.Apply(Axis.Up) * 0.015f;
         var pixel = user.PixelOf(tip) ?? throw new("The arrow is out of sight.");
         Assert.False(user.Do(() => user.App.Ui.IsUnderPanel(pixel)));
+        Shot(user, "lab-06-burner-arrow");
         user.ClickAt(pixel).Pass(0.3f);
         Assert.True(burner.activate);
-        Shot(user, "lab-06-burner-lit");
+        Shot(user, "lab-07-burner-lit");
     }
 
     /// <summary>Opens the caps of the tubes with these labels.</summary>

@@ -146,13 +146,14 @@ public static partial class LabTemplates
         var lit = new EnableEvent();
         lit.onEnable.Bind(glow.SetActive, true);
         lit.onDisable.Bind(glow.SetActive, false);
-        // The tap at the end of the gas tube lights it, as it would a real one; the burner's body does too.
+        // The tap at the end of the gas tube lights it, as it would a real one; the burner's body does too. The node
+        // stands at the top of its handle, where the guide's arrow points.
         burner.Tap = Node(
                 "Gas tap",
-                new BoxCollider { Center = new(0, 0.055f, 0.01f), Size = new(0.06f, 0.11f, 0.07f) },
+                new BoxCollider { Center = new(0, -0.04f, 0.01f), Size = new(0.06f, 0.12f, 0.07f) },
                 new Interactable { Does = "Light it or put it out" }.Where(tap => tap.Selected.Bind(burner.Switch))
             )
-            .At(GasTapAt);
+            .At(GasTapAt + new Vector3(0, 0.095f, 0));
         return Thing(
             "source",
             BunsenBurner(),
