@@ -23,6 +23,10 @@ public sealed partial class ReadingTour
         var marker = user.The<LabGuide>().Marker;
         user.HidesNoReading(marker);
         Shot(user, "lab-01-pipette-arrow");
+        // A dialog over the pipette hides it only for a moment: the guide sends nobody to look for it.
+        user.Click("Menu du labo").Pass(0.3f);
+        Assert.False(user.Sees("It is"), user.The<LabGuide>().Advice.Text);
+        user.Click("Reprendre");
 
         // With words behind the pipette's top, where the screen stood once, the arrow points from beside it.
         var screen = user.App.Scenes.Find("Lesson")!;
