@@ -72,6 +72,18 @@ internal static class Reading
             Assert.True(!hidden.Any(), string.Join("\n", hidden));
         }
 
+        /// <summary>Fails where a panel on the screen lies over the text of reading matter in the world.</summary>
+        public void HidesNoReading(Widget panel)
+        {
+            var box = user.ScreenBoxOf(panel);
+            var hidden = user
+                .App.Stage.ReadingMatter.SelectMany(matter => matter.Object.AllInTree<Label>())
+                .Where(label => label.Object.IsLive && label.ShownText != "")
+                .Where(label => !user.ScreenBoxOf(label).Intersect(box).IsEmpty)
+                .Select(label => $"The panel at {box} lies over '{label.ShownText}' at {user.ScreenBoxOf(label)}.");
+            Assert.True(!hidden.Any(), string.Join("\n", hidden));
+        }
+
         /// <summary>Fails where a name tag that is shown lies over a presented page or film: both are read whole.</summary>
         public void HidesNoReadingOnPage(Widget tag)
         {

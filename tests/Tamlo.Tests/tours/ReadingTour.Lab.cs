@@ -17,6 +17,12 @@ public sealed partial class ReadingTour
         user.WaitForRoom("Tutoriel").Pass(3);
         var sheet = user.Board.AllPage[user.Board.nPageActuelle].GetInTree<Label>()!;
         Assert.InRange(user.LetterPixels(sheet), Readable, 40);
+        // Nor does the guide's card lie over the lesson's words in the smallest window.
+        user.Window.Size = new(1024, 600);
+        user.Pass(0.5f);
+        user.HidesNoReading(user.The<LabGuide>().Advice.Object.Parent!.Require<Widget>());
+        Shot(user, "lab-00-small-window");
+        user.Window.Size = new(1280, 800);
 
         OpenCaps(user, "A", "B");
         user.WaitFor("on the yellow pipette to take it");

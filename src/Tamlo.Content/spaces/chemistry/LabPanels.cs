@@ -92,7 +92,7 @@ public static class LabPanels
         return Node(
             "MainTutoriel",
             loader,
-            screen.Object.With(new ReadingMatter()).At(0.45f, 1.3f, LabRoom.FrontWall - 0.12f).Turned(8, 0, 0)
+            screen.Object.With(new ReadingMatter()).At(0.55f, 1.27f, LabRoom.FrontWall - 0.12f).Turned(8, 0, 0)
         );
     }
 
