@@ -7,6 +7,9 @@ public static partial class Labware
 {
     public const float BurnerHeight = 0.135f;
 
+    /// <summary>Where the gas tap stands, from the burner's foot.</summary>
+    public static readonly Vector3 GasTapAt = new(0.16f, 0, -0.33f);
+
     /// <summary>The top of the thermocycler's block, which is its back half.</summary>
     public const float CyclerHeight = 0.075f;
 
@@ -27,7 +30,7 @@ public static partial class Labware
                 6
             )
             .Paint(Orange)
-        + GasTap().At(0.16f, -0.33f);
+        + GasTap().At(GasTapAt.X, GasTapAt.Z);
 
     public static Shape Flame() =>
         Lathe([(0.006f, 0), (0.007f, 0.012f), (0, 0.038f)], 8).Paint(PaleBlue.Glowing)

@@ -174,7 +174,8 @@ public static partial class PlacedTemplates
             .Filled(ground, radius: 0)
             .Untouchable()
             .Metres(PageWidth)
-            .Object.At(0, 0, 0.012f)
+            .Object.With(new ReadingMatter())
+            .At(0, 0, 0.012f)
             .Turned(0, 180, 0)
             .OnLayer(Layer.UI);
 

@@ -4,6 +4,9 @@ namespace Tamlo.Engine;
 public sealed class Stage
 {
     public List<Camera> Cameras { get; } = [];
+
+    /// <summary>The words to be read that are shown, which nothing floating may cover.</summary>
+    public List<ReadingMatter> ReadingMatter { get; } = [];
     public List<Light> Lights { get; } = [];
     public List<Renderer> Renderers { get; } = [];
 

@@ -87,6 +87,13 @@ public sealed partial class UiSystem
             .SelectMany(BoxesOf)
             .Any(box => !box.Intersect(widget.Area).IsEmpty);
 
+    /// <summary>
+    /// Whether a panel that stays on the screen, such as a toolbar, hides what the world shows at a pixel of the
+    /// window. A dialog, which is closed before one goes on, does not count.
+    /// </summary>
+    public bool IsUnderPanel(Vector2 pixel) =>
+        ScreenLayers.Where(layer => layer is not Dialog).SelectMany(BoxesOf).Any(box => box.Contains(pixel / Scale));
+
     /// <summary>The areas of the other screen canvases that are panels in themselves, such as the tablet.</summary>
     internal IEnumerable<Rect> PanelsBeside(Canvas canvas) =>
         ScreenLayers

@@ -115,7 +115,7 @@ public sealed class ChemistryTour : IDisposable
     {
         var user = school.EnterSpace("learner", Title);
         Open(user, "Protocoles", "Diluer une culture", "TPMicroBioScan");
-        user.WaitFor("to light it. It is out of sight");
+        user.WaitFor("gas tap of the burner to light it. It is behind you");
         Shot(user, "dilution");
         user.Grab(user.Board.Object).Hold(Key.Control).Wheel(-1).Release(Key.Control).LetGo();
         Assert.Equal(1, user.Board.nPageActuelle);

@@ -42,7 +42,7 @@ public sealed partial class LabGuide
         if (TubeOf(due.nomDepart) is not { } tube)
             return $"The solution for this step is gone. {Restart}";
         if (due.checkBec && board.BecBusen?.Get<SDK_Chimie_BecBusen>() is { activate: false } burner)
-            return new($"{Say.Click} the burner, on the second bench, to light it.", burner.Lumiere);
+            return new($"{Say.Click} the gas tap of the burner to light it.", burner.Tap ?? burner.Object);
         return due.type_etape switch
         {
             TypeAction.AjoutDansTube => Transfer(board, due, tube),
@@ -96,6 +96,7 @@ public sealed partial class LabGuide
 
     private Cue Cycle(Etape due, SDK_Chimie_Tubeessai tube, SDK_Chimie_Thermocycleur cycler)
     {
+        inUse = cycler;
         if (IsHeld(tube))
             return IsAt(cycler.Object)
                 ? "Let go of the tube."

@@ -21,7 +21,7 @@ public sealed partial class LabGuide : Component
     /// <summary>A rich label.</summary>
     public Label Advice = null!;
 
-    /// <summary>What is in the pipette, and in the tube that is pointed at.</summary>
+    /// <summary>What is in the pipette, in the tube that is pointed at, and on the screen of a device in use. Rich.</summary>
     public Label Reading = null!;
     public SceneObject Marker = null!;
 
@@ -30,7 +30,13 @@ public sealed partial class LabGuide : Component
 
     /// <summary>Where the marker's tip floats from the marked thing's position.</summary>
     private Vector3 rise;
+
+    /// <summary>What the marked thing shows, with what it belongs to, such as the stand of a pipette's plunger.</summary>
+    private Bounds shown;
     private double dueAt;
+
+    /// <summary>The device whose screen the due step is read from, too small to read across the bench.</summary>
+    private SDK_Chimie_Thermocycleur? inUse;
 
     private SceneObject? Held => App.Hands?.Active.Held?.Object;
 
@@ -44,8 +50,30 @@ public sealed partial class LabGuide : Component
             Refresh();
         Marker.Active = marked.Exists() && (Held is null || !marked.IsWithin(Held));
         if (marked.Exists())
-            Marker.Position = marked.Position + rise + Axis.Up * (0.0025f * (1 + (float)Math.Sin(Clock.Time * 5)));
+            Place(marked);
     }
+
+    /// <summary>Over the thing, pointing down at it, or else beside it, where over it the marker would hide words.</summary>
+    private void Place(SceneObject thing)
+    {
+        var bob = 0.0025f * (1 + (float)Math.Sin(Clock.Time * 5));
+        (Marker.Position, Marker.Rotation) = (thing.Position + rise + Axis.Up * bob, Quaternion.Identity);
+        if (App.Stage.MainCamera is not { } eye || IsClear(eye))
+            return;
+        var middle = shown.Center;
+        var across = eye.Object.Right with { Y = 0 };
+        across = across.LengthSquared() > 0 ? Vector3.Normalize(across) : Axis.Right;
+        var half = ReadingMatter.CornersOf(shown).Max(corner => Math.Abs(Vector3.Dot(corner - middle, across)));
+        foreach (var side in new[] { -across, across })
+        {
+            (Marker.Position, Marker.Rotation) = (middle + side * (half + Gap + bob), Angles.FromTo(Axis.Up, side));
+            if (IsClear(eye))
+                return;
+        }
+        (Marker.Position, Marker.Rotation) = (thing.Position + rise + Axis.Up * bob, Quaternion.Identity);
+    }
+
+    private bool IsClear(Camera eye) => !ReadingMatter.Covers(App, eye, ReadingMatter.CornersOf(Marker));
 
     private static Cue Mix(SDK_Chimie_Tubeessai tube) =>
         !tube.IsClose() ? $"Now {Say.Cap} to close the tube."
@@ -64,11 +92,13 @@ public sealed partial class LabGuide : Component
         receiver ??= Lab.Receiver;
         if (receiver is null)
             return;
+        inUse = null;
         var cue = receiver is SDK_Chimie_TutoTubeEssai lesson ? Follow(lesson) : Follow(receiver);
         marked = cue.At;
         if (marked.Exists())
-            rise = TopOf(marked) + Axis.Up * Gap - marked.Position;
-        Advice.Text = cue.Text + (IsOutOfSight(marked) ? $" It is out of sight: {Say.LookRound} to look round." : "");
+            (rise, shown) = (TopOf(marked) + Axis.Up * Gap - marked.Position, ShownOf(marked.Root));
+        Advice.Text =
+            cue.Text + (WhereIs(marked) is { } where ? $" It is {where}: {Say.LookRound} to look round." : "");
         Reading.Text = string.Join('\n', Readings());
         foreach (var label in new[] { Task, Reading })
             label.Object.Active = label.Text != "";
@@ -106,8 +136,7 @@ public sealed partial class LabGuide : Component
     /// </summary>
     private Vector3 TopOf(SceneObject thing)
     {
-        var shown = thing.AllInTree<Renderer>().Select(renderer => renderer.Bounds).ToArray();
-        var own = shown.Aggregate(new Bounds(thing.Position, thing.Position), (all, each) => all.Including(each));
+        var own = ShownOf(thing);
         var near = own with { Min = own.Min - new Vector3(LabelReach), Max = own.Max + new Vector3(LabelReach) };
         var top = thing.Position with { Y = own.Max.Y };
         foreach (var canvas in App.Scenes.All<Canvas>().Where(canvas => canvas.InWorld))
@@ -132,10 +161,31 @@ public sealed partial class LabGuide : Component
         return top;
     }
 
-    private bool IsOutOfSight(SceneObject? thing) =>
-        thing.Exists()
-        && App.Stage.MainCamera is { } eye
-        && !(eye.PixelOf(thing.Position) is { } pixel && eye.Area.Contains(pixel));
+    private static Bounds ShownOf(SceneObject thing) =>
+        thing
+            .AllInTree<Renderer>()
+            .Select(renderer => renderer.Bounds)
+            .Aggregate(new Bounds(thing.Position, thing.Position), (all, each) => all.Including(each));
+
+    /// <summary>Which way to look for a thing that is not in sight, or hidden by a panel on the screen; null if it is in sight.</summary>
+    private string? WhereIs(SceneObject? thing)
+    {
+        if (!thing.Exists() || App.Stage.MainCamera is not { } eye)
+            return null;
+        var pixel = eye.PixelOf(thing.Position);
+        if (pixel is { } seen && eye.Area.Contains(seen) && !App.Ui.IsUnderPanel(seen))
+            return null;
+        var away = thing.Position - eye.Object.Position;
+        var (ahead, aside) = (Vector3.Dot(away, Flat(eye.Object.Forward)), Vector3.Dot(away, Flat(eye.Object.Right)));
+        return ahead < 0 ? "behind you"
+            : pixel is not { } sight || sight.X < eye.Area.X || sight.X >= eye.Area.Right
+                ? (aside < 0 ? "to your left" : "to your right")
+            : sight.Y >= eye.Area.Center.Y ? "lower down"
+            : "higher up";
+
+        static Vector3 Flat(Vector3 direction) =>
+            direction with { Y = 0 } is var flat && flat.LengthSquared() > 0 ? Vector3.Normalize(flat) : Axis.Forward;
+    }
 
     private bool IsHeld(Component instrument) => Held is { } held && instrument.Object.IsWithin(held);
 
@@ -148,19 +198,34 @@ public sealed partial class LabGuide : Component
         if (Held?.GetInTree<SDK_Chimie_PipetteAction>() is { } pipette)
             yield return $"Pipette : {Volume(pipette.Capacity)} · "
                 + (
-                    pipette.HasLiquide() ? pipette.solution_name
+                    pipette.HasLiquide() ? RichText.Escape(pipette.solution_name)
                     : pipette.Has_Embout() ? "vide"
                     : "sans embout"
                 );
         var hand = App.Hands?.Active;
         var near = hand?.Hovered ?? hand?.Held?.Berth?.Object.GetInParents<Grabbable>()?.Object;
+        if ((inUse ?? near?.GetInParents<SDK_Chimie_Thermocycleur>()) is { Termotext.Text: not "" and var screen })
+            yield return $"Thermocycleur · {OneLine(screen)}";
         if (
             (near?.GetInTree<SDK_Chimie_Tubeessai>() ?? Held?.GetInTree<SDK_Chimie_Tubeessai>()) is
             { Liquid: var liquid } tube
         )
-            yield return $"Tube {tube.Label}".Trim()
+            yield return $"Tube {RichText.Escape(tube.Label)}".Trim()
                 + " : "
-                + (liquid.Hasliquide() ? $"{Volume(liquid.Amountul)} · {liquid.solution_name}" : "vide");
+                + (
+                    liquid.Hasliquide()
+                        ? $"{Volume(liquid.Amountul)} · {RichText.Escape(liquid.solution_name)}"
+                        : "vide"
+                );
+    }
+
+    /// <summary>A screen's lines, its title first: "Programme Digestion · line · line".</summary>
+    private static string OneLine(string screen)
+    {
+        var lines = screen.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        return lines is [var title, .. var rest]
+            ? string.Join(" · ", [$"{title} {rest.FirstOrDefault()}".Trim(), .. rest.Skip(1)])
+            : "";
     }
 
     private static string Volume(float microlitres) => FormattableString.Invariant($"{microlitres:0.##} µL");

@@ -53,7 +53,10 @@ public static class LabLessons
             BenchDrop = LabRoom.Worktop - ChemistryLab.LowWorktop,
             Places = Places,
         };
-        var sheet = LabSheet.Sheet(lesson).Object.Propped(new(-0.3f, 1.08f, 2.3f), heading: -15, lean: 50);
+        // Read from where the learner stands, across the bench.
+        var sheet = LabSheet
+            .Sheet(lesson, textSize: 92)
+            .Object.Propped(new(-0.3f, 1.08f, 2.3f), heading: -15, lean: 50);
         return Node(name, sheet).Personal();
     }
 }

@@ -88,7 +88,12 @@ public static class LabPanels
         var screen = WorldPanel("Lesson", 620, loader.Instruction, Row(loader.ButtonMenu, loader.ButtonSuivant))
             .Metres(1.25f);
         screen.Pivot = new(0.5f, 1);
-        return Node("MainTutoriel", loader, screen.Object.At(0.45f, 1.07f, LabRoom.FrontWall - 0.12f).Turned(8, 0, 0));
+        // Its foot is above what a hand holds over the bench, such as a pipette at a tube, so that the words stay whole.
+        return Node(
+            "MainTutoriel",
+            loader,
+            screen.Object.With(new ReadingMatter()).At(0.55f, 1.27f, LabRoom.FrontWall - 0.12f).Turned(8, 0, 0)
+        );
     }
 
     /// <summary>The guide's card, with the protocol's warnings under it.</summary>
@@ -103,7 +108,7 @@ public static class LabPanels
                 Row(guide.Title = Quiet().Grow(), Button("Menu du labo", "menu").OnClick(guide.OpenOptions)),
                 guide.Task = Strong(),
                 guide.Advice = Text().Sized(14).Rich().Inked(Theme.Warning),
-                guide.Reading = Quiet()
+                guide.Reading = Quiet().Rich()
             )
             .Gap(4)
             .Padded(14, 10);

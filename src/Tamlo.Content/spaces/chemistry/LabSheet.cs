@@ -16,7 +16,8 @@ public static class LabSheet
     public static SDK_Chimie_Protocol Protocol() => Sheet(new SDK_Chimie_Protocol());
 
     /// <summary>A board on which a protocol ticks off its sub-steps, and which judges them.</summary>
-    public static T Sheet<T>(T board)
+    /// <param name="textSize">In points of the page; a short sheet that lies farther off takes larger letters.</param>
+    public static T Sheet<T>(T board, float textSize = 50)
         where T : SDK_Chimie_Protocol
     {
         var square = Shape
@@ -35,7 +36,7 @@ public static class LabSheet
         );
         board.yes = Checkbox(isTicked: true);
         // A click that is left over from the menu must not take it.
-        Clipboard(Lab.ReceiverName, board).With(new LayerReseter()).Layer = Layer.IgnoreCasts;
+        Clipboard(Lab.ReceiverName, board, textSize).With(new LayerReseter()).Layer = Layer.IgnoreCasts;
         return board;
     }
 
@@ -48,9 +49,9 @@ public static class LabSheet
         return board.At(middle - board.LocalRotation.Apply(board.Require<BoxCollider>().Center));
     }
 
-    private static SceneObject Clipboard(string name, PagedBoard board)
+    private static SceneObject Clipboard(string name, PagedBoard board, float textSize = 50)
     {
-        var text = Text().Sized(50).Width(Width - 60).Arranged(Align.Start).Inked(Theme.Ground);
+        var text = Text().Sized(textSize).Width(Width - 60).Arranged(Align.Start).Inked(Theme.Ground);
         var canvas = new Canvas
         {
             Scheme = Theme.Scheme(),
@@ -59,7 +60,8 @@ public static class LabSheet
             Pivot = default,
             BlocksPointer = false,
         };
-        board.page = Node("Page", Node("Text", canvas, text).At(Left + 15, 734, 0)).Scaled(MetresPerPoint);
+        board.page = Node("Page", Node("Text", canvas, text, new ReadingMatter()).At(Left + 15, 734, 0))
+            .Scaled(MetresPerPoint);
 
         var shape =
             Shape.Box(Width, Height, 4).Move(0, 0, 8).Paint(Palette.Paper.Glowing)

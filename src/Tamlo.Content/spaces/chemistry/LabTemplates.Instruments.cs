@@ -116,7 +116,7 @@ public static partial class LabTemplates
             },
             cycler.Wells.At(0, CyclerHeight + 0.008f, 0.06f),
             Node("Hinge", cycler.joint, lid).At(0, CyclerHeight, 0.108f).Turned(90, 0, 0),
-            CyclerScreen(cycler).Object.At(0, 0.05f, -0.062f).Turned(70.2f, 0, 0)
+            CyclerScreen(cycler).Object.With(new ReadingMatter()).At(0, 0.05f, -0.062f).Turned(70.2f, 0, 0)
         );
     }
 
@@ -146,6 +146,14 @@ public static partial class LabTemplates
         var lit = new EnableEvent();
         lit.onEnable.Bind(glow.SetActive, true);
         lit.onDisable.Bind(glow.SetActive, false);
+        // The tap at the end of the gas tube lights it, as it would a real one; the burner's body does too. The node
+        // stands at the top of its handle, where the guide's arrow points.
+        burner.Tap = Node(
+                "Gas tap",
+                new BoxCollider { Center = new(0, -0.04f, 0.01f), Size = new(0.06f, 0.12f, 0.07f) },
+                new Interactable { Does = "Light it or put it out" }.Where(tap => tap.Selected.Bind(burner.Switch))
+            )
+            .At(GasTapAt + new Vector3(0, 0.095f, 0));
         return Thing(
             "source",
             BunsenBurner(),
@@ -153,7 +161,8 @@ public static partial class LabTemplates
             new BoxCollider { Center = new(0, 0.07f, 0), Size = new(0.08f, 0.14f, 0.08f) },
             new Interactable { Does = "Light it or put it out" }.Where(knob => knob.Selected.Bind(burner.Switch)),
             Thing("Flame", Flame(), lit).At(0, BurnerHeight, 0).Shadowless().Inactive(),
-            glow
+            glow,
+            burner.Tap
         );
     }
 }

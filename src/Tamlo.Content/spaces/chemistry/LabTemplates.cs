@@ -150,12 +150,13 @@ public static partial class LabTemplates
             .Filled(Color.White, 6)
             .Untouchable()
             .Where(card => (card.Pivot, card.HasShadow, card.Width) = (new(0.5f, 1), false, 0));
-        var post = Shape.Rod(new(0, 0, 0.018f), new(0, 0.064f, 0.03f), 0.0016f, 5).Paint(Navy);
+        // Low before the tube, so that a pipette or a hand at its mouth, which comes from above, leaves it whole.
+        var post = Shape.Rod(new(0, 0, -0.016f), new(0, 0.004f, -0.03f), 0.0016f, 5).Paint(Navy);
         var stand = Thing(
             "Stand",
             TubeStand(Navy) + post,
             TubeSeat().At(0, 0.0185f + TubeMiddle, 0),
-            label.Object.At(0, 0.06f, 0.026f).Turned(28, 0, 0)
+            label.Object.With(new ReadingMatter()).At(0, 0.002f, -0.03f).Turned(28, 0, 0)
         );
         return InRackSpace("portoire", stand.At(-0.005f, 0, -0.002f)).Personal();
     }

@@ -11,6 +11,9 @@ public sealed class SDK_Chimie_BecBusen : Component
 
     public SceneObject Lumiere => Object.Children[0];
 
+    /// <summary>What a person turns to light it or put it out, if the burner has more to it than its body.</summary>
+    public SceneObject? Tap;
+
     public void ActivateBecBusen() => Lumiere.Active = activate = true;
 
     public void DesactivateBecBusen() => Lumiere.Active = activate = false;
