@@ -35,7 +35,7 @@ public sealed class Berth : Component
     /// A seat takes what is let go over it, so it is meant from across a room's width of a few steps, as one points at a
     /// bowl or an altar from where one stands, and not only from within an arm of it.
     /// </summary>
-    private const float SeatWithin = 4.5f;
+    private const float SeatWithin = 5;
 
     /// <summary>Or one within an arm of what is held, however far away that has been carried, as it looks to be put there.</summary>
     private const float CarriedUpTo = 1.5f;
