@@ -32,10 +32,10 @@ public sealed class Berth : Component
     private const float Within = 2.5f;
 
     /// <summary>
-    /// A seat takes what is let go over it, so it is meant from across a room's width of a few steps, as one points at a
-    /// bowl or an altar from where one stands, and not only from within an arm of it.
+    /// A seat takes what is let go over it, so it is meant from wherever in a room one points at it, as at a bowl across
+    /// a hall from where one came in, and not only from within an arm of it.
     /// </summary>
-    private const float SeatWithin = 5;
+    private const float SeatWithin = 6.5f;
 
     /// <summary>Or one within an arm of what is held, however far away that has been carried, as it looks to be put there.</summary>
     private const float CarriedUpTo = 1.5f;

@@ -133,7 +133,7 @@ public sealed class EscapeRoomTests
     [InlineData(8, "Oil 1", "Bowl 1", 3)]
     [InlineData(60, "Oil 1", "Bowl 1", 0.8f)]
     [InlineData(60, "Oil 1", "Bowl 1", 3)]
-    [InlineData(8, "Oil 1", "Bowl 1", 4.7f)]
+    [InlineData(8, "Oil 1", "Bowl 1", 6)]
     public void What_is_let_go_while_pointing_at_its_place_goes_there_for_everybody(
         int framesASecond,
         string thing,

@@ -101,9 +101,9 @@ public sealed class HandTests : IDisposable
         false,
         "seated"
     )]
-    [InlineData("a seat out of reach", 0.6f, 0.05f, 5.3f, 0, 0, false, "dropped")]
-    [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 5.3f, 0, 0, true, "home")]
-    [InlineData("a seat out of reach that it is carried up to", 0.6f, 0.05f, 5.3f, -1, 0, false, "seated")]
+    [InlineData("a seat out of reach", 0.6f, 0.05f, 7.2f, 0, 0, false, "dropped")]
+    [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 7.2f, 0, 0, true, "home")]
+    [InlineData("a seat out of reach that it is carried up to", 0.6f, 0.05f, 7.2f, -1, 0, false, "seated")]
     public void What_is_held_goes_to_the_place_that_the_pointer_is_near_within_reach(
         string where,
         float x,
@@ -125,7 +125,11 @@ public sealed class HandTests : IDisposable
 
         rig.Grab(cube).Turn(around: 30);
         if (above < 0)
+        {
+            // Carrying it there is walking up to it.
+            bench.FindInTree("User")!.Position += Axis.Forward * 3;
             rig.CarryTo(seat.Position + Axis.Up * 0.1f, within: 0.15f);
+        }
         else
             rig.Glide(rig.PixelOf(seat.Position + Axis.Up * above)!.Value - rig.App.Input.PointerPosition, frames: 15);
         rig.Pass(0.3f);
