@@ -31,6 +31,12 @@ public sealed class Berth : Component
     /// <summary>In metres from the shoulder: a step and an arm. Nobody means a place farther off, however near they point.</summary>
     private const float Within = 2.5f;
 
+    /// <summary>
+    /// A seat takes what is let go over it, so it is meant from wherever in a room one points at it, as at a bowl across
+    /// a hall from where one came in, and not only from within an arm of it.
+    /// </summary>
+    private const float SeatWithin = 6.5f;
+
     /// <summary>Or one within an arm of what is held, however far away that has been carried, as it looks to be put there.</summary>
     private const float CarriedUpTo = 1.5f;
 
@@ -43,7 +49,7 @@ public sealed class Berth : Component
         All.Where(berth =>
                 berth.Takes == thing.BerthKind
                 && (
-                    Vector3.Distance(berth.Object.Position, hand.Shoulder) <= Within
+                    Vector3.Distance(berth.Object.Position, hand.Shoulder) <= (berth.IsSeat ? SeatWithin : Within)
                     || Vector3.Distance(berth.Object.Position, (thing.Nose ?? thing.Object).Position) <= CarriedUpTo
                 )
                 && berth.MissedBy(sight) < 1

@@ -53,8 +53,13 @@ public abstract partial class HandDriver
             var depth = Vector3.Dot(hand.CarryPoint - Sight.Origin, Sight.Direction);
             ahead = hand.Held is { IsBeingPulled: true } ? PullsTo : depth - ShoulderDepth;
         }
-        if (!grip.IsPressed)
-            hand.Release(Thrown(hand.Held, HeadingOf(eye).Apply(Axis.Forward)));
+        if (grip.IsPressed)
+            return;
+        // The pointer may have come onto a place in the very frame that the button was let go, which at a few frames
+        // a second is as long as a person holds still there.
+        if (hand.Held is { IsBeingPulled: false, BerthKind: not "" } held)
+            held.Berth = Berth.Along(Sight, held, hand);
+        hand.Release(Thrown(hand.Held, HeadingOf(eye).Apply(Axis.Forward)));
     }
 
     /// <summary>A mouse can't swing into the picture, so a flick up the screen stands for that.</summary>

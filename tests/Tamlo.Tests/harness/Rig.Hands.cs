@@ -85,6 +85,13 @@ public partial class Rig
 
     public Rig LetGo() => Release(Key.MouseLeft);
 
+    /// <summary>Moves the mouse to a pixel and lets go there within one frame, as a quick hand does on a slow machine.</summary>
+    public Rig LetGoAt(Vector2 pixel) =>
+        Send(
+            new PointerMoveEvent(pixel, pixel - App.Input.PointerPosition),
+            new PointerButtonEvent(Key.MouseLeft, false, pixel)
+        );
+
     /// <summary>Moves the mouse while the window holds the pointer in place.</summary>
     public Rig Drag(Vector2 motion) => Send(new PointerMoveEvent(App.Input.PointerPosition, motion));
 

@@ -123,6 +123,72 @@ public sealed class EscapeRoomTests
         Assert.True(bowl.Require<EnchantedPlaceTrigger>().isFilled);
     }
 
+    /// <summary>
+    /// From where a player stands, a few steps off, pointing at the altar or a bowl brings what is held onto it for
+    /// everybody to see, and letting go leaves it there.
+    /// </summary>
+    [Theory]
+    [InlineData(8, "Ankh", "Altar", 3.5f)]
+    [InlineData(60, "Ankh", "Altar", 3.5f)]
+    [InlineData(8, "Oil 1", "Bowl 1", 3)]
+    [InlineData(60, "Oil 1", "Bowl 1", 0.8f)]
+    [InlineData(60, "Oil 1", "Bowl 1", 3)]
+    [InlineData(8, "Oil 1", "Bowl 1", 6)]
+    public void What_is_let_go_while_pointing_at_its_place_goes_there_for_everybody(
+        int framesASecond,
+        string thing,
+        string place,
+        float away
+    )
+    {
+        using var school = new School();
+        var anna = school.EnterSpace("anna", "Escape room");
+        var ben = school.EnterSpace("ben", "Escape room").WaitForAvatars();
+        school.FrameLength = 1f / framesASecond;
+        SetLevel(anna, Levels.level1);
+        anna.Do(anna.The<CrowsPanelManager>().MoveSnakes);
+        anna.Until(() => !anna.InTemple("Ward").Active, within: 5);
+        if (thing != "Ankh")
+        {
+            SetLevel(anna, Levels.level2);
+            Array.ForEach([anna, ben], player => player.Do(() => player.The<LevelTwoManager>().SetBellRang(true)));
+        }
+        var (held, seen) = (
+            ben.InTemple(place).Parent!.FindInTree(thing)!,
+            anna.InTemple(place).Parent!.FindInTree(thing)!
+        );
+        var spot = ben.InTemple(place).Require<BoxCollider>().Object.AllInTree<Berth>().Single().Object.Position;
+        ben.Do(() => ben.Player.changeMyPosition(held.Position with { Z = held.Position.Z - 1.2f }));
+        ben.Pass(1);
+
+        ben.Grab(held).Glide(new(0, -50), framesASecond / 4).Wheel(-8);
+        ben.WalkTo(spot.X - 0.3f, spot.Z - away);
+        var aim = ben.PixelOf(spot) ?? throw new($"{place} is out of sight.");
+        ben.Glide(aim - ben.App.Input.PointerPosition, framesASecond / 2).Pass(0.5f);
+
+        // The place takes it as soon as it is there, in the hand or not.
+        var copies = new[] { (anna, seen), (ben, held) };
+        foreach (var (player, copy) in copies)
+            Assert.True(
+                Vector3.Distance(copy.Position, spot) < 0.3f,
+                $"{player} sees {thing} held at {copy.Position}."
+            );
+        ben.LetGo().Pass(1);
+        foreach (var (player, copy) in copies)
+        {
+            Assert.True(
+                Vector3.Distance(copy.Position, spot) < 0.3f,
+                $"{player} sees {thing} let go at {copy.Position}."
+            );
+            Assert.True(
+                thing == "Ankh"
+                    ? player.Levels().level == Levels.level2
+                    : player.InTemple(place).Require<EnchantedPlaceTrigger>().isFilled,
+                $"{place} did not take {thing} for {player}."
+            );
+        }
+    }
+
     /// <summary>A crow that shows its word is held fast there, so the hand no longer offers to take it.</summary>
     [Fact]
     public void A_crow_that_shows_its_word_offers_no_grip()

@@ -7,12 +7,14 @@ public sealed class EscapeRoomTour : IDisposable
 {
     private readonly Tour tour = new(nameof(EscapeRoomTour));
 
+    /// <summary>At 8 frames a second, as on a weak laptop that draws in software.</summary>
     [Fact]
-    public void Two_players_win_with_a_latecomer_start_again_and_lose_on_time()
+    public void Two_players_win_on_a_slow_machine_with_a_latecomer_start_again_and_lose_on_time()
     {
         using var school = new School();
         var anna = school.EnterSpace("anna", "Escape room");
         var ben = school.EnterSpace("ben", "Escape room").WaitForAvatars();
+        school.FrameLength = 1 / 8f;
         var untouched = Poses(anna);
         Wait(anna, ben);
         SolveTheCrows(anna, ben);
@@ -29,7 +31,7 @@ public sealed class EscapeRoomTour : IDisposable
         anna.Walk(1.2f, Key.W).Pass(1);
         Attendee[] all = [anna, ben, late];
         Assert.All(all, player => Ended(player, "Congratualiations ,You finished all the levels", untouched));
-        tour.Shot(anna, "won");
+        tour.Shot(anna, "won-slow");
 
         late.Leave();
         ben.WalkTo(0, 14.5f).Click("Start the game").Pass(1);
@@ -102,7 +104,8 @@ public sealed class EscapeRoomTour : IDisposable
     {
         var crow = player.InTemple($"Crow of {word}");
         var way = Math.Sign(Angles.Delta(crow.Euler.Y, -90));
-        player.Grab(crow).Glide(new(-way * 200, 0), frames: 12).LetGo().Pass(0.8f);
+        // A quick drag, of half a second.
+        player.Grab(crow).Glide(new(-way * 200, 0), frames: 4).LetGo().Pass(0.8f);
         Assert.True(crow.Require<RotationEvent>().isRevealed, $"{crow} is at {crow.Euler}.");
         // Its word can be read from where it was turned: it is in the picture, and neither the player nor anything else is before it.
         var tablet = crow.Require<RotationEvent>().wordOfColumn.Position;
@@ -117,25 +120,28 @@ public sealed class EscapeRoomTour : IDisposable
     }
 
     /// <summary>
-    /// Points near a place at a person's pace, and steps up to it until it offers to take what is held, and lets go.
-    /// What is held has been brought close to the player, or it would be carried into the place before that.
+    /// Points at a place from where the player stands, at a person's pace, and lets go. What is held comes onto it for
+    /// the other players too, and the place takes it, in the hand or once let go.
     /// </summary>
-    private static void Offer(Attendee player, SceneObject place)
+    private static void Offer(Attendee player, SceneObject place, Attendee other, Action? whileHeld = null)
     {
-        Assert.NotNull(player.Hand.Held);
-        for (var step = 0; step < 8 && player.Hand.Held is { Berth: null }; step++)
-        {
-            var aim = player.PixelOf(place.Position + Axis.Up * 0.2f) ?? throw new($"{place} is out of sight.");
-            player.Glide(aim - player.App.Input.PointerPosition, frames: 12).Pass(0.3f);
-            if (player.Hand.Held is { Berth: null })
-                player.Walk(0.2f, Key.W);
-        }
-        // On the way up to it, the place may have drawn in what was held already, when it was pointed at by chance.
-        if (player.Hand.Held is not null)
-        {
-            Assert.True(player.Hand.Held.Berth is not null, $"{place} did not offer to take what is held.");
-            Assert.Contains(new Hint("Let go", "Put it here"), player.App.Hints.Current);
-        }
+        var held = player.Hand.Held ?? throw new($"{player} holds nothing to put on {place}.");
+        var spot = place.AllInTree<Berth>().Single().Object.Position;
+        Assert.InRange(
+            Vector3.Distance(player.Player.Object.Position, spot with { Y = player.Player.Object.Position.Y }),
+            2.5f,
+            4
+        );
+        var aim = player.PixelOf(spot) ?? throw new($"{place} is out of sight.");
+        player.Glide(aim - player.App.Input.PointerPosition, frames: 4);
+        var copy = other.Do(() => other.InTemple(place.Name).Parent!.FindInTree(held.Object.Name))!;
+        player.Pass(0.6f);
+        Assert.True(
+            Vector3.Distance(copy.Position, spot) < 0.3f,
+            $"{other} sees {copy} at {copy.Position}, not on {place} at {spot}; its holder at {held.Object.Position}, over {held.Berth}, standing at {player.Player.Object.Position}."
+        );
+        whileHeld?.Invoke();
+        player.Pass(0.3f);
         player.LetGo().Pass(0.5f);
     }
 
@@ -227,9 +233,19 @@ public sealed class EscapeRoomTour : IDisposable
         tour.Shot(anna, "06-riddle");
         anna.Until(() => !anna.InTemple("Ward").Active, within: 5);
 
-        anna.WalkTo(0, 70.6f).Grab(anna.InTemple("Hall of crows").Find("Ankh")!).Glide(new(0, -50), 10).Wheel(-8);
-        anna.WalkTo(2.2f, 70.6f).WalkTo(2.2f, 72.3f);
-        Offer(anna, anna.InTemple("Altar"));
+        ben.WalkTo(0.3f, 71).Look(30);
+        anna.WalkTo(2.2f, 71.7f).Grab(anna.InTemple("Hall of crows").Find("Ankh")!).Glide(new(0, -50), 4).Wheel(-8);
+        Offer(
+            anna,
+            anna.InTemple("Altar"),
+            ben,
+            () =>
+            {
+                tour.Shot(anna, "07-held-as-its-holder-sees-it");
+                tour.Shot(ben, "07-held-as-the-other-sees-it");
+            }
+        );
+        ben.Look(-30);
         anna.Pass(3.5f);
         Assert.All([anna, ben], player => Assert.Equal(100, player.InTemple("Door").Euler.Y, 1f));
         tour.Shot(anna, "07-door");
@@ -248,21 +264,21 @@ public sealed class EscapeRoomTour : IDisposable
         Assert.True(ben.InTemple("Glow").Active);
         Glimpse(anna, "09-rung");
 
-        Pour(ben.WalkTo(3.7f, 86.8f), 2, 3);
-        Pour(anna.WalkTo(-0.7f, 85.5f).WalkTo(-3.7f, 85.5f).WalkTo(-3.7f, 86.8f), 1, 1);
-        ben.WalkTo(3.4f, 89).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 10).Wheel(-8);
-        Offer(ben.WalkTo(3.4f, 87.5f).WalkTo(0.7f, 87.5f), ben.InTemple("Bowl 2"));
+        Pour(ben.WalkTo(3.7f, 86.8f), 2, 3, anna);
+        Pour(anna.WalkTo(-0.7f, 85.5f).WalkTo(-3.7f, 85.5f).WalkTo(-3.7f, 86.8f), 1, 1, ben);
+        ben.WalkTo(3.4f, 89).Grab(ben.InTemple("Oil 3")).Glide(new(0, -50), 4).Wheel(-8);
+        Offer(ben.WalkTo(3.4f, 87).WalkTo(0.6f, 87), ben.InTemple("Bowl 2"), anna);
         ben.Until(() => anna.Levels().level == Levels.level3, within: 6);
         ben.Pass(2);
         tour.Shot(ben, "10-turned");
         anna.WalkTo(-3.4f, 89).WalkTo(-3.4f, 93.9f).WalkTo(-1.7f, 93.9f).WalkTo(-1.7f, 95).WalkTo(0, 95).Pass(1);
         tour.Shot(anna, "11-way-out");
 
-        static void Pour(Attendee player, int jar, int bowl)
+        static void Pour(Attendee player, int jar, int bowl, Attendee other)
         {
             var place = player.InTemple($"Bowl {bowl}");
-            player.Grab(player.InTemple($"Oil {jar}")).Glide(new(0, -50), 10).Wheel(-8);
-            Offer(player.WalkTo(place.Position.X * 1.25f, 88.4f), place);
+            player.Grab(player.InTemple($"Oil {jar}")).Glide(new(0, -50), 4).Wheel(-8);
+            Offer(player.WalkTo(place.Position.X * 1.1f, 87.5f), place, other);
             Assert.True(place.Require<EnchantedPlaceTrigger>().isFilled);
         }
     }

@@ -91,9 +91,19 @@ public sealed class HandTests : IDisposable
     [InlineData("the same, by a user whose camera is well behind", 0.7f, 0.85f, 1.15f, 0.07f, 3.5f, false, "seated")]
     [InlineData("a hand over a seat, at what stands behind it", 0.7f, 0.85f, 1.15f, 0.15f, 0, false, "seated")]
     [InlineData("well above it", 0.7f, 0.85f, 1.15f, 0.4f, 0, false, "dropped")]
-    [InlineData("a seat out of reach", 0.6f, 0.05f, 3.2f, 0, 0, false, "dropped")]
-    [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 3.2f, 0, 0, true, "home")]
-    [InlineData("a seat out of reach that it is carried up to", 0.6f, 0.05f, 3.2f, -1, 0, false, "seated")]
+    [InlineData(
+        "a seat across a room, as a bowl is pointed at from where one stands",
+        0.6f,
+        0.05f,
+        3.6f,
+        0,
+        0,
+        false,
+        "seated"
+    )]
+    [InlineData("a seat out of reach", 0.6f, 0.05f, 7.2f, 0, 0, false, "dropped")]
+    [InlineData("a seat out of reach, by a thing with a home", 0.6f, 0.05f, 7.2f, 0, 0, true, "home")]
+    [InlineData("a seat out of reach that it is carried up to", 0.6f, 0.05f, 7.2f, -1, 0, false, "seated")]
     public void What_is_held_goes_to_the_place_that_the_pointer_is_near_within_reach(
         string where,
         float x,
@@ -115,7 +125,11 @@ public sealed class HandTests : IDisposable
 
         rig.Grab(cube).Turn(around: 30);
         if (above < 0)
+        {
+            // Carrying it there is walking up to it.
+            bench.FindInTree("User")!.Position += Axis.Forward * 3;
             rig.CarryTo(seat.Position + Axis.Up * 0.1f, within: 0.15f);
+        }
         else
             rig.Glide(rig.PixelOf(seat.Position + Axis.Up * above)!.Value - rig.App.Input.PointerPosition, frames: 15);
         rig.Pass(0.3f);
@@ -131,6 +145,23 @@ public sealed class HandTests : IDisposable
             $"Pointed at {where}, the cube was offered: {offered}, and lies at {cube.Position}."
         );
         Assert.Equal(ends != "dropped", Angles.Between(cube.Rotation, Quaternion.Identity) < 1);
+    }
+
+    [Theory]
+    [InlineData(8)]
+    [InlineData(60)]
+    public void What_is_let_go_in_the_frame_that_the_pointer_comes_onto_a_seat_goes_into_it(int framesASecond)
+    {
+        var cube = Workbench.SetUp(rig).Find("Cube")!;
+        cube.Require<Grabbable>().BerthKind = "Cube";
+        var seat = rig.Add(Node("Seat", new Berth { Takes = "Cube", IsSeat = true }).At(0.6f, 0.85f, 1.1f));
+        rig.StepWorld = () => rig.App.Step(1f / framesASecond);
+        rig.Grab(cube).Glide(new(-200, 0), frames: 3).Pass(0.5f);
+        Assert.Null(rig.Hand.Held?.Berth);
+
+        rig.LetGoAt(rig.PixelOf(seat.Position)!.Value).Pass(0.5f);
+
+        Near.Equal(seat.Position, cube.Position, within: 0.01f);
     }
 
     [Theory]
