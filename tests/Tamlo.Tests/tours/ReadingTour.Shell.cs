@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Http.Json;
 using System.Numerics;
 using Tamlo.Client;
@@ -17,9 +18,10 @@ public sealed partial class ReadingTour
     public void Once_the_service_is_back_the_start_says_what_it_waits_for_now(bool isCurrent)
     {
         using var school = new School();
-        var isUp = false;
+        var (isUp, isFaulty) = (false, false);
         HttpResponseMessage? Answer(HttpRequestMessage request) =>
-            !isUp ? throw new HttpRequestException("Connection refused")
+            isFaulty ? new(HttpStatusCode.InternalServerError)
+            : !isUp ? throw new HttpRequestException("Connection refused")
             : isCurrent || !request.RequestUri!.AbsolutePath.EndsWith("/tps/update") ? null
             : new()
             {
@@ -36,8 +38,12 @@ public sealed partial class ReadingTour
         var line = user.The<TamloIntiliazer>().downloadingMessage;
         user.WaitFor("can't be reached").WaitFor("Terms of use").Pass(20);
         Assert.True(line.IsWaiting);
+        // A service that answers, if only with a fault, is there: the line says what it answered.
+        isFaulty = true;
+        user.WaitFor("answered: Failed to get result. Trying again...", within: 3);
+        Assert.False(user.Sees("can't be reached"));
 
-        isUp = true;
+        (isUp, isFaulty) = (true, false);
         if (!isCurrent)
         {
             // Start-up stops there, with the update dialog up.

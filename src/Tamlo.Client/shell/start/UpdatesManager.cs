@@ -37,9 +37,11 @@ public sealed class UpdatesManager : Component
             Retry.UntilDone(
                 fail =>
                     ApiConnection.Instance.ApiGet<VersionModel>("/tps/update", OnVersion, fail, token: "", timeout: 20),
-                _ =>
+                error =>
                     status.ShowWaiting(
-                        $"The service at {ApiConnection.Instance.Domain} can't be reached. Trying again..."
+                        ApiConnection.Instance.WasAnswered
+                            ? $"The service at {ApiConnection.Instance.Domain} answered: {error.TrimEnd('.')}. Trying again..."
+                            : $"The service at {ApiConnection.Instance.Domain} can't be reached. Trying again..."
                     )
             )
         );

@@ -7,6 +7,9 @@ public sealed partial class ApiConnection
     /// <summary>Whether the request that ended last was turned down, so that asking again is of no use.</summary>
     public bool WasRefused { get; private set; }
 
+    /// <summary>Whether the request that ended last got a reply, even one that says no: the service is there.</summary>
+    public bool WasAnswered { get; private set; }
+
     /// <summary>The service did not take the user's token, which has most likely expired.</summary>
     public Signal LoginRefused { get; } = new();
 
@@ -51,7 +54,7 @@ public sealed partial class ApiConnection
         }
 
         var reply = transfer.Reply.Outcome();
-        WasRefused = reply.Status is 400 or 401 or 403 or 404;
+        (WasRefused, WasAnswered) = (reply.Status is 400 or 401 or 403 or 404, reply.Status != 0);
         if (reply.Status == 401)
             LoginRefused.Raise();
         if (reply.IsSuccess)
