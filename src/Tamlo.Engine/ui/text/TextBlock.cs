@@ -83,7 +83,9 @@ internal sealed class TextBlock
         return (Glyphs.Length, Glyphs.Length);
     }
 
-    /// <summary>A space between a number and a short word after it, as in "1.56 MB" or "20 µL", is no place to break.</summary>
+    /// <summary>
+    /// A space between a number and a short word after it, as in "1.56 MB", "20 µL" or "37 °C", is no place to break.
+    /// </summary>
     private bool JoinsNumberToUnit(int glyph)
     {
         var text = shaped.Text;
@@ -91,7 +93,7 @@ internal sealed class TextBlock
         if (before < 0 || !char.IsDigit(text[before]))
             return false;
         var end = after;
-        while (end < text.Length && (char.IsLetter(text[end]) || text[end] == '%'))
+        while (end < text.Length && (char.IsLetter(text[end]) || text[end] is '%' or '°'))
             end++;
         return end > after && end - after <= 3 && (end == text.Length || !char.IsLetterOrDigit(text[end]));
     }

@@ -10,6 +10,7 @@ public sealed class UiLayoutTests : IDisposable
     [Theory]
     [InlineData("Scene [Museum] needs additional space of 1.56 MB", "1.56 MB")]
     [InlineData("Take 20 µL of the blue solution", "20 µL")]
+    [InlineData("Programme Digestion 37 °C pendant 1 h", "37 °C")]
     public void A_line_never_breaks_between_a_number_and_its_unit(string text, string kept)
     {
         var shaped = new ShapedText(text, new TextStyle(15));
