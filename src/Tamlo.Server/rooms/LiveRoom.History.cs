@@ -94,7 +94,7 @@ internal sealed partial class LiveRoom
 
     private void Keep(Member sender, SharedView? view, Kept kept)
     {
-        if (budget.TrySpend(sender.Id, kept.Cost))
+        if (budget.TrySpend(sender.Id, kept.Cost, sender.IsGuest))
             (view?.History ?? looseEvents).Add(history.AddLast(kept));
         else
             sender.Refuse(RefusalReason.RoomMemoryFull, view?.Id ?? 0);

@@ -39,7 +39,7 @@ internal sealed partial class LiveRoom
 
     private SharedView? AddView(Member sender, int id, bool personal)
     {
-        if (budget.TrySpend(sender.Id, ViewCost))
+        if (budget.TrySpend(sender.Id, ViewCost, sender.IsGuest))
             return views[id] = new SharedView(id, sender.Id, personal);
 
         sender.Refuse(RefusalReason.RoomMemoryFull, id);

@@ -11,6 +11,9 @@ internal sealed class Member(LiveRoom room, Peer peer, int id, Rights rights)
     public Rights Rights { get; set; } = rights;
     public bool Muted { get; set; }
 
+    /// <summary>Nobody vouches for one who came in without an account.</summary>
+    public bool IsGuest => peer.Identity.AccountId is null;
+
     public PlayerInfo Info => new(id, peer.Identity.Name, Rights, Muted, peer.Properties);
 
     public Stamp StampAt(int time) => new(id, peer.Identity.Name, Rights, time);

@@ -4,15 +4,18 @@ namespace Tamlo.Server;
 internal sealed class RoomBudget
 {
     public const int BytesPerPlayer = 12 << 20;
+
+    /// <summary>A guest's: enough for what a visitor leaves in a room, and little enough that guests fill no memory.</summary>
+    public const int BytesPerGuest = 1 << 20;
     private const int BytesPerRoom = 32 << 20;
 
     private readonly Dictionary<int, int> spentBy = [];
     private int spent;
 
-    public bool TrySpend(int player, int bytes)
+    public bool TrySpend(int player, int bytes, bool isGuest)
     {
         var share = spentBy.GetValueOrDefault(player) + bytes;
-        if (share > BytesPerPlayer || spent + bytes > BytesPerRoom)
+        if (share > (isGuest ? BytesPerGuest : BytesPerPlayer) || spent + bytes > BytesPerRoom)
             return false;
 
         spentBy[player] = share;

@@ -10,6 +10,14 @@ public sealed class RoomService(IRoomAuthority authority)
 {
     private const int MaxPlayerPropertyBytes = 4096;
 
+    /// <summary>
+    /// The guests who may be connected at once, over all rooms: a class or two of them. Each can make the service hold
+    /// its connection and what its rooms keep for it, and nobody has to vouch for a guest.
+    /// </summary>
+    public const int MaxGuestsAtOnce = 64;
+
+    private int guestsIn;
+
     private readonly Lobby lobby = new(authority);
 
     /// <summary>Admits the holder of a good ticket. For anyone else the link is closed and the result is null.</summary>
@@ -21,8 +29,12 @@ public sealed class RoomService(IRoomAuthority authority)
             link.Close(DisconnectCause.WrongRevision);
         else if (authority.Redeem(hello.Ticket) is not { } identity)
             link.Close(DisconnectCause.TicketRefused);
+        else if (identity.AccountId is null && guestsIn >= MaxGuestsAtOnce)
+            link.Close(DisconnectCause.TicketRefused);
         else
         {
+            if (identity.AccountId is null)
+                guestsIn++;
             var peer = new Peer(link, identity, hello.Version, now);
             peer.Send(new ToClient.Welcome(identity.Name, peer.AccountRights, (int)now));
             return peer;
@@ -47,6 +59,8 @@ public sealed class RoomService(IRoomAuthority authority)
     /// <summary>The peer's link is gone.</summary>
     public void Disconnect(Peer peer)
     {
+        if (!peer.IsGone && peer.Identity.AccountId is null)
+            guestsIn--;
         peer.IsGone = true;
         lobby.Leave(peer);
     }

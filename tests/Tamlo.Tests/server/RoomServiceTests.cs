@@ -102,6 +102,29 @@ public class RoomServiceTests
         Assert.Single(Enter("later").Got<ToClient.Call>());
     }
 
+    [Fact]
+    public void Guests_hold_a_small_share_and_only_so_many_come_in_at_once()
+    {
+        var (guest, member) = (Enter("guest"), Enter("member"));
+        var large = Call(new byte[250_000]);
+        for (var i = 0; i < RoomBudget.BytesPerPlayer / 250_000; i++, now += 1000)
+            member.Say(large);
+        for (var i = 0; i <= RoomBudget.BytesPerGuest / 250_000; i++, now += 1000)
+            guest.Say(large);
+        Assert.Empty(member.Got<ToClient.Refused>());
+        Assert.Equal(RefusalReason.RoomMemoryFull, guest.Got<ToClient.Refused>().Single().Reason);
+
+        var guests = Enumerable
+            .Range(1, RoomService.MaxGuestsAtOnce - 1)
+            .Select(i => new Visitor(this, $"guest {i}"))
+            .ToList();
+        Assert.All(guests, each => Assert.Null(each.Cause));
+        Assert.Equal(DisconnectCause.TicketRefused, new Visitor(this, "guest more").Cause);
+        Assert.Null(Enter("another member").Cause);
+        guests[0].Leave();
+        Assert.Null(new Visitor(this, "guest again").Cause);
+    }
+
     private static ToService.Call Call(object argument) =>
         new(SceneView, "Say", [argument], Audience.All, true, Rights.None, null, []);
 
@@ -110,7 +133,9 @@ public class RoomServiceTests
 
     private sealed class Authority : IRoomAuthority
     {
-        public RoomIdentity Redeem(string ticket) => new(null, ticket, false, ticket);
+        /// <summary>A ticket is its holder's name; a guest's says so.</summary>
+        public RoomIdentity Redeem(string ticket) =>
+            new(ticket.StartsWith("guest") ? null : ticket.GetHashCode(), ticket, false, ticket);
 
         public SceneAccess AccessTo(int sceneId, RoomIdentity identity) =>
             identity.Name == "owner" ? SceneAccess.Owner : SceneAccess.Closed;
@@ -135,6 +160,8 @@ public class RoomServiceTests
             received.Select(bytes => Assert.IsAssignableFrom<ToClient>(Codec.Decode<ToClient>(bytes))).OfType<T>();
 
         public Visitor Say(ToService message) => Send(message.Encode());
+
+        public void Leave() => test.service.Disconnect(peer);
 
         public Visitor Send(byte[] bytes)
         {
