@@ -109,18 +109,7 @@ public partial class Rig
     }
 
     /// <summary>The box of the window in which these boxes of the world are seen.</summary>
-    public Rect ScreenBoxOf(IEnumerable<Bounds> shown) =>
-        BoxAround(
-            shown.SelectMany(box =>
-                Enumerable
-                    .Range(0, 8)
-                    .Select(corner => new Vector3(
-                        (corner & 1) == 0 ? box.Min.X : box.Max.X,
-                        (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
-                        (corner & 4) == 0 ? box.Min.Z : box.Max.Z
-                    ))
-            )
-        );
+    public Rect ScreenBoxOf(IEnumerable<Bounds> shown) => BoxAround(shown.SelectMany(ReadingMatter.CornersOf));
 
     private Rect BoxAround(IEnumerable<Vector3> points)
     {
