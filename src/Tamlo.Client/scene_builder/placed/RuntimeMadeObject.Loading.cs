@@ -5,7 +5,8 @@ public sealed partial class RuntimeMadeObject
 {
     // What a teacher can do about a file that failed, which its sign says after why.
     private const string MendIt = "Delete it, or ask whoever runs Tamlo to import the file again, mended.";
-    private const string FetchAgain = "Check the connection, then leave the room and come back, which downloads it again.";
+    private const string FetchAgain =
+        "Check the connection, then leave the room and come back, which downloads it again.";
     private const string PlaceAgain = "Delete it, and place its file again from the toolbox.";
 
     private bool isAwaitingFile;
