@@ -18,6 +18,35 @@ internal static class LabWork
 
         public void Take(SDK_Chimie_Tubeessai tube) => user.Grab(tube.Object.Root).Pass(0.2f);
 
+        /// <summary>Opens the caps of the tubes with these labels.</summary>
+        public void OpenCaps(params string[] tubes)
+        {
+            foreach (var label in tubes)
+            {
+                user.Take(user.Tube(label));
+                user.Press(Key.G).LetGo();
+            }
+        }
+
+        /// <summary>
+        /// The last tutorial up to taking the extract: S into M, which is closed and turned over twice, then opened.
+        /// </summary>
+        /// <returns>The pipette that takes the extract, hung on its stand.</returns>
+        public SDK_Chimie_PipetteAction MixTheExtract()
+        {
+            user.OpenCaps("M", "S", "X");
+            var pipette = user.Pipette("Bleu");
+            user.TakeWithTip(pipette);
+            user.Transfer("S", "M");
+            user.WaitFor("retournez-le à 2 reprises");
+            user.HangUp(pipette);
+            user.Take(user.Tube("M"));
+            user.Press(Key.G);
+            user.TurnOverAndBack(2);
+            user.WaitFor("Récupérez l'extrait").Press(Key.G).LetGo();
+            return pipette;
+        }
+
         /// <summary>Moves the mouse onto a thing, and waits for what is held to follow.</summary>
         public void Bring(SceneObject to)
         {

@@ -63,7 +63,7 @@ public sealed class ChemistryTour : IDisposable
         user.CheckMarkerHidesNoLabel();
         Shot(user, "pipette-lesson");
 
-        OpenCaps(user, "A", "B");
+        user.OpenCaps("A", "B");
         user.TakeWithTip(user.Pipette("Jaune"));
         user.Transfer("A", "B");
         user.WaitFor("Réglez-la sur 25 µL").WaitFor("to set 25 µL");
@@ -86,16 +86,7 @@ public sealed class ChemistryTour : IDisposable
         Next(user, "Bienvenue dans le dernier tutoriel");
         user.CheckMarkerHidesNoLabel();
 
-        OpenCaps(user, "M", "S", "X");
-        var pipette = user.Pipette("Bleu");
-        user.TakeWithTip(pipette);
-        user.Transfer("S", "M");
-        user.WaitFor("retournez-le à 2 reprises");
-        user.HangUp(pipette);
-        user.Take(user.Tube("M"));
-        user.Press(Key.G);
-        user.TurnOverAndBack(2);
-        user.WaitFor("Récupérez l'extrait").Press(Key.G).LetGo();
+        var pipette = user.MixTheExtract();
         user.TakeWithTip(pipette);
         user.Transfer("M", "X");
         user.WaitFor("Il ne reste qu'à vider le tube M");
@@ -249,16 +240,6 @@ public sealed class ChemistryTour : IDisposable
     {
         user.Click(list).Click(entry);
         user.WaitForRoom(scene).Pass(3);
-    }
-
-    /// <summary>Opens the caps of the tubes with these labels.</summary>
-    private static void OpenCaps(Attendee user, params string[] tubes)
-    {
-        foreach (var label in tubes)
-        {
-            user.Take(user.Tube(label));
-            user.Press(Key.G).LetGo();
-        }
     }
 
     private static void Next(Attendee user, string welcome)

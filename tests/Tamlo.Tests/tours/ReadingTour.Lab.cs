@@ -24,7 +24,7 @@ public sealed partial class ReadingTour
         Shot(user, "lab-00-small-window");
         user.Window.Size = new(1280, 800);
 
-        OpenCaps(user, "A", "B");
+        user.OpenCaps("A", "B");
         user.WaitFor("on the yellow pipette to take it");
         var marker = user.The<LabGuide>().Marker;
         user.HidesNoReading(marker);
@@ -69,16 +69,7 @@ public sealed partial class ReadingTour
         user.Click(cycler.joint.Object).WaitFor("Bravo vous venez de finir le troisième tutoriel");
         user.LetGo().Click("Tutoriel suivant").WaitFor("Bienvenue dans le dernier tutoriel").Pass(3);
 
-        OpenCaps(user, "M", "S", "X");
-        var pipette = user.Pipette("Bleu");
-        user.TakeWithTip(pipette);
-        user.Transfer("S", "M");
-        user.WaitFor("retournez-le à 2 reprises");
-        user.HangUp(pipette);
-        user.Take(user.Tube("M"));
-        user.Press(Key.G);
-        user.TurnOverAndBack(2);
-        user.WaitFor("Récupérez l'extrait").Press(Key.G).LetGo();
+        var pipette = user.MixTheExtract();
         user.WaitFor("on the blue pipette to take it");
         user.HidesNoReading(user.The<LabGuide>().Marker);
         Shot(user, "lab-04-extraction-arrow");
@@ -111,16 +102,6 @@ public sealed partial class ReadingTour
         user.ClickAt(pixel).Pass(0.3f);
         Assert.True(burner.activate);
         Shot(user, "lab-07-burner-lit");
-    }
-
-    /// <summary>Opens the caps of the tubes with these labels.</summary>
-    private static void OpenCaps(Attendee user, params string[] tubes)
-    {
-        foreach (var label in tubes)
-        {
-            user.Take(user.Tube(label));
-            user.Press(Key.G).LetGo();
-        }
     }
 
     private void Shot(Attendee user, string name)
